@@ -1,0 +1,106 @@
+using Platform.Diagnostics;
+using Platform.Resources;
+using Platform.Scenes;
+using Platform.Scheduling;
+using Platform.Timing;
+using Platform.Tweens;
+
+namespace Platform.Core;
+
+/// <summary>
+/// One running game: clocks, scenes, components, scheduled work, tweens, resources and the systems
+/// that hook into the frame. A host (headless or windowed) owns one engine and calls <see cref="Frame"/>
+/// once per frame. Game code reaches the engine of the thread it runs on through <see cref="Current"/>.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic] private static Engine? _current;
+
+    private readonly List<IEngineSystem> _systems = new();
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Logger = options.Logger ?? new Logger(new ConsoleLogSink());
+        Clock = options.WallClock ?? new SystemWallClock();
+        Random = new GameRandom(options.Seed ?? Environment.TickCount);
+        Time = new GameTime();
+        Runner = new ComponentRunner();
+        Scenes = new SceneManager(this);
+        Scheduler = new Scheduler(Time);
+        Tweens = new TweenEngine(Time);
+        Resources = new ResourceCatalog(options.ContentRoot);
+        Application = new Application();
+        MakeCurrent();
+    }
+
+    /// <summary>The engine running on this thread.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    /// <summary>The engine running on this thread, or none.</summary>
+    public static Engine? CurrentOrNull => _current;
+
+    public Logger Logger { get; }
+    public IWallClock Clock { get; set; }
+    public GameRandom Random { get; }
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public Scheduler Scheduler { get; }
+    public TweenEngine Tweens { get; }
+    public ResourceCatalog Resources { get; }
+    public Application Application { get; }
+
+    internal ComponentRunner Runner { get; }
+
+    /// <summary>Bumped whenever objects are added, removed or reordered (drawing re-sorts on change).</summary>
+    public int HierarchyVersion => Runner.HierarchyVersion;
+
+    /// <summary>Makes this the engine of the calling thread (and its logger the thread's log).</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        Log.Current = Logger;
+    }
+
+    /// <summary>Adds a facility that runs every frame at its phase, after those already added for that phase.</summary>
+    public void AddSystem(IEngineSystem system)
+    {
+        if (!_systems.Contains(system)) _systems.Add(system);
+    }
+
+    /// <summary>The first added system of type <typeparamref name="T"/>, or none.</summary>
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> unscaled seconds.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        Time.Advance(realDelta);
+        RunSystems(EnginePhase.BeforeUpdate);
+        Runner.RunStarts();
+        Runner.RunUpdates();
+        Scheduler.Update();
+        Tweens.Update();
+        RunSystems(EnginePhase.AfterUpdate);
+        Runner.RunLateUpdates();
+        RunSystems(EnginePhase.AfterLateUpdate);
+        Runner.EndOfFrame();
+        Scenes.ProcessLoads();
+        Runner.EndOfFrame();
+    }
+
+    private void RunSystems(EnginePhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            if (s.Phase != phase) continue;
+            try { s.Run(this); }
+            catch (Exception e) { Log.Exception($"{s.GetType().Name} ({phase})", e); }
+        }
+    }
+}

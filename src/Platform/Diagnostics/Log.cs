@@ -1,0 +1,27 @@
+namespace Platform.Diagnostics;
+
+/// <summary>
+/// The platform log. Lines go to every sink of the current thread's logger; a thread that never set
+/// one (a tool, a benchmark) writes to the console. The game loop is single-threaded, so each host
+/// installs its own logger on its thread and tests running side by side never see each other's lines.
+/// </summary>
+public static class Log
+{
+    [ThreadStatic] private static Logger? _current;
+    private static readonly Logger ConsoleOnly = new(new ConsoleLogSink());
+
+    /// <summary>The logger that receives lines on this thread.</summary>
+    public static Logger Current
+    {
+        get => _current ?? ConsoleOnly;
+        set => _current = value;
+    }
+
+    public static void Info(string message) => Current.Write(LogLevel.Info, message);
+    public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
+    public static void Error(string message) => Current.Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception as one error line naming <paramref name="what"/> failed.</summary>
+    public static void Exception(string what, Exception e) =>
+        Current.Write(LogLevel.Error, $"{what} failed: {e.GetType().Name}: {e.Message}");
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Platform.Core;
+using Platform.Timing;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Runs the game loop with no window and no audio, on fixed steps of 1/60 s as fast as the CPU allows.
+/// Real time is simulated too (and a manual wall clock follows it), so every run is repeatable: a test
+/// that waits two seconds takes 120 steps and sees the same frames each time.
+/// </summary>
+public sealed class HeadlessHost
+{
+    /// <summary>The length of one step.</summary>
+    public const float StepSeconds = 1f / 60f;
+
+    private readonly Stopwatch _watch = new();
+
+    public HeadlessHost(EngineOptions? options = null) => Engine = new Engine(options);
+
+    public HeadlessHost(Engine engine) => Engine = engine;
+
+    public Engine Engine { get; }
+
+    /// <summary>Called after each frame's update, where a windowed host would draw.</summary>
+    public Action<Engine>? AfterFrame { get; set; }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) OneFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of simulated real time have passed.</summary>
+    public void RunFor(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / StepSeconds - 1e-6);
+        Step(Math.Max(0, frames));
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame) or <paramref name="timeoutSeconds"/> of simulated time pass; answers whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds = 30)
+    {
+        var maxFrames = (int)Math.Ceiling(timeoutSeconds / StepSeconds);
+        for (var i = 0; i <= maxFrames; i++)
+        {
+            Engine.MakeCurrent();
+            if (condition()) return true;
+            if (Engine.Application.QuitRequested) return false;
+            OneFrame();
+        }
+        return condition();
+    }
+
+    private void OneFrame()
+    {
+        _watch.Restart();
+        if (Engine.Clock is ManualWallClock { FollowsRealTime: true } manual)
+            manual.Advance(TimeSpan.FromSeconds(StepSeconds));
+        Engine.Frame(StepSeconds);
+        AfterFrame?.Invoke(Engine);
+        Engine.Time.FrameDuration = _watch.Elapsed.TotalSeconds;
+    }
+}

@@ -1,0 +1,125 @@
+using Platform.Diagnostics;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Platform.Resources;
+
+/// <summary>
+/// Everything loadable by resource path: templates made by registered factories, and content records
+/// read from JSON files under the content folder ("LevelData/Level_3" is content/LevelData/Level_3.json).
+/// Records are parsed once and shared; they are read-only by convention.
+/// </summary>
+public sealed class ResourceCatalog
+{
+    private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Type, string), object> _records = new();
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
+    public ResourceCatalog(string? contentRoot = null)
+    {
+        ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// <summary>The folder that content record paths are relative to.</summary>
+    public string ContentRoot { get; set; }
+
+    /// <summary>Registers (or replaces) the template at <paramref name="path"/>.</summary>
+    public Template RegisterTemplate(string path, Func<SceneObject> factory)
+    {
+        var t = new Template(path, factory);
+        _templates[path] = t;
+        return t;
+    }
+
+    /// <summary>The template at <paramref name="path"/>, or none; never logs (callers say what was missing).</summary>
+    public Template? TryLoadTemplate(string path) => _templates.GetValueOrDefault(path);
+
+    /// <summary>The template at <paramref name="path"/>; a missing one logs a warning once and answers none.</summary>
+    public Template? LoadTemplate(string path)
+    {
+        var t = TryLoadTemplate(path);
+        if (t is null && _reportedMissing.Add("template:" + path)) Log.Warning($"Resource template '{path}' does not exist.");
+        return t;
+    }
+
+    /// <summary>Every template registered below <paramref name="folder"/>, ordered by path.</summary>
+    public List<Template> LoadAllTemplates(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var list = new List<Template>();
+        foreach (var (path, t) in _templates)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) list.Add(t);
+        list.Sort(static (a, b) => NaturalCompare(a.Path, b.Path));
+        return list;
+    }
+
+    /// <summary>Puts a record in memory under <paramref name="path"/>, in front of any file (tests, generated content).</summary>
+    public void RegisterRecord<T>(string path, T record) where T : class => _records[(typeof(T), path)] = record;
+
+    /// <summary>The record at <paramref name="path"/>, or none when there is no such file or it cannot be read (logged).</summary>
+    public T? LoadRecord<T>(string path) where T : class
+    {
+        if (_records.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
+        var file = System.IO.Path.Combine(ContentRoot, path + ".json");
+        if (!File.Exists(file)) return null;
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
+        var record = JsonText.TryParse<T>(text, $"Content file '{path}.json'");
+        if (record is not null) _records[(typeof(T), path)] = record;
+        return record;
+    }
+
+    /// <summary>True when a record exists at <paramref name="path"/> (in memory or as a file).</summary>
+    public bool HasRecord<T>(string path) where T : class =>
+        _records.ContainsKey((typeof(T), path)) || File.Exists(System.IO.Path.Combine(ContentRoot, path + ".json"));
+
+    /// <summary>Every record of type <typeparamref name="T"/> in <paramref name="folder"/> and below, ordered by path.</summary>
+    public List<T> LoadAllRecords<T>(string folder) where T : class
+    {
+        var paths = new SortedSet<string>(Comparer<string>.Create(NaturalCompare));
+        var dir = System.IO.Path.Combine(ContentRoot, folder);
+        if (Directory.Exists(dir))
+        {
+            foreach (var f in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories))
+            {
+                var rel = System.IO.Path.GetRelativePath(ContentRoot, f).Replace('\\', '/');
+                paths.Add(rel[..^5]);
+            }
+        }
+        var prefix = folder.TrimEnd('/') + "/";
+        foreach (var (key, _) in _records)
+            if (key.Item1 == typeof(T) && key.Item2.StartsWith(prefix, StringComparison.Ordinal)) paths.Add(key.Item2);
+        var list = new List<T>(paths.Count);
+        foreach (var p in paths)
+        {
+            var r = LoadRecord<T>(p);
+            if (r is not null) list.Add(r);
+        }
+        return list;
+    }
+
+    /// <summary>Orders "Level_2" before "Level_10".</summary>
+    internal static int NaturalCompare(string? a, string? b)
+    {
+        if (a is null || b is null) return string.CompareOrdinal(a, b);
+        int i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            if (char.IsAsciiDigit(a[i]) && char.IsAsciiDigit(b[j]))
+            {
+                var si = i; while (i < a.Length && char.IsAsciiDigit(a[i])) i++;
+                var sj = j; while (j < b.Length && char.IsAsciiDigit(b[j])) j++;
+                var na = a.AsSpan(si, i - si).TrimStart('0');
+                var nb = b.AsSpan(sj, j - sj).TrimStart('0');
+                if (na.Length != nb.Length) return na.Length - nb.Length;
+                var c = na.SequenceCompareTo(nb);
+                if (c != 0) return c;
+                continue;
+            }
+            if (a[i] != b[j]) return a[i] - b[j];
+            i++; j++;
+        }
+        return (a.Length - i) - (b.Length - j);
+    }
+}

@@ -1,0 +1,162 @@
+using Platform.Core;
+using Platform.Timing;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. The engine calls, in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, the first time the object is active in a running scene (even if the component is disabled);</item>
+/// <item><see cref="OnEnable"/> each time the component becomes enabled on an active object;</item>
+/// <item><see cref="Start"/> once, at the start of the next frame, before the first <see cref="Update"/>;</item>
+/// <item><see cref="Update"/> and then <see cref="LateUpdate"/> every frame while enabled;</item>
+/// <item><see cref="OnDisable"/> when disabled, deactivated or destroyed while enabled;</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame it was destroyed in, if it had woken.</item>
+/// </list>
+/// An exception in one callback is logged once per component and callback, and the loop goes on.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _sceneObject;
+    private bool _enabled = true;
+    private byte _failedPhases;
+
+    internal bool Awoken;
+    internal bool EnableCalled;
+    internal bool Started;
+    internal bool StartQueued;
+    internal int UpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+    internal bool DestroyQueued;
+
+    /// <summary>Counts disables; routines and timers started by this component remember it and stop when it changes.</summary>
+    internal int ActivationGeneration;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    internal SceneObject? SceneObjectOrNull => _sceneObject;
+
+    /// <summary>The object's transform.</summary>
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The engine running this component's scene.</summary>
+    public Engine Engine => SceneObject.Engine ?? Engine.Current;
+
+    /// <summary>The game's clocks.</summary>
+    public GameTime Time => Engine.Time;
+
+    /// <summary>True once this component or its object has been destroyed.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Whether this component wants to run; it runs only while its object is also active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Sync();
+        }
+    }
+
+    /// <summary>True while enabled on an active object (between <see cref="OnEnable"/> and <see cref="OnDisable"/>).</summary>
+    public bool IsActiveAndEnabled => EnableCalled;
+
+    /// <summary>Shorthand for the object's <see cref="SceneObject.GetComponent{T}"/>.</summary>
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Shorthand for the object's <see cref="SceneObject.GetComponentInChildren{T}"/>.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Shorthand for the object's <see cref="SceneObject.GetComponentInParent{T}"/>.</summary>
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Asks for this component alone to be removed at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || component.DestroyQueued) return;
+        var engine = component._sceneObject?.Engine;
+        if (engine is null) { component.DestroyNow(); component._sceneObject?.RemoveComponentInternal(component); return; }
+        component.DestroyQueued = true;
+        engine.Runner.QueueDestroy(component);
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    internal void Bind(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>Brings wake and enable state in line with the object's activity and the enabled flag.</summary>
+    internal void Sync()
+    {
+        var obj = _sceneObject;
+        if (obj is null || IsDestroyed) return;
+        if (obj.ActiveInHierarchy && !Awoken)
+        {
+            Awoken = true;
+            Call(LifecyclePhase.Awake);
+        }
+        var want = _enabled && !IsDestroyed && obj.ActiveInHierarchy;
+        if (want && !EnableCalled)
+        {
+            EnableCalled = true;
+            obj.Engine?.Runner.OnEnabled(this);
+            Call(LifecyclePhase.Enable);
+        }
+        else if (!want && EnableCalled)
+        {
+            EnableCalled = false;
+            ActivationGeneration++;
+            obj.Engine?.Runner.OnDisabled(this);
+            Call(LifecyclePhase.Disable);
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        if (EnableCalled)
+        {
+            EnableCalled = false;
+            ActivationGeneration++;
+            _sceneObject?.Engine?.Runner.OnDisabled(this);
+            Call(LifecyclePhase.Disable);
+        }
+        IsDestroyed = true;
+        DestroyQueued = false;
+        if (Awoken) Call(LifecyclePhase.Destroy);
+    }
+
+    internal void Call(LifecyclePhase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case LifecyclePhase.Awake: Awake(); break;
+                case LifecyclePhase.Enable: OnEnable(); break;
+                case LifecyclePhase.Start: Start(); break;
+                case LifecyclePhase.Update: Update(); break;
+                case LifecyclePhase.LateUpdate: LateUpdate(); break;
+                case LifecyclePhase.Disable: OnDisable(); break;
+                case LifecyclePhase.Destroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            var bit = (byte)(1 << (int)phase);
+            if ((_failedPhases & bit) != 0) return;
+            _failedPhases |= bit;
+            Diagnostics.Log.Error($"{GetType().Name}.{phase} on '{_sceneObject?.Name}' failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on {_sceneObject?.Name ?? "nothing"}";
+}

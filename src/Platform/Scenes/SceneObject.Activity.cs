@@ -1,0 +1,99 @@
+namespace Platform.Scenes;
+
+public sealed partial class SceneObject
+{
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private bool _destroying;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when the object and all its parents are active and it is in a running scene.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    /// <summary>Activates or deactivates the object; components below it are enabled or disabled to match.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        _activeSelf = active;
+        RefreshActivity();
+    }
+
+    internal void MoveToScene(Scene? scene)
+    {
+        SetSceneRecursive(scene);
+        RefreshActivity();
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.SetSceneRecursive(scene);
+    }
+
+    /// <summary>
+    /// Recomputes the active flags of this subtree first and only then runs the callbacks, so that an
+    /// object woken early in the walk can already find the others that are becoming active with it.
+    /// </summary>
+    internal void RefreshActivity()
+    {
+        var changed = new List<SceneObject>();
+        ComputeActivity(changed);
+        for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
+    }
+
+    private void ComputeActivity(List<SceneObject> changed)
+    {
+        var parent = Transform.Parent?.SceneObject;
+        var now = _activeSelf && !_destroying && !IsDestroyed && Scene is { IsLive: true }
+                  && (parent is null || parent._activeInHierarchy);
+        if (now != _activeInHierarchy)
+        {
+            _activeInHierarchy = now;
+            changed.Add(this);
+        }
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.ComputeActivity(changed);
+    }
+
+    /// <summary>Brings every component's wake/enable/disable state in line with the object's activity.</summary>
+    internal void SyncComponents()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            c.Sync();
+        }
+    }
+
+    internal void NotifyHierarchyOrderChanged() => Engine?.Runner.NotifyHierarchyChanged();
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        _destroying = true;
+        RefreshActivity(); // disable callbacks for the whole subtree
+        DestroySubtree();
+        Transform.DetachForDestroy();
+        Scene?.RemoveRootInternal(this);
+        ClearSceneRecursive();
+    }
+
+    private void DestroySubtree()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].DestroyNow();
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.DestroySubtree();
+        IsDestroyed = true;
+        IsDestroyPending = false;
+    }
+
+    private void ClearSceneRecursive()
+    {
+        Scene = null;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.ClearSceneRecursive();
+    }
+}

@@ -1,0 +1,31 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Timing;
+
+namespace Platform.Tests.Support;
+
+/// <summary>A headless host with a captured log and a calendar clock that starts at a fixed moment.</summary>
+public class HostFixture : IDisposable
+{
+    public HostFixture()
+    {
+        LogLines = new MemoryLogSink();
+        Clock = new ManualWallClock(new DateTime(2026, 3, 14, 10, 0, 0));
+        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock });
+        DataDir = Path.Combine(Path.GetTempPath(), "brim-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+    }
+
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public MemoryLogSink LogLines { get; }
+    public ManualWallClock Clock { get; }
+    public string DataDir { get; }
+
+    public virtual void Dispose()
+    {
+        try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        GC.SuppressFinalize(this);
+    }
+}
