@@ -20,15 +20,13 @@ public sealed partial class Sequence
             var child = _children[forward ? k : n - 1 - k];
             if (!child.IsActive) continue;
             var local = position - child.SequenceOffset;
-            if (!child.HasStarted)
+            if (local < child.Delay)
             {
-                if (local < 0d) continue;
+                // Not reached yet, or the head went back before it: it shows its start value, once.
+                if (child.HasStarted && !child.AtStart) child.Rewind();
+                continue;
             }
-            else
-            {
-                if (child.PassDone && local >= child.TotalDuration) continue;
-                if (local < child.Delay) local = child.Delay; // back before its start: show its start value
-            }
+            if (child.PassDone && local >= child.TotalDuration) continue;
             var reachedEnd = child.Goto(local);
             if (!IsActive) return;
             if (reachedEnd && !child.PassDone)

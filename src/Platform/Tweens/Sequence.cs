@@ -128,6 +128,7 @@ public sealed partial class Sequence : Tween
     internal override void Rewind()
     {
         PassDone = false;
+        AtStart = true;
         if (!_started) return;
         RewindChildren();
         _pass = -1;

@@ -13,6 +13,9 @@ public abstract partial class Tween
 
     internal bool HasStarted => _started;
 
+    /// <summary>Inside a sequence: the tween was put back on its start state and has not moved since.</summary>
+    internal bool AtStart;
+
     /// <summary>Loops actually played: forever counts as -1, and 0 is treated as 1.</summary>
     private protected int LoopCount => _loops < 0 ? -1 : Math.Max(1, _loops);
 
@@ -37,6 +40,7 @@ public abstract partial class Tween
     internal virtual void Rewind()
     {
         PassDone = false;
+        AtStart = true;
         if (_started) ApplyLoop(0d, 0);
     }
 
@@ -60,6 +64,7 @@ public abstract partial class Tween
             Prepare();
             Begin();
         }
+        AtStart = false;
         var e = elapsed - _delay;
         var d = (double)Duration;
         var loops = LoopCount;
