@@ -15,6 +15,7 @@ public sealed partial class TweenEngine
     private Tween[] _live;
     private int _count;
 
+    /// <summary>An engine reading <paramref name="time"/>; storage starts sized for a couple of hundred tweens.</summary>
     public TweenEngine(GameTime time)
     {
         _time = time;
