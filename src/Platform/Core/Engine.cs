@@ -37,9 +37,10 @@ public sealed class Engine
         Application = new Application();
         _dataDirectory = options.DataDirectory;
         MakeCurrent();
-        // The settings are saved on quit only if something opened them: an engine that never touches
-        // its data folder (most tests) never touches the disk.
-        Application.Quitting += SaveSettingsOnQuit;
+        // The settings are written when the application quits, is paused or loses focus, after the
+        // game's own handlers stored their last values; and only if something opened them, so an
+        // engine that never touches its data folder (most tests) never touches the disk.
+        Application.AfterLeaving = SaveSettingsOnLeaving;
         if (options.LogToFile) AttachLogFile();
     }
 
@@ -62,7 +63,7 @@ public sealed class Engine
     /// <summary>The data folder, opened (and created) on first use.</summary>
     public DataFolder Data => _data ??= DataFolder.Open(_dataDirectory);
 
-    /// <summary>The key-value settings store in the data folder, read on first use and saved when the application quits.</summary>
+    /// <summary>The key-value settings store in the data folder, read on first use and saved when the application quits, is paused or loses focus.</summary>
     public SettingsStore Settings => _settings ??= new SettingsStore(Data.GetPath(SettingsStore.FileName), Clock);
 
     /// <summary>The log file in the data folder, or none when the engine logs to no file.</summary>
@@ -121,7 +122,7 @@ public sealed class Engine
         if (data.FallbackMessage is not null) LogFile.Write(LogLevel.Warning, data.FallbackMessage);
     }
 
-    private void SaveSettingsOnQuit() => _settings?.Save();
+    private void SaveSettingsOnLeaving() => _settings?.Save();
 
     private void RunSystems(EnginePhase phase)
     {

@@ -39,6 +39,30 @@ public sealed class EngineStorageTests : IDisposable
         Assert.Equal("2026-03-14", reread.GetString("lastday"));
     }
 
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("pause")]
+    [InlineData("focus lost")]
+    public void Values_stored_by_the_game_on_the_way_out_reach_the_file(string how)
+    {
+        var engine = Make(logToFile: false);
+        engine.Settings.SetInt("days_playing", 1);
+        engine.Application.Quitting += () => engine.Settings.SetString("SETTING", "{\"isMusic\":false}");
+        engine.Application.Paused += paused => { if (paused) engine.Settings.SetString("SETTING", "{\"isMusic\":false}"); };
+        engine.Application.FocusChanged += focus => { if (!focus) engine.Settings.SetString("SETTING", "{\"isMusic\":false}"); };
+
+        switch (how)
+        {
+            case "quit": engine.Application.Quit(); break;
+            case "pause": engine.Application.NotifyPaused(true); break;
+            default: engine.Application.NotifyFocus(false); break;
+        }
+
+        var reread = new SettingsStore(Path.Combine(_folder, SettingsStore.FileName));
+        Assert.Equal(1, reread.GetInt("days_playing"));
+        Assert.Equal("{\"isMusic\":false}", reread.GetString("SETTING"));
+    }
+
     [Fact]
     public void Log_lines_reach_the_log_file_of_the_data_folder()
     {
