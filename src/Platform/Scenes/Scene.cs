@@ -74,7 +74,9 @@ public sealed class Scene
     {
         IsLive = true;
         var snapshot = _roots.ToArray();
-        foreach (var root in snapshot) root.RefreshActivity();
+        var changed = new List<SceneObject>();
+        foreach (var root in snapshot) root.ComputeActivity(changed);
+        for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
     }
 
     /// <summary>Destroys every top-level object at once (used when the scene is replaced).</summary>
