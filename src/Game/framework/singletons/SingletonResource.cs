@@ -61,6 +61,13 @@ public class SingletonResource<T> : Component where T : SingletonResource<T>
     /// <summary>Set-up hook of derived managers; empty here.</summary>
     protected virtual void OnAwake() { }
 
-    /// <summary>Clears the registration, whichever object holds it.</summary>
-    protected override void OnDestroy() => instance = null;
+    /// <summary>
+    /// Clears the registration when it holds this object. A rejected second copy leaves the first one
+    /// registered: the next lookup makes a copy from the template rather than search the scene, so
+    /// forgetting the first would leave two managers alive.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
 }
