@@ -8,6 +8,7 @@ public sealed class KilnDispatcherTests
     private sealed class RemoveLaterTag;
     private sealed class AddTag;
     private sealed class NestedTag;
+    private sealed class ReRegisterTag;
 
     [Fact]
     public void Keyed_handlers_run_from_the_latest_registration_back_to_the_first()
@@ -84,6 +85,30 @@ public sealed class KilnDispatcherTests
 
         Assert.Equal(["remover", "remover"], journal);
         EventDispatcher.RemoveListener(remover);
+    }
+
+    [Fact]
+    public void Typed_handler_removed_and_registered_again_before_its_turn_is_still_called()
+    {
+        var journal = new List<string>();
+        var b = new Recorder("b", journal);
+        var c = new Recorder("c", journal);
+        Action<Ping<ReRegisterTag>> juggler = _ =>
+        {
+            journal.Add("juggler");
+            EventDispatcher.RemoveListener<Ping<ReRegisterTag>>(b.On);
+            EventDispatcher.RemoveListener<Ping<ReRegisterTag>>(c.On);
+            EventDispatcher.AddListener<Ping<ReRegisterTag>>(b.On); // a new delegate, in c's freed slot
+        };
+        EventDispatcher.AddListener(juggler);
+        EventDispatcher.AddListener<Ping<ReRegisterTag>>(b.On);
+        EventDispatcher.AddListener<Ping<ReRegisterTag>>(c.On);
+
+        EventDispatcher.Dispatch(new Ping<ReRegisterTag>(0));
+
+        Assert.Equal(["juggler", "b"], journal);
+        EventDispatcher.RemoveListener(juggler);
+        EventDispatcher.RemoveListener<Ping<ReRegisterTag>>(b.On);
     }
 
     [Fact]

@@ -35,14 +35,14 @@ public static partial class EventDispatcher
 
             // One key list per nesting depth: a dispatch of T from inside a handler of T must not refill
             // the list that the outer dispatch is still walking. cacheKeys is the outermost one.
-            private readonly List<List<Action<T>>> _nestedKeys = new(1);
-            private readonly List<Action<T>> cacheKeys;
+            private readonly List<List<HeldCallback>> _nestedKeys = new(1);
+            private readonly List<HeldCallback> cacheKeys;
             private int _depth;
 
             public Listener(int capacity)
             {
                 listeners = new CallbackSlots<T>(capacity);
-                cacheKeys = new List<Action<T>>(capacity);
+                cacheKeys = new List<HeldCallback>(capacity);
                 _nestedKeys.Add(cacheKeys);
             }
 
@@ -60,18 +60,25 @@ public static partial class EventDispatcher
 
             public void Dispatch(T record)
             {
-                if (_depth == _nestedKeys.Count) _nestedKeys.Add(new List<Action<T>>(cacheKeys.Capacity));
+                if (_depth == _nestedKeys.Count) _nestedKeys.Add(new List<HeldCallback>(cacheKeys.Capacity));
                 var keys = _nestedKeys[_depth];
                 keys.Clear();
                 for (var slot = 0; slot < listeners.SlotCount; slot++)
                 {
                     var held = listeners[slot];
-                    if (held is not null) keys.Add(held);
+                    if (held is not null) keys.Add(new HeldCallback(slot, held));
                 }
                 _depth++;
                 try
                 {
-                    for (var i = 0; i < keys.Count; i++) listeners.Find(keys[i])?.Invoke(record);
+                    for (var i = 0; i < keys.Count; i++)
+                    {
+                        var (slot, key) = keys[i];
+                        // Still in its slot is the common case; otherwise ask the table, which also
+                        // finds a callback that was removed and registered again meanwhile.
+                        var live = ReferenceEquals(listeners[slot], key) ? key : listeners.Find(key);
+                        live?.Invoke(record);
+                    }
                 }
                 finally
                 {
@@ -81,6 +88,8 @@ public static partial class EventDispatcher
             }
 
             public override void Dispatch(IEventArgs record) => Dispatch((T)record);
+
+            private readonly record struct HeldCallback(int Slot, Action<T> Callback);
         }
     }
 }
