@@ -27,8 +27,8 @@ public sealed class TrackEntry
     /// <summary>Multiplies the time this entry advances by; 0.25 plays four times slower.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Seconds this entry has played, after its time scale, counting every loop.</summary>
-    public float TrackTime { get; internal set; }
+    /// <summary>Seconds this entry has played, after its time scale, counting every loop. Setting it seeks without firing the events skipped.</summary>
+    public float TrackTime { get; set; }
 
     /// <summary>The time within the animation now: wraps for a loop, holds at the end otherwise.</summary>
     public float AnimationTime
