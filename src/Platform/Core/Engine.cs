@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Scenes;
@@ -31,6 +32,8 @@ public sealed class Engine
         Tweens = new TweenEngine(Time);
         Resources = new ResourceCatalog(options.ContentRoot);
         Application = new Application();
+        Audio = new AudioSystem(clock: Time);
+        AddSystem(Audio);
         MakeCurrent();
     }
 
@@ -49,6 +52,9 @@ public sealed class Engine
     public TweenEngine Tweens { get; }
     public ResourceCatalog Resources { get; }
     public Application Application { get; }
+
+    /// <summary>Music, effects and vibration; silent until a host gives it a device backend.</summary>
+    public AudioSystem Audio { get; }
 
     internal ComponentRunner Runner { get; }
 
