@@ -2,7 +2,9 @@ namespace Platform.Audio.Synthesis;
 
 /// <summary>
 /// An attack-decay-sustain-release envelope in seconds. The note is held for its gate time; the release
-/// starts from wherever the level is when the gate ends, so a short note never jumps.
+/// starts from wherever the level is when the gate ends, so a short note never jumps. An envelope with
+/// no sustain is percussive (a pluck, a drum): it rings through its attack and decay however short the
+/// gate, the way a struck string does not stop when the finger lifts.
 /// </summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
@@ -13,6 +15,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public float Level(double t, double gate)
     {
         if (t < 0) return 0f;
+        gate = Gate(gate);
         if (t < gate) return Held(t);
         var release = Math.Max(Release, 1e-4f);
         var after = t - gate;
@@ -23,7 +26,9 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     }
 
     /// <summary>How long a note held for <paramref name="gate"/> seconds sounds in all.</summary>
-    public double Length(double gate) => Math.Max(0, gate) + Math.Max(Release, 1e-4f);
+    public double Length(double gate) => Math.Max(0, Gate(gate)) + Math.Max(Release, 1e-4f);
+
+    private double Gate(double gate) => Sustain > 0 ? gate : Math.Max(gate, Math.Max(Attack, 1e-4f) + Decay);
 
     private float Held(double t)
     {

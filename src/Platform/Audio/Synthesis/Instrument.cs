@@ -8,6 +8,8 @@ namespace Platform.Audio.Synthesis;
 /// </summary>
 public sealed record Instrument
 {
+    private const int ControlInterval = 8;
+
     public Waveform Waveform { get; init; } = Waveform.Square;
 
     /// <summary>Share of the cycle a square wave spends high (0.5 = square, 0.125 = thin and nasal).</summary>
@@ -84,29 +86,33 @@ public sealed record Instrument
         var glide = Math.Max(GlideSeconds, 1e-4f);
         var gain = Gain * Math.Clamp(velocity, 0f, 1f);
         var drive = Drive > 0 ? new SoftClipper(Drive) : null;
+        var hz = frequency;
+        var layerHz = frequency;
         for (var i = 0; i < count; i++)
         {
             var t = (double)i / sampleRate;
-            var semitones = t < glide ? PitchStart + (PitchEnd - PitchStart) * (t / glide) : PitchEnd;
-            if (VibratoRate > 0 && t > VibratoDelay)
-                semitones += VibratoDepth * Math.Sin(2 * Math.PI * VibratoRate * (t - VibratoDelay));
-            var hz = semitones == 0 ? frequency : Pitch.Shift(frequency, semitones);
-            var sample = main.Next(hz, sampleRate);
-            if (Layer is not null)
+            // Pitch and cutoff move at a control rate of one update every few samples: far above
+            // anything an ear follows, and it spares a power and a tangent per sample.
+            if ((i & (ControlInterval - 1)) == 0)
             {
-                var layerHz = LayerDetune == 0 ? hz : Pitch.Shift(hz, LayerDetune);
-                sample = sample * (1 - LayerMix) + layer.Next(layerHz, sampleRate) * LayerMix;
-            }
-            if (NoiseMix > 0) sample = sample * (1 - NoiseMix) + noise.Next() * NoiseMix;
-            if (filter is not null)
-            {
+                var semitones = t < glide ? PitchStart + (PitchEnd - PitchStart) * (t / glide) : PitchEnd;
+                if (VibratoRate > 0 && t > VibratoDelay)
+                    semitones += VibratoDepth * Math.Sin(2 * Math.PI * VibratoRate * (t - VibratoDelay));
+                hz = semitones == 0 ? frequency : Pitch.Shift(frequency, semitones);
+                layerHz = LayerDetune == 0 ? hz : Pitch.Shift(hz, LayerDetune);
                 if (sweepsCutoff)
                 {
                     var x = Math.Min(1.0, t / Math.Max(CutoffSweepSeconds, 1e-4f));
-                    filter.SetCutoff((float)(CutoffStart * Math.Pow(sweepTo / CutoffStart, x)));
+                    filter!.SetCutoff((float)(CutoffStart * Math.Pow(sweepTo / CutoffStart, x)));
                 }
-                sample = filter.Process(sample);
             }
+            var sample = main.Next(hz, sampleRate);
+            if (Layer is not null)
+            {
+                sample = sample * (1 - LayerMix) + layer.Next(layerHz, sampleRate) * LayerMix;
+            }
+            if (NoiseMix > 0) sample = sample * (1 - NoiseMix) + noise.Next() * NoiseMix;
+            if (filter is not null) sample = filter.Process(sample);
             if (drive is not null) sample = drive.Process(sample);
             into[i] += sample * gain * Envelope.Level(t, gate);
         }
