@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Scenes;
@@ -36,6 +37,8 @@ public sealed class Engine
         Resources = new ResourceCatalog(options.ContentRoot);
         Application = new Application();
         _dataDirectory = options.DataDirectory;
+        Audio = new AudioSystem(clock: Time);
+        AddSystem(Audio);
         MakeCurrent();
         // The settings are written when the application quits, is paused or loses focus, after the
         // game's own handlers stored their last values; and only if something opened them, so an
@@ -68,6 +71,9 @@ public sealed class Engine
 
     /// <summary>The log file in the data folder, or none when the engine logs to no file.</summary>
     public FileLogSink? LogFile { get; private set; }
+
+    /// <summary>Music, effects and vibration; silent until a host gives it a device backend.</summary>
+    public AudioSystem Audio { get; }
 
     internal ComponentRunner Runner { get; }
 
