@@ -91,8 +91,11 @@ public static class LevelRules
                     return VisitOutcome.Won;
 
                 case EncounterRule.Item:
-                    trace?.Met(o, EncounterRule.Item, before, before, PickUp(tower, ref s, o));
+                {
+                    var picked = PickUp(tower, ref s, o); // not inside the trace call: it must run with no trace too
+                    trace?.Met(o, EncounterRule.Item, before, before, picked);
                     break;
+                }
 
                 default:
                     s.Status = RunStatus.Stuck;

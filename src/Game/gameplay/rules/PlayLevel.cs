@@ -21,6 +21,9 @@ public sealed class PlayLevel
     public List<string> Problems { get; }
     public bool IsPlayable => Problems.Count == 0;
 
+    /// <summary>The same towers for a hero that starts with <paramref name="power"/> (what-if questions such as the panel's weapon).</summary>
+    public PlayLevel WithStartPower(int power) => new(Name, power, Towers, Problems);
+
     public static PlayLevel Compile(LevelData data, OccupantKinds kinds, string name = "level")
     {
         var problems = new List<string>();
