@@ -74,6 +74,18 @@ public sealed class SequenceTests : HostFixture
     }
 
     [Fact]
+    public void An_item_at_the_very_end_runs_however_the_lengths_add_up()
+    {
+        // Five 0.1 s steps add up to a hair over 0.5 s: the closing callback sits there, not at 0.5.
+        var seq = Tween.Sequence();
+        for (var i = 0; i < 5; i++) seq.Append(MoveA(i + 1f, 0.1f, "step"));
+        seq.AppendCallback(() => _journal.Add("end"));
+        Host.Step(40);
+        Assert.Equal(new[] { "step", "step", "step", "step", "step", "end" }, _journal);
+        Assert.True(seq.IsComplete);
+    }
+
+    [Fact]
     public void A_restarting_sequence_puts_its_children_back_and_replays_their_callbacks()
     {
         var seq = Tween.Sequence()
