@@ -29,7 +29,9 @@ public sealed class LevelGenerator
         var attempts = 0;
         while (list.Count < count && attempts++ < count * 20)
         {
-            var data = Build(plan, rng);
+            // Candidates vary how close the gates stand to the hero, so the pick can land near the target share.
+            var varied = plan with { LeadShare = plan.LeadShare * (0.4 + 1.2 * rng.NextDouble()) };
+            var data = Build(varied, rng);
             if (data is null) continue;
             var level = PlayLevel.Compile(data, _kinds, $"Level_{plan.Level}");
             if (!level.IsPlayable) continue;
