@@ -36,6 +36,14 @@ public class EncounterMathTests
         Assert.Equal(after, EncounterMath.Multiply(power, trapPower));
 
     [Theory]
+    [InlineData(10, -0.7f, 7)]
+    [InlineData(7, 2f, 14)]
+    [InlineData(7, 0.5f, 3)]
+    [InlineData(10, 0.1f, 1)]
+    public void A_factor_in_tenths_gives_the_same_products(int power, float factor, int after) =>
+        Assert.Equal(after, EncounterMath.MultiplyByFactor(power, factor));
+
+    [Theory]
     [InlineData(CharClass.EnemyNormal, EncounterRule.Attack)]
     [InlineData(CharClass.Weapon, EncounterRule.Weapon)]
     [InlineData(CharClass.Bomb, EncounterRule.Harmful)]

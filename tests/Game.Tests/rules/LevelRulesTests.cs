@@ -157,6 +157,34 @@ public class LevelRulesTests
         Assert.Equal(RunStatus.Stuck, s.Status);
     }
 
+    public static TheoryData<string, LevelData> Unplayable => new()
+    {
+        { "no HERO record", new LevelData { lstTowerData = [new TowerData { lstFloorData = [new FloorData { lstCharData = [new CharData(CharID.E_NORMAL, 1)] }] }] } },
+        { "starts with power 0", LevelRecord(0, T(F((CharID.E_NORMAL, 1)))) },
+        { "no enemy tower", LevelRecord(5) },
+        { "tower 0 has no floor", LevelRecord(5, T()) },
+        { "more than the 4 places", LevelRecord(5, T(F((CharID.E_NORMAL, 1), (CharID.E_NORMAL, 1), (CharID.E_NORMAL, 1), (CharID.E_NORMAL, 1), (CharID.E_NORMAL, 1)))) },
+        { "WITCH has no character record", LevelRecord(5, T(F((CharID.WITCH, 1)))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unplayable))]
+    public void Records_that_cannot_be_played_as_authored_are_named(string problem, LevelData data)
+    {
+        var level = PlayLevel.Compile(data, Kinds);
+        Assert.False(level.IsPlayable);
+        Assert.Contains(level.Problems, p => p.Contains(problem));
+    }
+
+    [Fact]
+    public void A_kind_without_a_record_is_met_as_the_normal_enemy()
+    {
+        var level = PlayLevel.Compile(LevelRecord(5, T(F((CharID.WITCH, 4)), F((CharID.E_NORMAL, 1)))), Kinds);
+        var s = RunState.Start(level);
+        Assert.Equal(VisitOutcome.Cleared, LevelRules.Visit(level, ref s, 0, out _));
+        Assert.Equal(9, s.Power);
+    }
+
     [Fact]
     public void The_tightest_fight_of_a_visit_is_reported()
     {
