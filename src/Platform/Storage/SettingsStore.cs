@@ -44,7 +44,8 @@ public sealed class SettingsStore
     /// <summary>Where the last damaged file was moved to, or none.</summary>
     public string? SetAsidePath { get; private set; }
 
-    internal AtomicFile File { get; }
+    /// <summary>The store's file; tests reach its <see cref="AtomicFile.InterruptWrite"/> through it.</summary>
+    public AtomicFile File { get; }
 
     /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
