@@ -140,8 +140,10 @@ public sealed class AudioChannelTests : HostFixture
         Music.Stop();
         Assert.Equal(new[] { "update music volume=0.25 loop=True", "stop music" }, backend.Calls);
 
-        Engine.Audio.UseBackend(new SilentAudioBackend());
+        Engine.Audio.Close();
         Assert.True(backend.Disposed);
-        Assert.True(LogLines.Contains("[Audio] Playing through the silent backend."));
+        Assert.IsType<SilentAudioBackend>(Engine.Audio.Backend);
+        Music.Play();
+        Assert.True(Music.IsPlaying); // closing the device keeps the game's sound state working
     }
 }
