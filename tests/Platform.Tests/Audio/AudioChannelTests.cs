@@ -48,9 +48,12 @@ public sealed class AudioChannelTests : HostFixture
         Assert.Equal(0, Music.Time);
 
         Music.Play();
+        Music.PlayOneShot(Clip("hit", 1));
         Effects.PlayOneShot(Clip("hit", 1));
         Music.Stop();
         Assert.False(Music.IsPlaying);
+        Assert.Equal(0, Music.VoiceCount); // a stop silences the channel's one-shots too
+        Assert.Equal(1, Effects.VoiceCount); // but not another channel's
         Assert.Equal("b", Music.Clip!.Name);
     }
 
