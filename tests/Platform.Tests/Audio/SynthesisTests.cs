@@ -28,6 +28,18 @@ public sealed class SynthesisTests
         Assert.InRange(SignalMath.Peak(samples), 0.5f, 1.1f); // band-limited edges may overshoot a little
     }
 
+    [Theory]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void Pulse_waves_of_any_width_stay_centred_on_zero(float width)
+    {
+        var osc = new Oscillator(Waveform.Square, width);
+        double sum = 0;
+        for (var i = 0; i < Rate; i++) sum += osc.Next(441, Rate); // a whole number of cycles
+        Assert.Equal(0, sum / Rate, 2);
+    }
+
     [Fact]
     public void Noise_is_the_same_for_a_seed_and_differs_between_seeds()
     {

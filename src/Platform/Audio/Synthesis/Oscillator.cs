@@ -42,7 +42,9 @@ public struct Oscillator
                 var falling = p - PulseWidth;
                 if (falling < 0) falling += 1;
                 var value = p < PulseWidth ? 1.0 : -1.0;
-                return (float)(value + Blep(p, step) - Blep(falling, step));
+                // A narrow pulse spends most of its cycle low; taking its average off keeps it centred,
+                // so mixes do not drift off zero and start or stop with a thump.
+                return (float)(value + Blep(p, step) - Blep(falling, step) - (2 * PulseWidth - 1));
             }
             default:
                 return _noise.Next();

@@ -85,6 +85,9 @@ public sealed class Song
             left.Mix(part.Samples, 0, (float)(Math.Cos(angle) * Math.Sqrt(2) * track.Volume));
             right.Mix(part.Samples, 0, (float)(Math.Sin(angle) * Math.Sqrt(2) * track.Volume));
         }
+        // Take off any slow drift below hearing before limiting, so the loop sits centred on zero.
+        left.Process(new OnePoleFilter(true, 15f, sampleRate));
+        right.Process(new OnePoleFilter(true, 15f, sampleRate));
         if (MixDrive > 0) Limit(left, right);
         return SynthBuffer.ToStereoClip(Name, left, right);
     }
