@@ -1,0 +1,106 @@
+using Platform.Diagnostics;
+
+namespace Platform.Skeleton;
+
+/// <summary>
+/// Plays animations of one skeleton on numbered tracks. Higher tracks are applied over lower ones.
+/// Setting an animation on a busy track replaces what played there with a short crossfade.
+/// Completion and event notifications are gathered while time advances and delivered afterwards, so a
+/// handler may set the next animation safely.
+/// </summary>
+public sealed partial class AnimationState
+{
+    /// <summary>How many loop ends one update reports at most (a huge step over a tiny loop stays bounded).</summary>
+    private const int MaxLoopsPerUpdate = 64;
+
+    private readonly List<TrackEntry?> _tracks = new();
+    private readonly List<Notification> _queue = new(16);
+    private readonly Dictionary<(string, string), float> _mixes = new();
+
+    public AnimationState(SkeletonData data) => Data = data;
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Crossfade length between any two animations without their own (see <see cref="SetMix"/>).</summary>
+    public float DefaultMix { get; set; } = 0.1f;
+
+    /// <summary>Multiplies every track's advance.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>How many tracks have been used (some may be empty).</summary>
+    public int TrackCount => _tracks.Count;
+
+    /// <summary>Raised when any entry completes (see <see cref="TrackEntry.Complete"/>), after the entry's own handlers.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    /// <summary>Raised for every keyed event of any entry, after the entry's own handlers.</summary>
+    public event Action<TrackEntry, SkeletonEvent>? Event;
+
+    /// <summary>Sets the crossfade from one named animation to another.</summary>
+    public void SetMix(string from, string to, float duration) => _mixes[(from, to)] = MathF.Max(0f, duration);
+
+    /// <summary>The entry playing on <paramref name="trackIndex"/>, or none.</summary>
+    public TrackEntry? GetCurrent(int trackIndex) =>
+        trackIndex >= 0 && trackIndex < _tracks.Count ? _tracks[trackIndex] : null;
+
+    /// <summary>
+    /// Plays the animation called <paramref name="name"/> on a track, replacing what played there. When
+    /// there is no such animation, one line is logged, the track is left as it was and the answer is an
+    /// entry that has already completed: completion handlers added to it run at once.
+    /// </summary>
+    public TrackEntry SetAnimation(int trackIndex, string name, bool loop)
+    {
+        var clip = Data.FindAnimation(name);
+        if (clip is null || trackIndex < 0)
+        {
+            Log.Warning(clip is null
+                ? $"Skeleton '{Data.Name}' has no animation '{name}'."
+                : $"Skeleton '{Data.Name}': track {trackIndex} does not exist.");
+            return Missing(trackIndex, name, loop);
+        }
+        return SetAnimation(trackIndex, clip, loop);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> on a track, replacing what played there.</summary>
+    public TrackEntry SetAnimation(int trackIndex, SkeletonClip clip, bool loop)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
+        while (_tracks.Count <= trackIndex) _tracks.Add(null);
+        var entry = new TrackEntry(trackIndex, clip, loop, missing: false);
+        var old = _tracks[trackIndex];
+        if (old is not null)
+        {
+            old.Retire();
+            // Fading from an entry that was itself still fading in would stack up; take its pose as it stands.
+            old.MixingFrom = null;
+            entry.MixingFrom = old;
+            entry.MixDuration = _mixes.TryGetValue((old.Animation.Name, clip.Name), out var mix) ? mix : DefaultMix;
+            if (entry.MixDuration <= 0f) entry.MixingFrom = null;
+        }
+        _tracks[trackIndex] = entry;
+        return entry;
+    }
+
+    /// <summary>Stops a track; its entry reports nothing more and the pose it left stays until something else sets it.</summary>
+    public void ClearTrack(int trackIndex)
+    {
+        if (trackIndex < 0 || trackIndex >= _tracks.Count || _tracks[trackIndex] is not { } entry) return;
+        entry.Retire();
+        _tracks[trackIndex] = null;
+    }
+
+    public void ClearTracks()
+    {
+        for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
+    }
+
+    private TrackEntry Missing(int trackIndex, string name, bool loop)
+    {
+        var entry = new TrackEntry(Math.Max(0, trackIndex), new SkeletonClip(name, [], []), loop, missing: true);
+        entry.CompletedCount = 1;
+        Complete?.Invoke(entry);
+        return entry;
+    }
+
+    private readonly record struct Notification(TrackEntry Entry, SkeletonEvent? Event);
+}

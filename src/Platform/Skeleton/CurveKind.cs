@@ -1,0 +1,8 @@
+namespace Platform.Skeleton;
+
+public enum CurveKind
+{
+    Linear,
+    Stepped,
+    Bezier,
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Platform.Skeleton;
+
+/// <summary>
+/// A skeleton with its animation state: advance it, then draw it through any painter with a placement
+/// matrix. The world figure (<see cref="SkeletonAnimation"/>) and a figure on an interface canvas both
+/// wrap one; only where they get their time and matrix from differs.
+/// </summary>
+public sealed class SkeletonPlayer
+{
+    public SkeletonPlayer(SkeletonData data)
+    {
+        Data = data;
+        Skeleton = new Skeleton(data);
+        State = new AnimationState(data);
+    }
+
+    public SkeletonData Data { get; }
+
+    public Skeleton Skeleton { get; }
+
+    public AnimationState State { get; }
+
+    /// <summary>Multiplies the time every update advances by.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Advances the animations by <paramref name="delta"/> seconds (delivering their completions and events) and poses the skeleton.</summary>
+    public void Update(float delta)
+    {
+        State.Update(delta * TimeScale);
+        Pose();
+    }
+
+    /// <summary>Poses the skeleton from the animations as they stand, without advancing time.</summary>
+    public void Pose()
+    {
+        State.Apply(Skeleton);
+        Skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Draws the posed skeleton; <paramref name="placement"/> takes skeleton units to the painter's space.</summary>
+    public void Draw(IPainter painter, in Matrix3x2 placement, Color tint) => SkeletonDrawer.Draw(Skeleton, painter, placement, tint);
+
+    /// <summary>
+    /// Wears a new skin named <paramref name="name"/> made of the data's skins called <paramref name="skinNames"/>
+    /// (names that do not exist are logged and skipped), then resets the slots to the set-up pose.
+    /// </summary>
+    public Skin CombineSkins(string name, ReadOnlySpan<string> skinNames)
+    {
+        var skin = new Skin(name);
+        foreach (var skinName in skinNames)
+        {
+            var part = Data.FindSkin(skinName);
+            if (part is null) Diagnostics.Log.Warning($"Skeleton '{Data.Name}' has no skin '{skinName}'.");
+            else skin.AddSkin(part);
+        }
+        Skeleton.SetSkin(skin);
+        Skeleton.SetSlotsToSetupPose();
+        return skin;
+    }
+
+    /// <summary>
+    /// Adds the data's skin called <paramref name="skinName"/> into the worn skin (a new one when none is
+    /// worn), wears it again and resets the slots to the set-up pose. Answers false (logged, nothing
+    /// changed) when there is no such skin.
+    /// </summary>
+    public bool AddSkin(string skinName)
+    {
+        var part = Data.FindSkin(skinName);
+        if (part is null)
+        {
+            Diagnostics.Log.Warning($"Skeleton '{Data.Name}' has no skin '{skinName}'.");
+            return false;
+        }
+        var current = Skeleton.Skin;
+        // A skin that belongs to the data is shared by every figure; copy it before adding into it.
+        if (current is null || ReferenceEquals(Data.FindSkin(current.Name), current))
+        {
+            var copy = new Skin(current?.Name ?? "Skin");
+            copy.AddSkin(current);
+            current = copy;
+        }
+        current.AddSkin(part);
+        Skeleton.SetSkin(current);
+        Skeleton.SetSlotsToSetupPose();
+        return true;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Platform.Skeleton;
+
+/// <summary>
+/// One animation set on one track of an <see cref="AnimationState"/>. Its completion and event
+/// notifications belong to it alone: once another animation replaces it on the track, it reports nothing more.
+/// </summary>
+public sealed class TrackEntry
+{
+    private Action<TrackEntry>? _complete;
+
+    internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, bool missing)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        IsMissing = missing;
+        IsComplete = missing;
+    }
+
+    public int TrackIndex { get; }
+
+    /// <summary>The animation played (an empty one when the requested name did not exist).</summary>
+    public SkeletonClip Animation { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>Multiplies the time this entry advances by; 0.25 plays four times slower.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Seconds this entry has played, after its time scale, counting every loop. Setting it seeks without firing the events skipped.</summary>
+    public float TrackTime { get; set; }
+
+    /// <summary>The time within the animation now: wraps for a loop, holds at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            var d = Animation.Duration;
+            if (d <= 0f) return 0f;
+            if (Loop) return TrackTime % d;
+            return MathF.Min(TrackTime, d);
+        }
+    }
+
+    /// <summary>Seconds over which this entry crossfades from the one it replaced.</summary>
+    public float MixDuration { get; set; }
+
+    /// <summary>Seconds of the crossfade done so far.</summary>
+    public float MixTime { get; internal set; }
+
+    /// <summary>The replaced entry still fading out under this one, or none.</summary>
+    public TrackEntry? MixingFrom { get; internal set; }
+
+    /// <summary>True once a single play reached its end, or once a loop ended for the first time.</summary>
+    public bool IsComplete { get; internal set; }
+
+    /// <summary>How many times the end was reached.</summary>
+    public int CompletedCount { get; internal set; }
+
+    /// <summary>True when the requested animation did not exist: nothing was played and the entry counts as complete.</summary>
+    public bool IsMissing { get; }
+
+    /// <summary>True once another animation replaced this one or its track was cleared.</summary>
+    public bool IsReplaced { get; internal set; }
+
+    /// <summary>
+    /// Raised when the animation reaches its end: once for a single play, at the end of every loop for a
+    /// looping one. A handler added to an entry whose animation did not exist runs at once.
+    /// </summary>
+    public event Action<TrackEntry>? Complete
+    {
+        add
+        {
+            if (value is null) return;
+            if (IsMissing) { value(this); return; }
+            _complete += value;
+        }
+        remove => _complete -= value;
+    }
+
+    /// <summary>Raised for each keyed event the animation passes, with the event (its name in <see cref="SkeletonEvent.Name"/>).</summary>
+    public event Action<TrackEntry, SkeletonEvent>? Event;
+
+    internal void RaiseComplete() => _complete?.Invoke(this);
+
+    internal void RaiseEvent(SkeletonEvent e) => Event?.Invoke(this, e);
+
+    /// <summary>Drops every handler so nothing more comes from a replaced entry.</summary>
+    internal void Retire()
+    {
+        IsReplaced = true;
+        _complete = null;
+        Event = null;
+    }
+
+    public override string ToString() => $"{TrackIndex}: {Animation.Name}";
+}
