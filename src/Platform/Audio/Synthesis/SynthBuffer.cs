@@ -16,6 +16,8 @@ public sealed class SynthBuffer
     {
     }
 
+    /// <summary>A buffer of exactly <paramref name="lengthSamples"/> samples at <paramref name="sampleRate"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The length is not positive.</exception>
     public SynthBuffer(int lengthSamples, bool looping, int sampleRate)
     {
         if (lengthSamples <= 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A buffer needs at least one sample.");
@@ -24,12 +26,16 @@ public sealed class SynthBuffer
         SampleRate = sampleRate;
     }
 
+    /// <summary>True when the buffer is circular (a loop).</summary>
     public bool Looping { get; }
 
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Samples in the buffer.</summary>
     public int Length => _samples.Length;
 
+    /// <summary>The samples, to read or to write directly.</summary>
     public Span<float> Samples => _samples;
 
     /// <summary>Adds a note of <paramref name="instrument"/> starting <paramref name="startSeconds"/> in.</summary>
