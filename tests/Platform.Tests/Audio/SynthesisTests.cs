@@ -188,6 +188,22 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void A_loudness_target_brings_a_dense_sound_down_and_leaves_a_sparse_one_to_peak_scaling()
+    {
+        var organ = new Instrument { Waveform = Waveform.Square, Envelope = new Envelope(0.01f, 0, 1, 0.01f) };
+        var dense = new SynthBuffer(0.5);
+        dense.AddNote(organ, 0, 220, 0.45);
+        var denseClip = dense.ToClip("dense", loudness: 0.2f);
+        Assert.Equal(0.2f, SignalMath.Rms(denseClip.Samples), 2);
+        Assert.True(SignalMath.Peak(denseClip.Samples) < SignalMath.SafePeak);
+
+        var sparse = new SynthBuffer(0.5);
+        sparse.AddNote(Instruments.Click, 0, 1000, 0.001);
+        sparse.AddNote(Instruments.Click, 0.4, 1000, 0.001); // two ticks with a gap: little energy for their peak
+        Assert.Equal(sparse.ToClip("plain").Samples.ToArray(), sparse.ToClip("sparse", loudness: 0.2f).Samples.ToArray());
+    }
+
+    [Fact]
     public void A_looping_buffer_wraps_tails_and_echoes_round_to_its_start()
     {
         var buffer = new SynthBuffer(0.5, looping: true);
