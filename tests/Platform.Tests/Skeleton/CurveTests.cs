@@ -13,6 +13,8 @@ public sealed class CurveTests
         { "ease", 0.5f, 0.5f },     // symmetric ease passes the middle
         { "ease", 0.1f, 0.0398f },  // slow start
         { "ease", 0.9f, 0.9602f },  // slow finish
+        { "snap", 0.125f, 0.875f }, // time runs as u cubed: u = 0.5
+        { "snap", 0.001f, 0.271f }, // nearly flat in time at the start: u = 0.1
     };
 
     [Theory]
@@ -23,6 +25,7 @@ public sealed class CurveTests
         {
             "linear" => Curve.Linear,
             "stepped" => Curve.Stepped,
+            "snap" => Curve.Bezier(0f, 1f, 0f, 1f),
             _ => Curve.Bezier(0.25f, 0f, 0.75f, 1f),
         };
         Assert.Equal(expected, curve.Apply(t), 3);
