@@ -51,16 +51,20 @@ public sealed class SkinAndDrawingTests : FigureHost
     [InlineData("set")]
     public void Unknown_skin_logs_one_line_and_leaves_the_figure_dressed(string how)
     {
-        Figure.Player!.CombineSkins("Skin", ["red"]);
+        var worn = Figure.Player!.CombineSkins("Skin", ["red"]);
         var before = Paint().FillColors();
         LogLines.Clear();
         switch (how)
         {
-            case "combine": Figure.Player.CombineSkins("Skin", ["red", "gold"]); break;
+            case "combine":
+                Assert.Null(Figure.Player.CombineSkins("Skin", ["blue", "gold", "silver"]));
+                Assert.Contains("'silver'", LogLines.Lines[0].Message);
+                break;
             case "add": Assert.False(Figure.Player.AddSkin("gold")); break;
             default: Assert.False(Skeleton.SetSkin("gold")); break;
         }
         if (how != "set") Assert.Contains("'gold'", Assert.Single(LogLines.Lines).Message);
+        Assert.Same(worn, Skeleton.Skin);
         Assert.Equal(before, Paint().FillColors());
     }
 
