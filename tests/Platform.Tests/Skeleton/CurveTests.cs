@@ -45,4 +45,20 @@ public sealed class CurveTests
             Assert.Equal(angle, arm.Rotation, 2);
         }
     }
+
+    [Theory]
+    [InlineData(170f, -170f, 180f)]
+    [InlineData(-170f, 170f, -180f)]
+    [InlineData(10f, 50f, 30f)]
+    [InlineData(350f, 10f, 360f)]
+    public void Blended_rotation_turns_the_short_way(float from, float to, float halfway)
+    {
+        var data = Figures.Data();
+        var skeleton = new Platform.Skeleton.Skeleton(data);
+        var body = skeleton.FindBone("body")!;
+        var turn = new BoneTimeline(BoneTimelineKind.Rotate, body.Data.Index, [0f], [to], [0f], [Curve.Linear]);
+        body.Rotation = from;
+        turn.Apply(skeleton, 0f, 0.5f);
+        Assert.Equal(halfway, body.Rotation, 3);
+    }
 }
