@@ -28,12 +28,19 @@ public sealed class Application
     /// <summary>Raised once, just before the application closes.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// Runs after the handlers of the quit notification, of a pause and of a focus loss. The engine
+    /// writes its stored settings here, so that what the handlers stored on the way out is included.
+    /// </summary>
+    internal Action? AfterLeaving { get; set; }
+
     /// <summary>Asks the host to close the application after the current frame. The quit notification runs now.</summary>
     public void Quit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
         Raise(Quitting, "quit notification");
+        RunAfterLeaving();
     }
 
     /// <summary>Called by the host when the application is paused or resumed.</summary>
@@ -42,12 +49,12 @@ public sealed class Application
         if (IsPaused == paused) return;
         IsPaused = paused;
         var handlers = Paused;
-        if (handlers is null) return;
-        foreach (Action<bool> h in handlers.GetInvocationList())
+        foreach (Action<bool> h in handlers?.GetInvocationList() ?? [])
         {
             try { h(paused); }
             catch (Exception e) { Diagnostics.Log.Exception("Pause notification", e); }
         }
+        if (paused) RunAfterLeaving();
     }
 
     /// <summary>Called by the host when the application gains or loses the input focus.</summary>
@@ -56,12 +63,21 @@ public sealed class Application
         if (HasFocus == focus) return;
         HasFocus = focus;
         var handlers = FocusChanged;
-        if (handlers is null) return;
-        foreach (Action<bool> h in handlers.GetInvocationList())
+        if (handlers is not null)
         {
-            try { h(focus); }
-            catch (Exception e) { Diagnostics.Log.Exception("Focus notification", e); }
+            foreach (Action<bool> h in handlers.GetInvocationList())
+            {
+                try { h(focus); }
+                catch (Exception e) { Diagnostics.Log.Exception("Focus notification", e); }
+            }
         }
+        if (!focus) RunAfterLeaving();
+    }
+
+    private void RunAfterLeaving()
+    {
+        try { AfterLeaving?.Invoke(); }
+        catch (Exception e) { Diagnostics.Log.Exception("Saving on the way out", e); }
     }
 
     private static void Raise(Action? handlers, string what)

@@ -1,7 +1,9 @@
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Scenes;
 using Platform.Scheduling;
+using Platform.Storage;
 using Platform.Timing;
 using Platform.Tweens;
 
@@ -17,6 +19,9 @@ public sealed class Engine
     [ThreadStatic] private static Engine? _current;
 
     private readonly List<IEngineSystem> _systems = new();
+    private readonly string? _dataDirectory;
+    private DataFolder? _data;
+    private SettingsStore? _settings;
 
     public Engine(EngineOptions? options = null)
     {
@@ -31,7 +36,15 @@ public sealed class Engine
         Tweens = new TweenEngine(Time);
         Resources = new ResourceCatalog(options.ContentRoot);
         Application = new Application();
+        _dataDirectory = options.DataDirectory;
+        Audio = new AudioSystem(clock: Time);
+        AddSystem(Audio);
         MakeCurrent();
+        // The settings are written when the application quits, is paused or loses focus, after the
+        // game's own handlers stored their last values; and only if something opened them, so an
+        // engine that never touches its data folder (most tests) never touches the disk.
+        Application.AfterLeaving = SaveSettingsOnLeaving;
+        if (options.LogToFile) AttachLogFile();
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -49,6 +62,18 @@ public sealed class Engine
     public TweenEngine Tweens { get; }
     public ResourceCatalog Resources { get; }
     public Application Application { get; }
+
+    /// <summary>The data folder, opened (and created) on first use.</summary>
+    public DataFolder Data => _data ??= DataFolder.Open(_dataDirectory);
+
+    /// <summary>The key-value settings store in the data folder, read on first use and saved when the application quits, is paused or loses focus.</summary>
+    public SettingsStore Settings => _settings ??= new SettingsStore(Data.GetPath(SettingsStore.FileName), Clock);
+
+    /// <summary>The log file in the data folder, or none when the engine logs to no file.</summary>
+    public FileLogSink? LogFile { get; private set; }
+
+    /// <summary>Music, effects and vibration; silent until a host gives it a device backend.</summary>
+    public AudioSystem Audio { get; }
 
     internal ComponentRunner Runner { get; }
 
@@ -92,6 +117,18 @@ public sealed class Engine
         Scenes.ProcessLoads();
         Runner.EndOfFrame();
     }
+
+    private void AttachLogFile()
+    {
+        var data = Data;
+        LogFile = new FileLogSink(data.Path, () => Clock.Now);
+        if (!LogFile.IsEnabled) return;
+        Logger.AddSink(LogFile);
+        // The folder's own complaint was logged before the file existed; the file should tell it too.
+        if (data.FallbackMessage is not null) LogFile.Write(LogLevel.Warning, data.FallbackMessage);
+    }
+
+    private void SaveSettingsOnLeaving() => _settings?.Save();
 
     private void RunSystems(EnginePhase phase)
     {

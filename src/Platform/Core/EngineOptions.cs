@@ -17,4 +17,10 @@ public sealed class EngineOptions
 
     /// <summary>Where log lines go; none = the console.</summary>
     public Logger? Logger { get; set; }
+
+    /// <summary>The data folder (the command line's data folder); none = the platform's default folder for the game.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>When true (the default) the log is also written to a file in the data folder.</summary>
+    public bool LogToFile { get; set; } = true;
 }

@@ -15,6 +15,7 @@ public sealed class HeadlessHost
     public const float StepSeconds = 1f / 60f;
 
     private readonly Stopwatch _watch = new();
+    private double _tickRemainder;
 
     public HeadlessHost(EngineOptions? options = null) => Engine = new Engine(options);
 
@@ -41,8 +42,8 @@ public sealed class HeadlessHost
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame) or <paramref name="timeoutSeconds"/> of simulated time pass; answers whether it held.</summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds = 30)
     {
-        var maxFrames = (int)Math.Ceiling(timeoutSeconds / StepSeconds);
-        for (var i = 0; i <= maxFrames; i++)
+        var maxFrames = (int)Math.Ceiling(timeoutSeconds / StepSeconds - 1e-6);
+        for (var i = 0; i < maxFrames; i++)
         {
             Engine.MakeCurrent();
             if (condition()) return true;
@@ -56,7 +57,15 @@ public sealed class HeadlessHost
     {
         _watch.Restart();
         if (Engine.Clock is ManualWallClock { FollowsRealTime: true } manual)
-            manual.Advance(TimeSpan.FromSeconds(StepSeconds));
+        {
+            // A step is not a whole number of clock ticks; carrying the remainder keeps the calendar in
+            // step with simulated real time (rounding each step lost 4 µs a second, so a 300 s wait
+            // left the calendar short of 300 s).
+            _tickRemainder += StepSeconds * (double)TimeSpan.TicksPerSecond;
+            var whole = (long)_tickRemainder;
+            _tickRemainder -= whole;
+            manual.Advance(TimeSpan.FromTicks(whole));
+        }
         Engine.Frame(StepSeconds);
         AfterFrame?.Invoke(Engine);
         Engine.Time.FrameDuration = _watch.Elapsed.TotalSeconds;

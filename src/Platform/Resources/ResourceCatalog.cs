@@ -99,8 +99,14 @@ public sealed class ResourceCatalog
         return list;
     }
 
-    /// <summary>Orders "Level_2" before "Level_10".</summary>
+    /// <summary>Orders "Level_2" before "Level_10". Names that differ only in leading zeros are still told apart, so a sorted set keeps both.</summary>
     internal static int NaturalCompare(string? a, string? b)
+    {
+        var byValue = CompareByNumberValue(a, b);
+        return byValue != 0 ? byValue : string.CompareOrdinal(a, b);
+    }
+
+    private static int CompareByNumberValue(string? a, string? b)
     {
         if (a is null || b is null) return string.CompareOrdinal(a, b);
         int i = 0, j = 0;

@@ -73,8 +73,12 @@ public sealed class Scene
     internal void Wake()
     {
         IsLive = true;
+        // All roots first, then all callbacks: an object woken by the first root must already see the
+        // later roots as active, or lookups from its wake callback would miss them.
+        var changed = new List<SceneObject>();
         var snapshot = _roots.ToArray();
-        foreach (var root in snapshot) root.RefreshActivity();
+        foreach (var root in snapshot) root.ComputeActivity(changed);
+        for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
     }
 
     /// <summary>Destroys every top-level object at once (used when the scene is replaced).</summary>

@@ -44,7 +44,7 @@ public sealed partial class SceneObject
         for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
     }
 
-    private void ComputeActivity(List<SceneObject> changed)
+    internal void ComputeActivity(List<SceneObject> changed)
     {
         var parent = Transform.Parent?.SceneObject;
         var now = _activeSelf && !_destroying && !IsDestroyed && Scene is { IsLive: true }

@@ -15,7 +15,7 @@ public partial class Transform
     private Matrix3x2 _world = Matrix3x2.Identity;
     private bool _worldDirty = true;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    protected internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }

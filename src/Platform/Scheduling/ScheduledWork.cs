@@ -21,6 +21,9 @@ public abstract class ScheduledWork
     /// <summary>True until the work has finished or was killed.</summary>
     public bool IsActive { get; private protected set; } = true;
 
+    /// <summary>The frame the work was handed to the scheduler in; it is first checked on the frame after.</summary>
+    internal long AddedFrame;
+
     /// <summary>The component whose life bounds this work, if any.</summary>
     public Component? Owner => _owner;
 

@@ -6,7 +6,9 @@ namespace Platform.Scheduling;
 
 /// <summary>
 /// Runs delayed calls, frame waits and routines once per frame, after the components' updates.
-/// Work added while the scheduler runs starts being checked on the next frame.
+/// Work is first checked on the frame after the one it was added in, wherever in the frame it was
+/// added: a wait of one frame asked for during an update, or a routine's first "wait a frame", ends in
+/// the next frame, never in the same one.
 /// </summary>
 public sealed class Scheduler
 {
@@ -48,12 +50,13 @@ public sealed class Scheduler
             routine.Kill();
             return routine;
         }
-        if (routine.Tick(_time)) _work.Add(routine);
+        if (routine.Tick(_time)) Add(routine);
         return routine;
     }
 
     private T Add<T>(T work) where T : ScheduledWork
     {
+        work.AddedFrame = _time.FrameCount;
         _work.Add(work);
         return work;
     }
@@ -63,9 +66,12 @@ public sealed class Scheduler
     {
         var n = _work.Count;
         var finished = false;
+        var frame = _time.FrameCount;
         for (var i = 0; i < n; i++)
         {
-            if (!_work[i].Tick(_time)) finished = true;
+            var work = _work[i];
+            if (work.AddedFrame == frame) continue;
+            if (!work.Tick(_time)) finished = true;
         }
         if (finished) _work.RemoveAll(static w => !w.IsActive);
     }

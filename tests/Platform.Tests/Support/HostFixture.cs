@@ -5,16 +5,20 @@ using Platform.Timing;
 
 namespace Platform.Tests.Support;
 
-/// <summary>A headless host with a captured log and a calendar clock that starts at a fixed moment.</summary>
+/// <summary>A headless host with a captured log, its own temporary data folder and a calendar clock that starts at a fixed moment.</summary>
 public class HostFixture : IDisposable
 {
     public HostFixture()
     {
         LogLines = new MemoryLogSink();
         Clock = new ManualWallClock(new DateTime(2026, 3, 14, 10, 0, 0));
-        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock });
         DataDir = Path.Combine(Path.GetTempPath(), "brim-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        // The data folder is the test's own, and no log file is written unless a test asks for one.
+        Host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1, Logger = new Logger(LogLines), WallClock = Clock, DataDirectory = DataDir, LogToFile = false,
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -1,0 +1,119 @@
+using Brim.InGame.Singleton;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Resources;
+
+/// <summary>
+/// Owns the player's progress and the content catalogues for the whole run: loads the record at start,
+/// rolls the day over, saves, and answers content lookups with their fixed fallbacks.
+/// </summary>
+public sealed partial class DataManager : Singleton<DataManager>
+{
+    public const string LEVELDATA_PATH = "LevelData/Level_";
+    public const string FOLDER_CHARACTERS = "Characters";
+    public const string FOLDER_QUESTS = "Quests";
+    public const string FOLDER_CASTLE = "CastleData";
+    public const string FOLDER_ITEMS = "Items";
+    public const string FOLDER_SKINS = "Skins";
+
+    public List<QuestData> lstQuestData = new();
+    public List<CastleWorldData> lstCastleWorldData = new();
+    public List<ItemData> lstItemConsumable = new();
+    public List<ItemData> lstItemNoConsumable = new();
+    public List<ItemData> lstItemSkin = new();
+    public PlayerData? playerData;
+
+    private SaveFile? _saveFile;
+    private CharCatalogue _characters = new(Array.Empty<CharRecord>());
+
+    /// <summary>How the record was last loaded (new, read, from the backup, or new after damage).</summary>
+    public SaveLoadOutcome LastLoadOutcome { get; private set; }
+
+    public List<CastleWorldData> LstCastleWorlData => lstCastleWorldData;
+    public List<ItemData> LstItemConsumable => lstItemConsumable;
+    public List<ItemData> LstItemNoConsumable => lstItemNoConsumable;
+    public List<ItemData> LstItemSkin => lstItemSkin;
+
+    /// <summary>The character catalogue, in load order.</summary>
+    public CharCatalogue Characters => _characters;
+
+    /// <summary>The player record, loaded first when there is none.</summary>
+    public PlayerData PlayerData
+    {
+        get
+        {
+            if (playerData is null) LoadData();
+            return playerData!;
+        }
+    }
+
+    private SaveFile File => _saveFile ??= new SaveFile(Engine.Data.Path);
+
+    /// <summary>Where the save file lives.</summary>
+    public string pathFlie => File.FilePath;
+
+    protected override void OnAwake()
+    {
+        LoadItems();
+        ItemStack.ItemLookup = GetItemDataByID;
+        QuestMSave.UnlockedCharacters = UnlockedCharacters;
+    }
+
+    protected override void Start()
+    {
+        LoadData();
+        LoadQuestData();
+        LoadCastleData();
+        LoadChar();
+        playerData!.GetUpDate();
+        SaveData();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(QuestMSave.UnlockedCharacters, (Func<int, List<CharID>>)UnlockedCharacters)) QuestMSave.UnlockedCharacters = null;
+    }
+
+    /// <summary>Reads the save file into the record (see <see cref="SaveFile.Load"/> for the damaged-file rules).</summary>
+    public void LoadData()
+    {
+        var (data, outcome) = File.Load();
+        playerData = data;
+        LastLoadOutcome = outcome;
+    }
+
+    /// <summary>Writes the record to the save file; the record in memory is kept whatever happens.</summary>
+    public void SaveData()
+    {
+        if (playerData is null) return;
+        File.Save(playerData);
+    }
+
+    public void LoadChar() => _characters = CharCatalogue.Load(Resources);
+    public void LoadQuestData() => lstQuestData.AddRange(Resources.LoadAllRecords<QuestData>(FOLDER_QUESTS));
+    public void LoadCastleData() => lstCastleWorldData.AddRange(Resources.LoadAllRecords<CastleWorldData>(FOLDER_CASTLE));
+
+    private ResourceCatalog Resources => Engine.Resources;
+
+    private void LoadItems()
+    {
+        foreach (var item in Resources.LoadAllRecords<ItemData>(FOLDER_ITEMS))
+        {
+            if (item.itemID is ItemID.REMOVEADS or ItemID.UNLOCKSKINS) lstItemNoConsumable.Add(item);
+            else lstItemConsumable.Add(item);
+        }
+        foreach (var skin in Resources.LoadAllRecords<SkinItemData>(FOLDER_SKINS)) lstItemSkin.Add(skin);
+    }
+
+    private List<CharID> UnlockedCharacters(int playerLevel)
+    {
+        var list = new List<CharID>();
+        foreach (var c in _characters.All)
+            if (c.charID != CharID.HERO && c.lvlUnLock <= playerLevel) list.Add(c.charID);
+        return list;
+    }
+
+    /// <summary>Stores the "level_reach" counter (the zero-based level just won).</summary>
+    public void Reach_Level(int amount) => PlayCounters.Set(PlayCounters.LevelReach, amount);
+}

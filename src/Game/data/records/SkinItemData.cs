@@ -1,0 +1,12 @@
+using System.Text.Json.Serialization;
+
+/// <summary>A hero skin: the item fields, the skeleton it is shown on, the skin's name inside it and how it is obtained.</summary>
+public sealed class SkinItemData : ItemData
+{
+    public string skeletonData = "";
+    public string rigSkin = "";
+    public Price price = new();
+
+    [JsonIgnore] public Price Price => price;
+    [JsonIgnore] public string RigSkin => rigSkin;
+}

@@ -1,0 +1,33 @@
+using Platform.Core;
+
+/// <summary>
+/// The play counters kept in the key-value settings store ("total_spent", "total_earn", "level_reach",
+/// "days_playing"). Each change stores the new value and reports it as an analytics user property of the
+/// same name through <see cref="PropertyChanged"/>, which the analytics service listens to.
+/// </summary>
+public static class PlayCounters
+{
+    public const string TotalSpent = "total_spent";
+    public const string TotalEarn = "total_earn";
+    public const string LevelReach = "level_reach";
+    public const string DaysPlaying = "days_playing";
+
+    /// <summary>Raised with the counter's name and its new stored value.</summary>
+    public static event Action<string, int>? PropertyChanged;
+
+    /// <summary>Adds <paramref name="delta"/> to the stored counter (0 when absent) and reports the new value.</summary>
+    public static int Add(string key, int delta)
+    {
+        var settings = Engine.CurrentOrNull?.Settings;
+        var value = (settings?.GetInt(key, 0) ?? 0) + delta;
+        return Set(key, value);
+    }
+
+    /// <summary>Stores <paramref name="value"/> under the counter and reports it.</summary>
+    public static int Set(string key, int value)
+    {
+        Engine.CurrentOrNull?.Settings.SetInt(key, value);
+        PropertyChanged?.Invoke(key, value);
+        return value;
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>A component that resets itself when its object is handed out by a pool or given back.</summary>
+public interface IPoolable
+{
+    void OnSpawned();
+    void OnRecycled();
+}

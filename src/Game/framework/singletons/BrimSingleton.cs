@@ -1,0 +1,57 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Scenes;
+
+namespace Brim.InGame.Singleton;
+
+/// <summary>
+/// Base of the game's managers of which one object is wanted. <see cref="Instance"/> finds the object in
+/// the loaded scenes when none is registered; a second object that wakes later logs a warning and has
+/// its whole object destroyed at the end of the frame. Derived classes put their set-up in
+/// <see cref="OnAwake"/>, which runs once per registered object, also when a lookup registered it
+/// before it woke.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    private static T? instance;
+
+    private bool _setUpDone;
+
+    /// <summary>The registered object, looked up in the loaded scenes when there is none; none (after an error line) when the scenes hold none.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (instance.IsAlive()) return instance;
+            instance = Engine.CurrentOrNull?.Scenes.FindActiveObjectOfType<T>();
+            if (instance is null) Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
+            return instance;
+        }
+    }
+
+    /// <summary>True when an object is registered and not destroyed; never looks one up.</summary>
+    public static bool HasInstance => instance.IsAlive();
+
+    /// <summary>Does nothing; <c>Instance.Preload()</c> forces the lookup at a chosen moment.</summary>
+    public void Preload() { }
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = (T)this;
+        if (ReferenceEquals(instance, this))
+        {
+            if (_setUpDone) return;
+            _setUpDone = true;
+            OnAwake();
+            return;
+        }
+        Log.Warning($"[SINGLETON] There is more than one instance of class {typeof(T).FullName} in the scene!");
+        SceneObject.Destroy(SceneObject);
+    }
+
+    /// <summary>Set-up hook of derived managers; empty here.</summary>
+    protected virtual void OnAwake() { }
+
+    /// <summary>Clears the registration, whichever object holds it; the next lookup finds the survivor.</summary>
+    protected override void OnDestroy() => instance = null;
+}

@@ -1,0 +1,18 @@
+using Platform.Core;
+
+namespace Kiln.Engine;
+
+/// <summary>The engine framework's application flag and quit request.</summary>
+public static class GameManager
+{
+    /// <summary>False until <see cref="Initialize"/> is first called; never goes back.</summary>
+    public static bool Initialized { get; private set; }
+
+    public static void Initialize()
+    {
+        if (!Initialized) Initialized = true;
+    }
+
+    /// <summary>Asks the running application to close after the current frame.</summary>
+    public static void Quit() => Platform.Core.Engine.CurrentOrNull?.Application.Quit();
+}

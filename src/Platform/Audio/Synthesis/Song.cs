@@ -1,0 +1,104 @@
+namespace Platform.Audio.Synthesis;
+
+/// <summary>
+/// A step sequencer's song: a tempo, a number of bars on a grid of steps, and tracks of notes played
+/// by instruments written in code. It renders either as a seamless loop (exactly the song's length,
+/// with every tail and echo wrapped round to the start) or once through with its tail (a jingle).
+/// </summary>
+public sealed class Song
+{
+    private readonly List<SongTrack> _tracks = new();
+
+    public Song(string name, float tempo, int bars, int beatsPerBar = 4, int stepsPerBeat = 4)
+    {
+        if (tempo <= 0) throw new ArgumentOutOfRangeException(nameof(tempo), "The tempo must be positive.");
+        if (bars <= 0 || beatsPerBar <= 0 || stepsPerBeat <= 0) throw new ArgumentOutOfRangeException(nameof(bars), "A song needs at least one step.");
+        Name = name;
+        Tempo = tempo;
+        Bars = bars;
+        BeatsPerBar = beatsPerBar;
+        StepsPerBeat = stepsPerBeat;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Beats per minute.</summary>
+    public float Tempo { get; }
+
+    public int Bars { get; }
+
+    public int BeatsPerBar { get; }
+
+    public int StepsPerBeat { get; }
+
+    public int Steps => Bars * BeatsPerBar * StepsPerBeat;
+
+    public double StepSeconds => 60.0 / Tempo / StepsPerBeat;
+
+    /// <summary>The loop's length in seconds.</summary>
+    public double Seconds => Steps * StepSeconds;
+
+    /// <summary>Drive of the gentle limiter on the whole mix (0 = none).</summary>
+    public float MixDrive { get; set; } = 1.2f;
+
+    public IReadOnlyList<SongTrack> Tracks => _tracks;
+
+    /// <summary>Adds a track played by <paramref name="instrument"/>.</summary>
+    public SongTrack Track(string name, Instrument instrument, float volume = 1f, float pan = 0f)
+    {
+        var track = new SongTrack(name, instrument, volume, pan);
+        _tracks.Add(track);
+        return track;
+    }
+
+    /// <summary>The song as a stereo clip exactly one loop long whose end flows into its start.</summary>
+    public AudioClip RenderLoop(int sampleRate = AudioClip.StandardSampleRate) =>
+        Render(LoopSamples(sampleRate), looping: true, sampleRate);
+
+    /// <summary>The song once through, with <paramref name="tailSeconds"/> for its last notes and echoes to die away.</summary>
+    public AudioClip RenderOnce(double tailSeconds = 1.5, int sampleRate = AudioClip.StandardSampleRate) =>
+        Render(LoopSamples(sampleRate) + (int)Math.Round(tailSeconds * sampleRate), looping: false, sampleRate);
+
+    private int LoopSamples(int sampleRate) => (int)Math.Round(Seconds * sampleRate);
+
+    private AudioClip Render(int length, bool looping, int sampleRate)
+    {
+        var left = new SynthBuffer(length, looping, sampleRate);
+        var right = new SynthBuffer(length, looping, sampleRate);
+        var part = new SynthBuffer(length, looping, sampleRate);
+        var stepSamples = StepSeconds * sampleRate;
+        for (var t = 0; t < _tracks.Count; t++)
+        {
+            var track = _tracks[t];
+            part.Samples.Clear();
+            for (var n = 0; n < track.Notes.Count; n++)
+            {
+                var note = track.Notes[n];
+                var step = looping ? ((note.Step % Steps) + Steps) % Steps : note.Step;
+                var seed = (uint)(t * 7_919 + n * 104_729 + 1);
+                part.AddNoteAt(track.Instrument, (int)Math.Round(step * stepSamples), Pitch.Hz(note.Note),
+                    note.LengthSteps * StepSeconds, note.Velocity, seed);
+            }
+            if (track.EchoMix > 0)
+                part.Process(new Echo((float)(track.EchoSteps * StepSeconds), track.EchoFeedback, track.EchoMix, 4500f, sampleRate));
+            var angle = (track.Pan + 1) * Math.PI / 4;
+            left.Mix(part.Samples, 0, (float)(Math.Cos(angle) * Math.Sqrt(2) * track.Volume));
+            right.Mix(part.Samples, 0, (float)(Math.Sin(angle) * Math.Sqrt(2) * track.Volume));
+        }
+        if (MixDrive > 0) Limit(left, right);
+        return SynthBuffer.ToStereoClip(Name, left, right);
+    }
+
+    // Brings the mix to full scale, then rounds off its loudest peaks, so a few stacked hits do not
+    // force the whole song quieter when it is normalised.
+    private void Limit(SynthBuffer left, SynthBuffer right)
+    {
+        var peak = Math.Max(SignalMath.Peak(left.Samples), SignalMath.Peak(right.Samples));
+        if (peak <= 0) return;
+        var clipper = new SoftClipper(MixDrive);
+        left.Scale(1f / peak);
+        right.Scale(1f / peak);
+        left.Process(clipper);
+        right.Process(clipper);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Platform.Audio.Synthesis;
+
+/// <summary>
+/// A mono mixing surface that notes and other buffers are added into, then shaped by processors and
+/// turned into a clip. A looping buffer is circular: whatever runs past its end (a note's release, an
+/// echo's repeats) comes back in at the start, so the loop's last sample flows into its first.
+/// </summary>
+public sealed class SynthBuffer
+{
+    private readonly float[] _samples;
+    private float[] _scratch = Array.Empty<float>();
+
+    /// <summary>A buffer <paramref name="seconds"/> long: a looping one is exactly this long, a one-shot one holds no more.</summary>
+    public SynthBuffer(double seconds, bool looping = false, int sampleRate = AudioClip.StandardSampleRate)
+        : this((int)Math.Round(seconds * sampleRate), looping, sampleRate)
+    {
+    }
+
+    public SynthBuffer(int lengthSamples, bool looping, int sampleRate)
+    {
+        if (lengthSamples <= 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A buffer needs at least one sample.");
+        _samples = new float[lengthSamples];
+        Looping = looping;
+        SampleRate = sampleRate;
+    }
+
+    public bool Looping { get; }
+
+    public int SampleRate { get; }
+
+    public int Length => _samples.Length;
+
+    public Span<float> Samples => _samples;
+
+    /// <summary>Adds a note of <paramref name="instrument"/> starting <paramref name="startSeconds"/> in.</summary>
+    public void AddNote(Instrument instrument, double startSeconds, double frequency, double gateSeconds, float velocity = 1f, uint seed = 1) =>
+        AddNoteAt(instrument, (int)Math.Round(startSeconds * SampleRate), frequency, gateSeconds, velocity, seed);
+
+    /// <summary>Adds a note starting at sample <paramref name="start"/>; a looping buffer wraps its tail round to the start.</summary>
+    public void AddNoteAt(Instrument instrument, int start, double frequency, double gateSeconds, float velocity = 1f, uint seed = 1, float gain = 1f)
+    {
+        var length = instrument.LengthSamples(gateSeconds, SampleRate);
+        if (_scratch.Length < length) _scratch = new float[length];
+        var note = _scratch.AsSpan(0, length);
+        note.Clear();
+        var written = instrument.Render(note, frequency, gateSeconds, velocity, seed, SampleRate);
+        Mix(note[..written], start, gain);
+    }
+
+    /// <summary>Adds <paramref name="source"/> at sample <paramref name="start"/>, times <paramref name="gain"/>.</summary>
+    public void Mix(ReadOnlySpan<float> source, int start, float gain = 1f)
+    {
+        for (var i = 0; i < source.Length; i++)
+        {
+            var at = start + i;
+            if (Looping) at = ((at % _samples.Length) + _samples.Length) % _samples.Length;
+            else if (at < 0) continue;
+            else if (at >= _samples.Length) break;
+            _samples[at] += source[i] * gain;
+        }
+    }
+
+    /// <summary>
+    /// Runs every sample through <paramref name="processor"/>. A looping buffer is run through twice and
+    /// the second pass kept, so the processor's memory at the start (an echo's repeats, a filter's
+    /// state) is what the end of the loop left in it.
+    /// </summary>
+    public void Process(ISampleProcessor processor)
+    {
+        processor.Reset();
+        if (Looping)
+            for (var i = 0; i < _samples.Length; i++) processor.Process(_samples[i]);
+        for (var i = 0; i < _samples.Length; i++) _samples[i] = processor.Process(_samples[i]);
+    }
+
+    /// <summary>Scales every sample.</summary>
+    public void Scale(float gain)
+    {
+        for (var i = 0; i < _samples.Length; i++) _samples[i] *= gain;
+    }
+
+    /// <summary>
+    /// The buffer as a finished mono clip: scaled so its peak is <paramref name="peak"/>, and, unless it
+    /// loops, cut after its last audible sample and faded at both edges so it starts and ends at rest.
+    /// </summary>
+    public AudioClip ToClip(string name, float peak = SignalMath.SafePeak) =>
+        AudioClip.Adopt(name, Finish(_samples, Looping, peak, SampleRate), 1, SampleRate);
+
+    /// <summary>Two buffers of one length as a finished stereo clip, scaled together as <see cref="ToClip"/> does.</summary>
+    public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
+    {
+        if (left.Length != right.Length || left.Looping != right.Looping)
+            throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
+        var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(left._samples), SignalMath.Peak(right._samples)), peak);
+        var l = Finish(left._samples, left.Looping, 0, left.SampleRate, gain);
+        var r = Finish(right._samples, right.Looping, 0, right.SampleRate, gain);
+        var frames = Math.Max(l.Length, r.Length);
+        var interleaved = new float[frames * 2];
+        for (var i = 0; i < frames; i++)
+        {
+            interleaved[2 * i] = i < l.Length ? l[i] : 0f;
+            interleaved[2 * i + 1] = i < r.Length ? r[i] : 0f;
+        }
+        return AudioClip.Adopt(name, interleaved, 2, left.SampleRate);
+    }
+
+    private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null)
+    {
+        var length = looping ? source.Length : SignalMath.AudibleLength(source);
+        var samples = source.AsSpan(0, Math.Max(1, length)).ToArray();
+        var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(samples), peak);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
+        if (!looping) SignalMath.FadeEdges(samples, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
+        return samples;
+    }
+}

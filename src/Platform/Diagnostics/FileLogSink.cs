@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text;
+namespace Platform.Diagnostics;
+
+/// <summary>
+/// Writes the log to <see cref="FileName"/> in the data folder, one timestamped line per entry with its
+/// level. The previous run's file is kept as <see cref="PreviousFileName"/>. Every line is flushed as it
+/// is written, so the file tells what happened even after a crash. When the file cannot be opened or
+/// written the sink turns itself off with one line on the console; it never throws into the game.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    /// <summary>The log file of the current run.</summary>
+    public const string FileName = "brim-towers.log";
+
+    /// <summary>The log file of the previous run.</summary>
+    public const string PreviousFileName = "brim-towers.old.log";
+
+    private readonly Func<DateTime> _now;
+    private readonly StringBuilder _line = new(256);
+    private StreamWriter? _writer;
+
+    /// <summary>Starts a new log file in <paramref name="folder"/>, keeping the previous one; <paramref name="now"/> (default: the machine's local time) stamps the lines.</summary>
+    public FileLogSink(string folder, Func<DateTime>? now = null)
+    {
+        _now = now ?? LocalNow;
+        FilePath = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(FilePath)) File.Move(FilePath, Path.Combine(folder, PreviousFileName), overwrite: true);
+            var stream = new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read);
+            _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch (Exception e)
+        {
+            TurnOff("opened", e);
+        }
+    }
+
+    /// <summary>Writes to <paramref name="stream"/> instead of a file (tests use a stream that fails).</summary>
+    internal FileLogSink(Stream stream, string filePath, Func<DateTime> now)
+    {
+        _now = now;
+        FilePath = filePath;
+        _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    /// <summary>The full path of the log file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>False once the file could not be opened or written; the sink then ignores every line.</summary>
+    public bool IsEnabled => _writer is not null;
+
+    public void Write(LogLevel level, string message)
+    {
+        var writer = _writer;
+        if (writer is null) return;
+        try
+        {
+            _line.Clear();
+            _line.Append(_now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+            _line.Append(level switch { LogLevel.Info => " INFO  ", LogLevel.Warning => " WARN  ", _ => " ERROR " });
+            _line.Append(message);
+            writer.WriteLine(_line);
+        }
+        catch (Exception e)
+        {
+            TurnOff("written", e);
+        }
+    }
+
+    /// <summary>Closes the file.</summary>
+    public void Dispose()
+    {
+        var writer = _writer;
+        _writer = null;
+        try { writer?.Dispose(); }
+        catch (Exception) { } // a writer that failed may fail again while closing; the sink is off either way
+    }
+
+    private static DateTime LocalNow() => DateTime.Now;
+
+    private void TurnOff(string what, Exception e)
+    {
+        Dispose();
+        try { Console.Error.WriteLine($"Log file '{FilePath}' could not be {what} ({e.Message}); the log goes to the console only."); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Platform.Graphics;
+
+/// <summary>
+/// Draws a sprite in the world at its transform, tinted by <see cref="Color"/> and its material's colour.
+/// Sliced and tiled renderers are stretchable: their <see cref="Size"/> (world units) can be set.
+/// The material's texture offset scrolls pixel pictures (scrolling backdrops).
+/// </summary>
+public sealed class SpriteRenderer : Renderer, IColored
+{
+    private Vector2 _size = Vector2.One;
+    private bool _sizeSet;
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>This renderer's own material (give several renderers the same one to share it).</summary>
+    public Material Material { get; set; } = new();
+
+    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>The drawn size in world units: the sprite's unit size when simple, else the size that was set (the sprite's until then).</summary>
+    public Vector2 Size
+    {
+        get => DrawMode == SpriteDrawMode.Simple || !_sizeSet ? Sprite?.UnitSize ?? Vector2.Zero : _size;
+        set { _size = value; _sizeSet = true; }
+    }
+
+    /// <summary>The drawn area in local units, bottom-left corner and size.</summary>
+    public (Vector2 Min, Vector2 Size) LocalBounds
+    {
+        get
+        {
+            var size = Size;
+            var pivot = Sprite?.Pivot ?? new Vector2(0.5f);
+            return (-pivot * size, size);
+        }
+    }
+
+    public override void Draw(IPainter painter)
+    {
+        var sprite = Sprite;
+        if (sprite is null) return;
+        var (min, size) = LocalBounds;
+        if (size.X == 0f || size.Y == 0f) return;
+        var tint = Color * Material.Color;
+        var world = Transform.WorldMatrix;
+        if (FlipX || FlipY)
+            world = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * world;
+        SpritePainting.Draw(painter, sprite, DrawMode, min, size, Material.TextureOffset, tint, world);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Text;
+using Platform.Diagnostics;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// A file that is only ever replaced whole. A write goes to a temporary file beside it, is flushed to
+/// the disk, and is then renamed over the old file, so a crash, a full disk or a read-only folder never
+/// leaves half a file behind: the old content stays until the new one is complete. With
+/// <see cref="KeepBackup"/> the file being replaced is first copied to <see cref="BackupPath"/>.
+/// Nothing here throws for a file-system failure: reads answer none, writes answer false and log one line.
+/// </summary>
+public sealed class AtomicFile
+{
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Describes the file at <paramref name="path"/>; nothing is read or written yet.</summary>
+    public AtomicFile(string path, bool keepBackup = false)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        KeepBackup = keepBackup;
+    }
+
+    /// <summary>The full path of the file.</summary>
+    public string Path { get; }
+
+    /// <summary>True when each write first keeps the file it replaces as <see cref="BackupPath"/>.</summary>
+    public bool KeepBackup { get; }
+
+    /// <summary>Where the previous content is kept: the file's name with ".bak" added.</summary>
+    public string BackupPath => Path + ".bak";
+
+    /// <summary>The temporary file a write goes to before it replaces the file.</summary>
+    public string TemporaryPath => Path + ".tmp";
+
+    /// <summary>True when the file exists.</summary>
+    public bool Exists => File.Exists(Path);
+
+    /// <summary>
+    /// Called during a write once the temporary file holds part of the data. Tests throw from it to act
+    /// out a crash or a full disk half-way through a write.
+    /// </summary>
+    internal Action<string>? InterruptWrite { get; set; }
+
+    /// <summary>The file's text, or none when it is missing or cannot be read (the latter is logged).</summary>
+    public string? ReadText() => ReadText(Path);
+
+    /// <summary>The backup's text, or none when there is no readable backup.</summary>
+    public string? ReadBackupText() => ReadText(BackupPath);
+
+    /// <summary>The file's bytes, or none when it is missing or cannot be read (the latter is logged).</summary>
+    public byte[]? ReadBytes()
+    {
+        if (!File.Exists(Path)) return null;
+        try { return File.ReadAllBytes(Path); }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            Log.Warning($"Could not read '{Path}': {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file's content with <paramref name="text"/> in UTF-8; answers false (logged) when it could not.</summary>
+    public bool WriteText(string text) => WriteBytes(Utf8NoMark.GetBytes(text));
+
+    /// <summary>Replaces the file's content with <paramref name="data"/>; answers false (logged) when it could not, leaving the old file as it was.</summary>
+    public bool WriteBytes(ReadOnlySpan<byte> data)
+    {
+        var temporary = TemporaryPath;
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(Path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            WriteDurably(temporary, data, InterruptWrite);
+            if (KeepBackup && File.Exists(Path)) CopyDurably(Path, BackupPath);
+            File.Move(temporary, Path, overwrite: true);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // Whatever broke the write (the disk, the folder, a fault half-way), the old file is untouched.
+            TryDelete(temporary);
+            Log.Error($"Could not write '{Path}' (the previous content is kept): {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the file (not its backup); answers false (logged) when it exists and could not be deleted.</summary>
+    public bool Delete()
+    {
+        try
+        {
+            File.Delete(Path);
+            return true;
+        }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            Log.Error($"Could not delete '{Path}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static string? ReadText(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try { return File.ReadAllText(path, Encoding.UTF8); }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            Log.Warning($"Could not read '{path}': {e.Message}");
+            return null;
+        }
+    }
+
+    private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var half = data.Length / 2;
+        stream.Write(data[..half]);
+        interrupt?.Invoke(path);
+        stream.Write(data[half..]);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
+    private static void CopyDurably(string source, string destination)
+    {
+        var bytes = File.ReadAllBytes(source);
+        var temporary = destination + ".tmp";
+        try
+        {
+            WriteDurably(temporary, bytes, null);
+            File.Move(temporary, destination, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (IsFileSystemFailure(e)) { }
+    }
+
+    internal static bool IsFileSystemFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException;
+
+    public override string ToString() => Path;
+}

@@ -1,0 +1,9 @@
+namespace Platform.Storage;
+
+/// <summary>One stored setting: its kind and its value.</summary>
+internal readonly record struct SettingValue(SettingKind Kind, int Int, float Float, string? Text)
+{
+    public static SettingValue Of(int value) => new(SettingKind.Int, value, 0f, null);
+    public static SettingValue Of(float value) => new(SettingKind.Float, 0, value, null);
+    public static SettingValue Of(string value) => new(SettingKind.String, 0, 0f, value);
+}

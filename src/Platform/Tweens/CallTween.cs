@@ -1,0 +1,16 @@
+namespace Platform.Tweens;
+
+/// <summary>A tween that changes nothing: a delayed call (its action is the completion) or a callback inside a sequence.</summary>
+internal sealed class CallTween : Tween
+{
+    public CallTween(TweenEngine engine, string kind, float duration, Action? action) : base(engine, kind, null)
+    {
+        _duration = Math.Max(0f, duration);
+        _ease = Ease.Linear;
+        SetOnComplete(action);
+    }
+
+    private protected override void Begin() { }
+
+    private protected override void ApplyLoop(double position, int loop) { }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+
+namespace Platform.Tweens;
+
+public sealed partial class TweenEngine
+{
+    /// <summary>Tweens a float from its value when the tween starts to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Register(new ValueTween<float, FloatMath>(this, "Value", null, getter, setter, false, default, end, duration));
+
+    /// <summary>Tweens a <see cref="Vector2"/> from its value when the tween starts to <paramref name="end"/>.</summary>
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Register(new ValueTween<Vector2, Vector2Math>(this, "Value", null, getter, setter, false, default, end, duration));
+
+    /// <summary>Tweens a <see cref="Color"/> channel by channel from its value when the tween starts to <paramref name="end"/>.</summary>
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Register(new ValueTween<Color, ColorMath>(this, "Value", null, getter, setter, false, default, end, duration));
+
+    /// <summary>Counts an integer from its value when the tween starts to <paramref name="end"/>, rounding each step to a whole number.</summary>
+    public Tween ToInt(Func<int> getter, Action<int> setter, int end, float duration) =>
+        Register(new ValueTween<int, IntMath>(this, "Count", null, getter, setter, false, default, end, duration));
+
+    /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>; nothing is read, the setter is all it needs.</summary>
+    public Tween FromTo(Action<float> setter, float from, float to, float duration) =>
+        Register(new ValueTween<float, FloatMath>(this, "Value", null, null, setter, true, from, to, duration));
+
+    /// <summary>Tweens a <see cref="Vector2"/> from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public Tween FromTo(Action<Vector2> setter, Vector2 from, Vector2 to, float duration) =>
+        Register(new ValueTween<Vector2, Vector2Math>(this, "Value", null, null, setter, true, from, to, duration));
+
+    /// <summary>Tweens a <see cref="Color"/> from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public Tween FromTo(Action<Color> setter, Color from, Color to, float duration) =>
+        Register(new ValueTween<Color, ColorMath>(this, "Value", null, null, setter, true, from, to, duration));
+
+    /// <summary>Counts an integer from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public Tween FromToInt(Action<int> setter, int from, int to, float duration) =>
+        Register(new ValueTween<int, IntMath>(this, "Count", null, null, setter, true, from, to, duration));
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time (or real time). Kill it to cancel; <c>Kill(true)</c> runs it at once.</summary>
+    public Tween DelayedCall(float seconds, Action action, bool realTime = false)
+    {
+        var call = new CallTween(this, "DelayedCall", seconds, action);
+        if (realTime) call.SetRealTimeCore(true);
+        return Register(call);
+    }
+
+    /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like before its first frame.</summary>
+    public Sequence Sequence() => Register(new Sequence(this));
+
+    /// <summary>A float tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
+    internal Tween Track(string kind, SceneObject? target, Func<float> getter, Action<float> setter, float end, float duration,
+        Func<float, float, float>? resolveEnd = null) =>
+        Register(new ValueTween<float, FloatMath>(this, kind, target, getter, setter, false, default, end, duration, resolveEnd));
+
+    /// <summary>A vector tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
+    internal Tween Track(string kind, SceneObject? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Register(new ValueTween<Vector2, Vector2Math>(this, kind, target, getter, setter, false, default, end, duration));
+
+    /// <summary>A colour tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
+    internal Tween Track(string kind, SceneObject? target, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Register(new ValueTween<Color, ColorMath>(this, kind, target, getter, setter, false, default, end, duration));
+}

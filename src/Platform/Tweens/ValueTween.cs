@@ -1,0 +1,46 @@
+using Platform.Scenes;
+
+namespace Platform.Tweens;
+
+/// <summary>A tween of one value reached through a getter and a setter.</summary>
+internal sealed class ValueTween<T, TMath> : Tween
+    where T : struct
+    where TMath : ITweenMath<T>
+{
+    private readonly Func<T>? _getter;
+    private readonly Action<T> _setter;
+    private readonly T _endArgument;
+    private readonly bool _hasFrom;
+    private readonly T _from;
+    private readonly Func<T, T, T>? _resolveEnd;
+    private T _start;
+    private T _end;
+
+    // resolveEnd turns (start, end) into the end actually used, once, when the tween starts (rotation takes the short way round).
+    public ValueTween(TweenEngine engine, string kind, SceneObject? target, Func<T>? getter, Action<T> setter,
+        bool hasFrom, T from, T end, float duration, Func<T, T, T>? resolveEnd = null)
+        : base(engine, kind, target)
+    {
+        _getter = getter;
+        _setter = setter;
+        _hasFrom = hasFrom;
+        _from = from;
+        _endArgument = end;
+        _duration = Math.Max(0f, duration);
+        _resolveEnd = resolveEnd;
+    }
+
+    private protected override void Begin()
+    {
+        _start = _hasFrom || _getter is null ? _from : _getter();
+        _end = _relative ? TMath.Add(_start, _endArgument) : _endArgument;
+        if (_resolveEnd is not null) _end = _resolveEnd(_start, _end);
+    }
+
+    private protected override void ApplyLoop(double position, int loop)
+    {
+        var d = _duration;
+        var t = d > 0f ? (float)(position / d) : 1f;
+        _setter(TMath.Lerp(_start, _end, EaseAt(t)));
+    }
+}

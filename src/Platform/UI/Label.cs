@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Text on a canvas, plain or rich (colour, bold and size tags), aligned in its rectangle, wrapped at
+/// spaces, and optionally auto-sized: the largest size between <see cref="MinSize"/> and
+/// <see cref="MaxSize"/> that fits the rectangle. Laid out again only when something it depends on changed.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private readonly TextLayout _layout = new();
+    private string? _text = string.Empty;
+    private TextSettings _laidOutWith;
+    private string? _laidOutText;
+    private ITextMetrics? _laidOutMetrics;
+    private bool _dirty = true;
+
+    public string? Text { get => _text; set { if (!ReferenceEquals(_text, value) && _text != value) { _text = value; _dirty = true; } } }
+    public float FontSize { get; set; } = 40f;
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+    public bool RichText { get; set; }
+    public bool Bold { get; set; }
+    public bool Wrap { get; set; } = true;
+    public bool AutoSize { get; set; }
+    public float MinSize { get; set; } = 10f;
+    public float MaxSize { get; set; } = 72f;
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Labels are not pointer targets unless asked.</summary>
+    public Label() => RaycastTarget = false;
+
+    /// <summary>The current layout (laid out on demand).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Refresh();
+            return _layout;
+        }
+    }
+
+    /// <summary>The size the text is drawn at (after auto-size).</summary>
+    public float RenderedFontSize => Layout.FontSize;
+
+    /// <summary>The text's width and height as laid out.</summary>
+    public Vector2 TextExtent => Layout.Extent;
+
+    public override void Paint(IPainter painter, float alpha)
+    {
+        if (painter is not ISurfacePainter surface) return;
+        var layout = Layout;
+        var (min, size) = Rect.LocalRect;
+        var topLeft = new Vector2(min.X, min.Y + size.Y);
+        var m = Transform.WorldMatrix;
+        var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var tint = EffectiveColor(alpha);
+        var chars = layout.Characters;
+        var pieces = layout.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            var color = p.Color * tint;
+            if (color.A <= 0f) continue;
+            surface.DrawText(chars.Slice(p.Start, p.Length), Vector2.Transform(topLeft + p.Origin, m), p.Size * scale, p.Bold, color);
+        }
+    }
+
+    private void Refresh()
+    {
+        var metrics = Display.For(Engine).TextMetrics;
+        var settings = new TextSettings(Rect.Size, FontSize, Alignment, RichText, Bold, Wrap, AutoSize, MinSize, MaxSize, LineSpacing);
+        if (!_dirty && settings == _laidOutWith && ReferenceEquals(metrics, _laidOutMetrics) && ReferenceEquals(_laidOutText, _text)) return;
+        _layout.Layout(_text, settings, metrics);
+        _laidOutWith = settings;
+        _laidOutMetrics = metrics;
+        _laidOutText = _text;
+        _dirty = false;
+    }
+}

@@ -1,0 +1,76 @@
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Graphics;
+
+public sealed class ParticleEffectTests : HostFixture
+{
+    private ParticleEffect Make(string name, Transform? parent = null) =>
+        SceneObject.Create(name, parent).AddComponent(new ParticleEffect { BurstCount = 10, LifetimeMin = 0.5f, LifetimeMax = 0.5f, Duration = 1f });
+
+    [Fact]
+    public void A_burst_lives_out_its_particles_and_then_reports_stopped_once()
+    {
+        var fx = Make("fx");
+        var stops = 0;
+        fx.Stopped += _ => stops++;
+        fx.Play();
+        Assert.Equal(10, fx.Count);
+        Host.RunFor(0.6);
+        Assert.Equal(0, fx.Count);
+        Assert.True(fx.IsPlaying); // the cycle runs a full second
+        Assert.Equal(0, stops);
+        Host.RunFor(0.5);
+        Assert.False(fx.IsPlaying);
+        Assert.Equal(1, stops);
+        Host.RunFor(1);
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Emission_over_time_adds_particles_at_its_rate()
+    {
+        var fx = Make("fx");
+        fx.BurstCount = 0;
+        fx.EmissionRate = 30;
+        fx.LifetimeMin = fx.LifetimeMax = 5;
+        fx.Play();
+        Host.RunFor(0.5);
+        Assert.InRange(fx.Count, 14, 16);
+    }
+
+    [Fact]
+    public void Play_and_stop_reach_child_effects()
+    {
+        var parent = Make("parent");
+        var child = Make("child", parent.Transform);
+        var grandchild = Make("grandchild", child.Transform);
+        parent.Play();
+        Assert.True(child.IsPlaying && grandchild.IsPlaying);
+        parent.Stop(clear: true);
+        Assert.False(parent.IsAlive());
+        Assert.Equal(0, grandchild.Count);
+
+        child.Play(withChildren: false);
+        Assert.True(parent.IsAlive(withChildren: true));
+        Assert.False(parent.IsAlive(withChildren: false));
+        Assert.False(grandchild.IsPlaying);
+    }
+
+    [Fact]
+    public void A_looping_effect_bursts_again_each_cycle_until_stopped()
+    {
+        var fx = Make("loop");
+        fx.Loop = true;
+        fx.LifetimeMin = fx.LifetimeMax = 0.2f;
+        var stopped = false;
+        fx.Stopped += _ => stopped = true;
+        fx.Play();
+        Host.RunFor(1.05);
+        Assert.Equal(10, fx.Count); // the second burst
+        fx.Stop();
+        Host.RunFor(0.3);
+        Assert.True(stopped);
+    }
+}

@@ -1,0 +1,92 @@
+using Platform.Diagnostics;
+using Platform.Storage;
+using Platform.Tests.Support;
+
+namespace Platform.Tests.Storage;
+
+public sealed class AtomicFileTests : HostFixture
+{
+    private string FilePath => Path.Combine(DataDir, "SaveData", "GameData.dat");
+
+    [Fact]
+    public void Write_creates_the_folder_and_reads_back_with_no_temporary_left()
+    {
+        var file = new AtomicFile(FilePath);
+        Assert.Null(file.ReadText()); // missing: none, and nothing logged
+        Assert.True(file.WriteText("{\"Level\":3,\"name\":\"Zoë\"}"));
+        Assert.True(file.WriteText("{\"Level\":4}"));
+
+        Assert.Equal("{\"Level\":4}", file.ReadText());
+        Assert.Equal(new[] { "GameData.dat" }, Directory.GetFiles(Path.GetDirectoryName(FilePath)!).Select(Path.GetFileName));
+        Assert.Empty(LogLines.Lines);
+    }
+
+    [Fact]
+    public void Backup_holds_the_content_each_write_replaced()
+    {
+        var file = new AtomicFile(FilePath, keepBackup: true);
+        file.WriteText("one");
+        Assert.Null(file.ReadBackupText()); // nothing was replaced yet
+        file.WriteText("two");
+        file.WriteText("three");
+        Assert.Equal("three", file.ReadText());
+        Assert.Equal("two", file.ReadBackupText());
+    }
+
+    public static TheoryData<string, Exception, bool> Faults => new()
+    {
+        { "disk full, over an old file", new IOException("No space left on device"), true },
+        { "disk full, first write", new IOException("No space left on device"), false },
+        { "read-only folder", new UnauthorizedAccessException("Access denied"), true },
+        { "a fault in the middle", new InvalidOperationException("crash"), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Failed_write_keeps_the_old_file_and_its_backup_and_answers_false(string situation, Exception fault, bool hadFile)
+    {
+        var file = new AtomicFile(FilePath, keepBackup: true);
+        if (hadFile)
+        {
+            file.WriteText("first good");
+            file.WriteText("second good");
+        }
+        file.InterruptWrite = _ => throw fault;
+
+        Assert.False(file.WriteText("never complete"), situation);
+
+        Assert.Equal(hadFile ? "second good" : null, file.ReadText());
+        Assert.Equal(hadFile ? "first good" : null, file.ReadBackupText());
+        Assert.False(File.Exists(file.TemporaryPath));
+        var line = Assert.Single(LogLines.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(FilePath, line.Message);
+    }
+
+    [Fact]
+    public void Fault_strikes_while_the_temporary_file_is_open_beside_the_old_one()
+    {
+        var file = new AtomicFile(FilePath);
+        file.WriteText("old");
+        var temporaryExisted = false;
+        file.InterruptWrite = path =>
+        {
+            temporaryExisted = File.Exists(path) && path == file.TemporaryPath;
+            throw new IOException("pulled the plug");
+        };
+        Assert.False(file.WriteText("0123456789"));
+        Assert.True(temporaryExisted);
+        Assert.Equal("old", file.ReadText());
+    }
+
+    [Fact]
+    public void Write_where_no_folder_can_be_made_answers_false()
+    {
+        var blocker = Path.Combine(DataDir, "blocker");
+        File.WriteAllText(blocker, "x");
+        var file = new AtomicFile(Path.Combine(blocker, "inner", "f.json"));
+        Assert.False(file.WriteText("data"));
+        Assert.Null(file.ReadText());
+        Assert.Equal(1, LogLines.Count(file.Path));
+    }
+}

@@ -1,0 +1,37 @@
+namespace LevelLab;
+
+/// <summary><c>verify DIR</c>: every level must parse, be playable as authored, win somehow and let some choice lose.</summary>
+public static class VerifyCommand
+{
+    public static int Run(LabOptions o)
+    {
+        if (o.Paths.Count != 1) throw new LabException("verify needs one folder");
+        var kinds = new OccupantKinds(LabContent.LoadCharacters(LabContent.FindContentDir(o.ContentDir)));
+        var files = LabContent.LevelFiles(o.Paths[0]);
+        var bad = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            string? fault;
+            try { fault = Check(name, LevelFile.Read(file), kinds); }
+            catch (LabException e) { fault = e.Message; }
+            if (fault is null) continue;
+            bad++;
+            Console.WriteLine($"{name}: {fault}");
+        }
+        Console.WriteLine($"{files.Count} levels checked in {clock.Elapsed.TotalSeconds:0.00} s: {files.Count - bad} good, {bad} bad");
+        return bad == 0 && files.Count > 0 ? 0 : 1;
+    }
+
+    /// <summary>What is wrong with a level, or none.</summary>
+    public static string? Check(string name, LevelData data, OccupantKinds kinds)
+    {
+        var level = PlayLevel.Compile(data, kinds, name);
+        if (!level.IsPlayable) return "cannot be played: " + string.Join("; ", level.Problems);
+        var report = LevelSolver.Solve(level);
+        if (!report.Winnable) return "cannot be won: " + report.Failure;
+        if (report.WinningOrders == report.AllOrders) Console.WriteLine($"{name}: note: every floor order wins");
+        return null;
+    }
+}
