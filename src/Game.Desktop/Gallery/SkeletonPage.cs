@@ -3,6 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Skeleton;
 using Platform.Skeleton.Format;
+using Platform.Tweens;
 
 namespace Game.Desktop.Gallery;
 
@@ -46,7 +47,6 @@ public static class SkeletonPage
         private readonly Action<TrackEntry, SkeletonEvent> _onEvent;
         private int _round;
         private int _idleLoops;
-        private float _fade = -1f;
 
         public Director(SkeletonAnimation figure, EventFlash flash)
         {
@@ -64,16 +64,6 @@ public static class SkeletonPage
             Idle();
         }
 
-        protected override void Update()
-        {
-            if (_fade < 0f) return;
-            // Out to nearly nothing and back over two seconds.
-            _fade += Time.DeltaTime;
-            var t = MathF.Min(_fade / 2f, 1f);
-            _figure.Skeleton!.Opacity = 1f - 0.9f * MathF.Sin(t * MathF.PI);
-            if (t >= 1f) _fade = -1f;
-        }
-
         private void Idle()
         {
             _idleLoops = 0;
@@ -85,7 +75,12 @@ public static class SkeletonPage
             if (++_idleLoops < 2) return;
             var action = Actions[_round % Actions.Length];
             _round++;
-            if (_round % Actions.Length == 0) { Dress(); _fade = 0f; }
+            if (_round % Actions.Length == 0)
+            {
+                Dress();
+                // Out to nearly nothing and back.
+                _figure.FadeTo(0.1f, 1f).SetLoops(2, LoopType.Yoyo).SetLink(this);
+            }
             else if (_round % 2 == 1) _figure.Player!.AddSkin("gear/stick");
             _figure.AnimationState!.SetAnimation(0, action, loop: false).Complete += _onActionDone;
         }

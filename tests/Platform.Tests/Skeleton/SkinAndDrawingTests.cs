@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Skeleton;
+using Platform.Tweens;
 
 namespace Platform.Tests.Skeleton;
 
@@ -120,5 +121,17 @@ public sealed class SkinAndDrawingTests : FigureHost
         var call = Assert.Single(painter.Calls);
         Assert.Equal(6, call.Points.Length);
         for (var i = 0; i < call.Points.Length; i++) Assert.Equal(call.Points[i].Y, call.Colors![i].R, 4);
+    }
+
+    [Fact]
+    public void Opacity_tween_fades_the_figure_out_and_completes()
+    {
+        var done = false;
+        Figure.FadeTo(0f, 1f).SetEase(Ease.Linear).OnComplete(() => done = true);
+        Host.RunFor(0.5);
+        Assert.Equal(0.5f, Skeleton.Opacity, 1);
+        Host.RunFor(0.6);
+        Assert.True(done);
+        Assert.Empty(Paint().Calls);
     }
 }
