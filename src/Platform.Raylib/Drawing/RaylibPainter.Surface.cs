@@ -10,6 +10,7 @@ public sealed partial class RaylibPainter
 {
     private readonly Dictionary<PixelImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
+    private bool _imageSinceText;
 
     /// <summary>The fonts text is drawn with; set by the host once the window is open.</summary>
     public FontBook? Fonts { get; set; }
@@ -48,6 +49,7 @@ public sealed partial class RaylibPainter
         TexVertex(quad[2], u1, v0, m);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        _imageSinceText = true;
         Primitives++;
     }
 
@@ -60,6 +62,7 @@ public sealed partial class RaylibPainter
         var px = size * MathF.Abs(ToWindow.M22);
         if (px < 1f) return;
         Fonts.Draw(text, p, px, bold, new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8));
+        _imageSinceText = false;
         Primitives++;
     }
 

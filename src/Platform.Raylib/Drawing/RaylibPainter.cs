@@ -30,7 +30,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var n = _clipper.Triangulate(pts);
         var tris = _clipper.Triangles;
         Rlgl.CheckRenderBatchLimit(n * 3);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < tris.Length; i++)
         {
@@ -47,7 +47,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         if (n == 0) return;
         var m = ToWindow;
         Rlgl.CheckRenderBatchLimit(n);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginShapes();
         for (var i = 0; i < n; i++)
         {
             var c = colors[i < colors.Length ? i : colors.Length - 1];
@@ -66,7 +66,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         var segments = closed ? pts.Length : pts.Length - 1;
         Rlgl.CheckRenderBatchLimit(segments * 6);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < segments; i++)
         {
@@ -108,7 +108,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var half = MathF.Max(1f, width * Scale) * 0.5f;
         var n = Segments(MathF.Max(r.X, r.Y));
         Rlgl.CheckRenderBatchLimit(n * 6);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < n; i++)
         {
@@ -128,13 +128,13 @@ public sealed partial class RaylibPainter : ISurfacePainter
     /// <summary>How many window pixels one painter unit is (the mean of the two axes).</summary>
     private float Scale => MathF.Sqrt(MathF.Abs(ToWindow.GetDeterminant()));
 
-    private static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 12, 96);
+    internal static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 12, 96);
 
     private void Fan(Vector2 c, Vector2 r, Color color)
     {
         var n = Segments(MathF.Max(r.X, r.Y));
         Rlgl.CheckRenderBatchLimit(n * 3);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         var prev = c + new Vector2(r.X, 0f);
         for (var i = 1; i <= n; i++)
@@ -148,6 +148,28 @@ public sealed partial class RaylibPainter : ISurfacePainter
     }
 
     private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+
+    /// <summary>
+    /// Starts untextured triangles. They sample the white corner of the font atlas in use, when there is
+    /// one, so shapes and text share a texture and the batch is not flushed at every switch between them.
+    /// </summary>
+    private void BeginShapes()
+    {
+        var atlas = Fonts?.LastAtlas ?? 0;
+        if (atlas != 0 && !_imageSinceText)
+        {
+            Rlgl.SetTexture(atlas);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            var uv = Fonts!.LastAtlasWhite;
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+        }
+        else
+        {
+            Rlgl.SetTexture(0);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.TexCoord2f(0f, 0f);
+        }
+    }
 
     private ReadOnlySpan<Vector2> ToScreen(ReadOnlySpan<Vector2> points)
     {

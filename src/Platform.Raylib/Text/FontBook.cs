@@ -54,6 +54,11 @@ public sealed class FontBook : ITextMetrics, IDisposable
     {
         var face = FaceFor(BucketFor(pixels), bold);
         var metrics = FaceFor(MetricsBucket, bold);
+        if (face.Owned)
+        {
+            LastAtlas = face.Font.Texture.Id;
+            LastAtlasWhite = new Vector2(1f / face.Font.Texture.Width, 1f / face.Font.Texture.Height);
+        }
         var fakeBold = bold && ReferenceEquals(_boldPath, _regularPath);
         var x = topLeft.X;
         for (var i = 0; i < text.Length; i++)
@@ -76,6 +81,22 @@ public sealed class FontBook : ITextMetrics, IDisposable
         foreach (var f in _bold.Values) if (f.Owned && !_regular.ContainsValue(f)) Raylib_cs.Raylib.UnloadFont(f.Font);
         _regular.Clear();
         _bold.Clear();
+    }
+
+    /// <summary>The atlas of the face text was last drawn with (0 = none yet), and where its white texel is.</summary>
+    public uint LastAtlas { get; private set; }
+
+    /// <summary>Texture coordinates of a white texel in <see cref="LastAtlas"/>.</summary>
+    public Vector2 LastAtlasWhite { get; private set; }
+
+    /// <summary>
+    /// The atlas's top-left corner is glyph padding; a 2×2 white block there lets shapes be drawn from the
+    /// same texture as the text, so a frame that mixes the two is not cut into a draw call per switch.
+    /// </summary>
+    private static unsafe void PaintWhiteCorner(Texture2D texture)
+    {
+        var white = stackalloc uint[] { 0xFFFFFFFF, 0xFFFFFFFF, 0xFFFFFFFF, 0xFFFFFFFF };
+        Raylib_cs.Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, 2, 2), white);
     }
 
     private static string? Usable(string? path) => path is not null && File.Exists(path) ? path : null;
@@ -117,6 +138,7 @@ public sealed class FontBook : ITextMetrics, IDisposable
             return Fallback();
         }
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        PaintWhiteCorner(font.Texture);
         return Index(new Face { Font = font, Owned = true });
     }
 
