@@ -29,13 +29,12 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var pts = ToScreen(points);
         var n = _clipper.Triangulate(pts);
         var tris = _clipper.Triangles;
-        Rlgl.CheckRenderBatchLimit(n * 3);
+        Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
-        for (var i = 0; i < tris.Length; i++)
+        for (var i = 0; i < tris.Length; i += 3)
         {
-            var p = pts[tris[i]];
-            Rlgl.Vertex2f(p.X, p.Y);
+            Vertex(pts[tris[i]]); Vertex(pts[tris[i + 1]]); Vertex(pts[tris[i + 2]]); Vertex(pts[tris[i + 2]]);
         }
         Rlgl.End();
         Primitives++;
@@ -46,7 +45,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var n = vertices.Length - vertices.Length % 3;
         if (n == 0) return;
         var m = ToWindow;
-        Rlgl.CheckRenderBatchLimit(n);
+        Rlgl.CheckRenderBatchLimit(n / 3 * 4);
         BeginShapes();
         for (var i = 0; i < n; i++)
         {
@@ -54,6 +53,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             var p = Vector2.Transform(vertices[i], m);
             Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
             Rlgl.Vertex2f(p.X, p.Y);
+            if (i % 3 == 2) Rlgl.Vertex2f(p.X, p.Y);
         }
         Rlgl.End();
         Primitives++;
@@ -65,7 +65,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var pts = ToScreen(points);
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         var segments = closed ? pts.Length : pts.Length - 1;
-        Rlgl.CheckRenderBatchLimit(segments * 6);
+        Rlgl.CheckRenderBatchLimit(segments * 4);
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < segments; i++)
@@ -76,8 +76,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             var len = d.Length();
             if (len < 1e-4f) continue;
             var nrm = new Vector2(-d.Y, d.X) / len * w;
-            Vertex(a + nrm); Vertex(a - nrm); Vertex(b - nrm);
-            Vertex(a + nrm); Vertex(b - nrm); Vertex(b + nrm);
+            Vertex(a + nrm); Vertex(a - nrm); Vertex(b - nrm); Vertex(b + nrm);
         }
         Rlgl.End();
         // Round joints so thick bends do not show notches.
@@ -107,7 +106,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11), MathF.Abs(radii.Y * ToWindow.M22));
         var half = MathF.Max(1f, width * Scale) * 0.5f;
         var n = Segments(MathF.Max(r.X, r.Y));
-        Rlgl.CheckRenderBatchLimit(n * 6);
+        Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < n; i++)
@@ -118,8 +117,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             var i0 = c + new Vector2(c0 * (r.X - half), s0 * (r.Y - half));
             var o1 = c + new Vector2(c1 * (r.X + half), s1 * (r.Y + half));
             var i1 = c + new Vector2(c1 * (r.X - half), s1 * (r.Y - half));
-            Vertex(o0); Vertex(i0); Vertex(i1);
-            Vertex(o0); Vertex(i1); Vertex(o1);
+            Vertex(o0); Vertex(i0); Vertex(i1); Vertex(o1);
         }
         Rlgl.End();
         Primitives++;
@@ -133,7 +131,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
     private void Fan(Vector2 c, Vector2 r, Color color)
     {
         var n = Segments(MathF.Max(r.X, r.Y));
-        Rlgl.CheckRenderBatchLimit(n * 3);
+        Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         var prev = c + new Vector2(r.X, 0f);
@@ -141,7 +139,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         {
             var (s, co) = MathF.SinCos(i * MathF.Tau / n);
             var next = c + new Vector2(co * r.X, s * r.Y);
-            Vertex(c); Vertex(prev); Vertex(next);
+            Vertex(c); Vertex(prev); Vertex(next); Vertex(next);
             prev = next;
         }
         Rlgl.End();
@@ -150,8 +148,9 @@ public sealed partial class RaylibPainter : ISurfacePainter
     private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 
     /// <summary>
-    /// Starts untextured triangles. They sample the white corner of the font atlas in use, when there is
-    /// one, so shapes and text share a texture and the batch is not flushed at every switch between them.
+    /// Starts untextured shapes. They are sent as quads (a triangle repeats its last corner) and sample the
+    /// white corner of the font atlas in use, so shapes and glyphs share one mode and one texture and a
+    /// frame that mixes them stays in few draw calls.
     /// </summary>
     private void BeginShapes()
     {
@@ -159,14 +158,15 @@ public sealed partial class RaylibPainter : ISurfacePainter
         if (atlas != 0 && !_imageSinceText)
         {
             Rlgl.SetTexture(atlas);
-            Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.Begin((int)DrawMode.Quads);
             var uv = Fonts!.LastAtlasWhite;
             Rlgl.TexCoord2f(uv.X, uv.Y);
         }
         else
         {
-            Rlgl.SetTexture(0);
-            Rlgl.Begin((int)DrawMode.Triangles);
+            // Naming the 1×1 white texture outright matters: "no texture" would carry on with the last picture's.
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.TexCoord2f(0f, 0f);
         }
     }
