@@ -20,18 +20,16 @@ public static class Program
             return 2;
         }
 
-        var dataDir = DataFolder.Resolve(cl.DataDir);
-        Directory.CreateDirectory(dataDir);
-        using var file = new FileLogSink(Path.Combine(dataDir, "brim-towers.log"));
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), file, errors);
+        var logger = new Logger(new ConsoleLogSink(), errors);
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
             Logger = logger,
+            DataDirectory = cl.DataDir,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
-        Log.Info($"Brim Towers {engine.Application.Version}, data in {dataDir}");
+        Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
 
         engine.Scenes.Register(0, cl.Gallery is null ? "Start" : "Gallery", scene =>
         {

@@ -13,6 +13,8 @@ public static class GalleryPages
     private static readonly Dictionary<string, Action<Scene>> Pages = new(StringComparer.OrdinalIgnoreCase)
     {
         ["toolkit"] = Gallery.ToolkitPage.Build,
+        ["skeleton"] = Gallery.SkeletonPage.Build,
+        ["audio"] = Gallery.AudioPage.Build,
     };
 
     public static IEnumerable<string> Names => Pages.Keys;
