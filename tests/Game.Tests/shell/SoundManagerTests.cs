@@ -180,6 +180,19 @@ public sealed class SoundManagerTests : GameHostFixture
         Assert.Equal(0.8f, Music.Volume);
     }
 
+    [Fact]
+    public void A_new_fade_stops_the_one_that_an_instant_fade_started_on_completing()
+    {
+        var laterCompleted = 0;
+        _sound.Fade(Music, 0f, 1f, 0f, () => _sound.Fade(Music, 1f, 0f, 1f, () => laterCompleted++));
+
+        _sound.Fade(Music, 0.3f, 0.3f, 0.1f, null);
+        Host.RunFor(2);
+
+        Assert.Equal(0, laterCompleted);
+        Assert.Equal(0.3f, Music.Volume);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.3f)]

@@ -81,7 +81,9 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     public void Fade(AudioChannel audio, float from, float to, float duration, Action? onCompleted)
     {
         StopFade();
-        fadeRoutine = this.StartRoutine(FadeSteps(audio, from, to, duration, onCompleted));
+        var routine = this.StartRoutine(FadeSteps(audio, from, to, duration, onCompleted));
+        // A fade of no length is over already, and its completion may have started the fade to remember.
+        if (routine.IsActive) fadeRoutine = routine;
     }
 
     private void StopFade()
