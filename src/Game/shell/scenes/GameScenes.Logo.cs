@@ -30,7 +30,7 @@ public static partial class GameScenes
         root.AddComponent<KeepAcrossScenes>();
 
         var background = FullScreen("Background", root.Transform, LoadingBackdrop);
-        AddLabel(background.Transform, "Loading", "Loading…", LoadingText, 64f, new Vector2(0f, -200f));
+        AddLabel(background.Transform, "Loading", "Loading...", LoadingText, 64f, new Vector2(0f, -200f));
 
         var fade = FullScreen("Fade", root.Transform, Color.Black.WithAlpha(0f));
         fade.SetActive(false);
