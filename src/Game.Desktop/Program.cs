@@ -31,12 +31,16 @@ public static class Program
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
 
-        engine.Scenes.Register(0, cl.Gallery is null ? "Start" : "Gallery", scene =>
+        if (cl.Gallery is not null)
         {
-            if (cl.Gallery is not null) GalleryPages.Build(cl.Gallery, scene);
-            else StartPage.Build(scene);
-        });
-        engine.Scenes.LoadSceneAsync(0);
+            engine.Scenes.Register(0, "Gallery", scene => GalleryPages.Build(cl.Gallery, scene));
+            engine.Scenes.LoadSceneAsync(0);
+        }
+        else
+        {
+            BrimGame.Register(engine);
+            BrimGame.Start(engine);
+        }
 
         var stats = new RunStats();
         var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
