@@ -33,16 +33,16 @@ public partial class Frame : Component
         canvasGroup = GetComponentInChildren<CanvasGroup>(true);
     }
 
-    protected override void Awake()
-    {
-        if (canvas is null && canvasGroup is null) Reset();
-    }
+    // Frames are usually built inactive, so they are stacked and ordered before they wake: the
+    // lookup runs on the first of initialisation and waking.
+    protected override void Awake() => FindPresentation();
 
     protected override void OnDestroy() => ClearCallback();
 
     public void Initialize(HUD owner)
     {
         if (initialized) return;
+        FindPresentation();
         hud = owner;
         initialized = true;
         showed = false;
@@ -108,6 +108,11 @@ public partial class Frame : Component
     }
 
     protected virtual void OnPause() { }
+
+    private void FindPresentation()
+    {
+        if (canvas is null && canvasGroup is null) Reset();
+    }
 
     protected virtual void OnResume() { }
 }
