@@ -7,10 +7,6 @@ using Platform.UI;
 
 namespace Game.Tests.UiFramework.Frames;
 
-public sealed class PopupFrame : TweenFrame;
-
-public sealed class DrawerFrame : AnimatedFrame;
-
 public sealed class AnimatedFrameTests : GameHostFixture
 {
     private const float Seconds = 0.3f;

@@ -33,3 +33,7 @@ public sealed class GammaFrame : ProbeFrame;
 public sealed class DeltaFrame : ProbeFrame;
 
 public sealed class MissingFrame : ProbeFrame;
+
+public sealed class PopupFrame : TweenFrame;
+
+public sealed class DrawerFrame : AnimatedFrame;
