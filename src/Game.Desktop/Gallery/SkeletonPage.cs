@@ -20,6 +20,7 @@ public static class SkeletonPage
         var data = SkeletonLoader.Parse(NubbinJson, "Gallery/Nubbin");
         if (data is null) return;
 
+        scene.CreateObject("Main Camera").AddComponent(new Camera { OrthographicSize = 3.2f, BackgroundColor = Color.FromHex(0x2B3A55) });
         var root = scene.CreateObject("Skeleton page");
         var figureObject = SceneObject.Create("Nubbin", root.Transform);
         figureObject.Transform.LocalPosition = new Vector2(0f, -1f);
