@@ -59,6 +59,9 @@ public sealed class MediationSdk
     /// <summary>How many rewarded loads went out to the network.</summary>
     public int RewardedLoadCount => _rewarded.LoadCount;
 
+    /// <summary>How many times the banner was asked to be shown.</summary>
+    public int BannerShowRequests { get; private set; }
+
     /// <summary>Sets the SDK key; it must come before <see cref="Initialize"/>.</summary>
     public void SetSdkKey(string key) => SdkKey = key ?? "";
 
@@ -105,6 +108,7 @@ public sealed class MediationSdk
     public void ShowBanner(string unit)
     {
         if (unit != _bannerUnit) return;
+        BannerShowRequests++;
         _bannerWanted = true;
         ApplyBannerVisibility();
     }
