@@ -22,6 +22,7 @@ public class FloorBase : Component
     public TowerCS? Tower;
     public FloorData? FloorData;
     protected Tween? tween;
+    private Tween? _entry;
     private ScheduledCall? _waitIdle;
     private readonly List<TowerSkin> _skins = new();
 
@@ -61,9 +62,10 @@ public class FloorBase : Component
         hero.Transform.SetParent(Transform, true);
         if (setPos) SetUpHeroPosition(hero);
         EventDispatcher.Dispatch(new EventKey.EventChangeFloor());
-        tween?.Kill();
+        // The entry delay has a slot of its own: a floor that is still dropping into place must keep moving.
+        _entry?.Kill();
         _waitIdle?.Kill();
-        tween = Engine.Tweens.DelayedCall(ENTRY_DELAY, () =>
+        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, () =>
         {
             _waitIdle = Engine.Scheduler.When(TowerIdle, () => callBack?.Invoke(), this);
         }, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
@@ -96,6 +98,7 @@ public class FloorBase : Component
     protected override void OnDisable()
     {
         tween?.Kill();
+        _entry?.Kill();
         _waitIdle?.Kill();
     }
 }
