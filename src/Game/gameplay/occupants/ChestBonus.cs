@@ -31,6 +31,7 @@ public sealed class ChestBonus : CharItem
             callback?.Invoke();
         }
         if (rig is not null) rig.SetAnim(0, win, false, Opened, null, OPEN_TIME_SCALE);
+        itemIngamePopup ??= Engine.Resources.TryLoadTemplate(LevelTemplates.ItemPopup);
         var popup = itemIngamePopup?.Instantiate<ItemIngamePopup>();
         if (popup is not null)
         {
