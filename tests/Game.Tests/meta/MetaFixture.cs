@@ -25,9 +25,9 @@ public class MetaFixture : WidgetFixture
         var analytics = Spawn<GameAnalytics>("GameAnalytics");
         Spawn<GameAttribution>("GameAttribution");
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
-        var ads = Spawn<GameAds>("GameAds");
-        Assert.True(Host.RunUntil(() => Engine.Services.Mediation.IsRewardedAdReady(ads.RewardedAdUnitId), 3));
-        return ads;
+        _ads = Spawn<GameAds>("GameAds");
+        WaitForRewarded();
+        return _ads;
     }
 
     /// <summary>Watches the rewarded advert on screen to its end (or skips it) and closes it.</summary>
@@ -37,6 +37,15 @@ public class MetaFixture : WidgetFixture
         Host.RunFor(watched ? RewardedSeconds + 0.1 : 0.2);
         overlay.Close();
         Host.Step();
+        WaitForRewarded();
+    }
+
+    private GameAds? _ads;
+
+    private void WaitForRewarded()
+    {
+        var ads = _ads!;
+        Assert.True(Host.RunUntil(() => Engine.Services.Mediation.IsRewardedAdReady(ads.RewardedAdUnitId), 5));
     }
 
     public int CoinEarnEvents(string position) =>
