@@ -49,7 +49,6 @@ public class WidgetFixture : GameHostFixture
         WidgetLinks.TutorialIsLive = null;
         WidgetLinks.OpenShop = null;
         WidgetLinks.OpenLuckyPrize = null;
-        WidgetLinks.PlaySound = null;
         base.Dispose();
     }
 }
