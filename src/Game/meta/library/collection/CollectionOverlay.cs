@@ -59,10 +59,10 @@ public static class CollectionOverlay
         var top = new Vector2(0.5f, 1f);
         var obj = Ui.Create(itemID + "Counter", root.Transform, top, top, new Vector2(0.5f), CounterSize, at);
         var frame = obj.AddComponent(new Image());
-        ShowPicture(frame, GamePictures.Find(COUNTER_PICTURE));
+        obj.AddComponent(new OverlayPicture { image = frame, pictureName = COUNTER_PICTURE });
 
-        var icon = Ui.Create("Icon", obj.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(84f, 84f), new Vector2(44f, 0f));
-        ShowPicture(icon.AddComponent(new Image { RaycastTarget = false }), GamePictures.ItemIcon(itemID));
+        var icon = Ui.Create("Icon", obj.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(72f, 72f), new Vector2(48f, 0f));
+        icon.AddComponent(new OverlayPicture { image = icon.AddComponent(new Image { RaycastTarget = false }), itemID = itemID });
 
         var amount = Ui.Create("Amount", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-180f, 0f), new Vector2(0f, 0f));
         var label = amount.AddComponent(new Label { RichText = true, Bold = true, FontSize = 44f, Wrap = false });
@@ -94,9 +94,19 @@ public static class CollectionOverlay
         return obj;
     }
 
-    private static void ShowPicture(Image image, Sprite? picture)
+    // Pictures are looked up when the overlay starts, once the item records and the art are in place.
+    private sealed class OverlayPicture : Component
     {
-        image.Sprite = picture;
-        image.Enabled = picture is not null;
+        public Image? image;
+        public string? pictureName;
+        public ItemID itemID;
+
+        protected override void Start()
+        {
+            if (image is null) return;
+            var picture = pictureName is null ? GamePictures.ItemIcon(itemID) : GamePictures.Find(pictureName);
+            image.Sprite = picture;
+            image.Enabled = picture is not null;
+        }
     }
 }
