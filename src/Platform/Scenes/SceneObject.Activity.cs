@@ -39,10 +39,23 @@ public sealed partial class SceneObject
     /// </summary>
     internal void RefreshActivity()
     {
-        var changed = new List<SceneObject>();
-        ComputeActivity(changed);
-        for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
+        // Lists are pooled: objects are shown and hidden every frame (recycled rows, pooled effects), and a
+        // callback may activate something else while a walk is still running, so each walk takes its own.
+        var pool = _activityLists ??= new Stack<List<SceneObject>>();
+        var changed = pool.Count > 0 ? pool.Pop() : new List<SceneObject>();
+        try
+        {
+            ComputeActivity(changed);
+            for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
+        }
+        finally
+        {
+            changed.Clear();
+            pool.Push(changed);
+        }
     }
+
+    [ThreadStatic] private static Stack<List<SceneObject>>? _activityLists;
 
     private void ComputeActivity(List<SceneObject> changed)
     {
