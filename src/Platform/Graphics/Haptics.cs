@@ -24,7 +24,12 @@ public static class Haptics
     {
         _requests++;
         Diagnostics.Log.Info($"Vibrate {seconds:0.##} s");
-        try { _vibrated?.Invoke(seconds); }
-        catch (Exception e) { Diagnostics.Log.Exception("Vibration", e); }
+        var handlers = _vibrated;
+        if (handlers is null) return;
+        foreach (Action<float> h in handlers.GetInvocationList())
+        {
+            try { h(seconds); }
+            catch (Exception e) { Diagnostics.Log.Exception("Vibration", e); }
+        }
     }
 }
