@@ -139,6 +139,20 @@ public sealed class FrameManagerTests : GameHostFixture
     }
 
     [Fact]
+    public void Hiding_a_screen_that_was_never_shown_still_plays_its_hide_and_completes()
+    {
+        var manager = MakeManager(Register<ScoresScreen>());
+        var screen = manager.GetFrame<ScoresScreen>()!;
+        var hidden = false;
+
+        screen.Hide(() => hidden = true, false);
+        Host.RunFor(Anim + 0.1);
+
+        Assert.True(hidden);
+        Assert.False(screen.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Instant_show_skips_the_animation_and_completes_at_once()
     {
         var manager = MakeManager(Register<ScoresScreen>());
