@@ -15,6 +15,7 @@ public static class GalleryPages
         ["toolkit"] = Gallery.ToolkitPage.Build,
         ["skeleton"] = Gallery.SkeletonPage.Build,
         ["audio"] = Gallery.AudioPage.Build,
+        ["frames"] = Gallery.FramesPage.Build,
         ["widgets"] = Gallery.WidgetsPage.Build,
     };
 
