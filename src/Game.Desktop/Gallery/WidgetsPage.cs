@@ -18,7 +18,7 @@ public static class WidgetsPage
         {
             "icons/item_coin" => GalleryArt.Coin(),
             "icons/item_key" => GalleryArt.Key(),
-            "ui/counter_frame" => GalleryArt.Panel(GalleryArt.Ink, GalleryArt.Gold),
+            "ui/button_round" => GalleryArt.ButtonFace(GalleryArt.Teal),
             _ => null,
         };
         scene.Add(NewObject("DataManager", o => o.AddComponent<DataManager>()));

@@ -12,10 +12,11 @@ public static class CollectionOverlay
 {
     public const int SORTING_ORDER = 80;
     public const string ICON_TEMPLATE = "Collection/RewardIcon";
-    public const string COUNTER_PICTURE = "ui/counter_frame";
-    public const string SHOP_PICTURE = "ui/counter_plus";
+    public const string COIN_COUNTER_PICTURE = "ui/counter_coin";
+    public const string KEY_COUNTER_PICTURE = "ui/counter_key";
+    public const string SHOP_PICTURE = "ui/button_round";
 
-    public static readonly Vector2 CounterSize = new(280f, 96f);
+    public static readonly Vector2 CounterSize = new(340f, 120f);
     public static readonly Vector2 CoinHome = new(-330f, -110f);
     public static readonly Vector2 KeyHome = new(330f, -110f);
     public static readonly Vector2 CoinGame = new(-330f, -250f);
@@ -58,26 +59,28 @@ public static class CollectionOverlay
     {
         var top = new Vector2(0.5f, 1f);
         var obj = Ui.Create(itemID + "Counter", root.Transform, top, top, new Vector2(0.5f), CounterSize, at);
-        var frame = obj.AddComponent(new Image());
-        obj.AddComponent(new OverlayPicture { image = frame, pictureName = COUNTER_PICTURE });
-
-        var icon = Ui.Create("Icon", obj.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(72f, 72f), new Vector2(48f, 0f));
-        icon.AddComponent(new OverlayPicture { image = icon.AddComponent(new Image { RaycastTarget = false }), itemID = itemID });
-
-        var amount = Ui.Create("Amount", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-180f, 0f), new Vector2(0f, 0f));
-        var label = amount.AddComponent(new Label { RichText = true, Bold = true, FontSize = 44f, Wrap = false });
-
-        var shop = Ui.Create("Shop", obj.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f), new Vector2(72f, 72f), new Vector2(-40f, 0f));
-        var hit = shop.AddComponent(new Image());
-        hit.Sprite = GamePictures.Find(SHOP_PICTURE);
-        if (hit.Sprite is null)
+        var frame = obj.AddComponent(new Image { Type = ImageType.Sliced });
+        // The counter's picture carries the item's icon at its left end; without it the item icon stands alone.
+        var icon = Ui.Create("Icon", obj.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(84f, 84f), new Vector2(62f, 0f))
+            .AddComponent(new Image { RaycastTarget = false });
+        obj.AddComponent(new OverlayPicture
         {
-            // Without its picture the button keeps an invisible hit area and shows a plain "+".
-            hit.Color = new Color(1f, 1f, 1f, 0f);
-            var plus = Ui.Create("Plus", shop.Transform);
-            Ui.Rect(plus).Stretch();
-            plus.AddComponent(new Label { Text = "+", Bold = true, FontSize = 56f });
-        }
+            image = frame,
+            pictureName = itemID == ItemID.KEY ? KEY_COUNTER_PICTURE : COIN_COUNTER_PICTURE,
+            fallbackIcon = icon,
+            itemID = itemID,
+        });
+
+        var amount = Ui.Create("Amount", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-210f, 0f), new Vector2(5f, 0f));
+        var label = amount.AddComponent(new Label { RichText = true, Bold = true, FontSize = 46f, Wrap = false });
+
+        var shop = Ui.Create("Shop", obj.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f), new Vector2(76f, 78f), new Vector2(-44f, 0f));
+        var face = shop.AddComponent(new Image());
+        // Without its picture the button keeps an invisible hit area under its "+".
+        shop.AddComponent(new OverlayPicture { image = face, pictureName = SHOP_PICTURE, keepHitArea = true });
+        var plus = Ui.Create("Plus", shop.Transform);
+        Ui.Rect(plus).Stretch();
+        plus.AddComponent(new Label { Text = "+", Bold = true, FontSize = 60f });
         var button = shop.AddComponent(new Button());
 
         obj.AddComponent(new ItemListener { itemID = itemID, txt_Amount = label, btn_Shop = button });
@@ -99,14 +102,21 @@ public static class CollectionOverlay
     {
         public Image? image;
         public string? pictureName;
+        public Image? fallbackIcon;
         public ItemID itemID;
+        public bool keepHitArea;
 
         protected override void Start()
         {
             if (image is null) return;
-            var picture = pictureName is null ? GamePictures.ItemIcon(itemID) : GamePictures.Find(pictureName);
+            var picture = GamePictures.Find(pictureName);
             image.Sprite = picture;
-            image.Enabled = picture is not null;
+            if (picture is null && keepHitArea) image.Color = new Color(1f, 1f, 1f, 0f);
+            else image.Enabled = picture is not null;
+            if (fallbackIcon is null) return;
+            var icon = picture is null ? GamePictures.ItemIcon(itemID) : null;
+            fallbackIcon.Sprite = icon;
+            fallbackIcon.Enabled = icon is not null;
         }
     }
 }
