@@ -12,6 +12,8 @@ public sealed class CollectionOverlayTests : WidgetFixture
     {
         Engine.Scenes.Register(2, "Game", _ => { });
         Picture(ItemID.COIN);
+        Picture(ItemID.KEY);
+        PictureNamed(CollectionOverlay.KEY_COUNTER_PICTURE);
         _overlay = CollectionOverlay.Build();
         SceneObject.Attach(_overlay, null);
         _overlay.KeepAcrossScenes();
@@ -49,6 +51,22 @@ public sealed class CollectionOverlayTests : WidgetFixture
         Assert.True(_overlay.IsAlive());
         Assert.Equal(CollectionOverlay.CoinGame, Ui.Rect(Counter(ItemID.COIN).SceneObject).AnchoredPosition);
         Assert.Equal(CollectionOverlay.KeyGame, Ui.Rect(Counter(ItemID.KEY).SceneObject).AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_counter_picture_carries_the_icon_and_without_one_the_item_icon_stands_alone()
+    {
+        static (Image Frame, Image Icon) Parts(ItemListener c) =>
+            (c.SceneObject.GetComponent<Image>()!, c.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Image>()!);
+
+        var (keyFrame, keyIcon) = Parts(Counter(ItemID.KEY));
+        Assert.True(keyFrame.Enabled);
+        Assert.False(keyIcon.Enabled);
+
+        var (coinFrame, coinIcon) = Parts(Counter(ItemID.COIN));
+        Assert.False(coinFrame.Enabled);
+        Assert.True(coinIcon.Enabled);
+        Assert.Same(Picture(ItemID.COIN), coinIcon.Sprite);
     }
 
     [Fact]
