@@ -91,6 +91,16 @@ public sealed class ConditionTests : LevelHost
     }
 
     [Fact]
+    public void A_second_key_met_while_the_first_is_flying_is_kept_rather_than_sent_to_the_same_shackle()
+    {
+        Start(Level(5, T(Spare, F((CharID.CHAIN, 0), (CharID.E_NORMAL, 1)), F((CharID.KEY, 0), (CharID.KEY, 0)))));
+        Enter(0, 2);
+        Assert.Equal([CharID.KEY], Hero.LstItem);
+        Host.RunFor(CharCodition.FLY_TIME + 0.2);
+        Assert.True(FloorOf(0, 1).IsUnLock);
+    }
+
+    [Fact]
     public void A_bonus_chest_pays_at_once_into_the_inventory_and_the_level_count()
     {
         var coins = Data.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount;
