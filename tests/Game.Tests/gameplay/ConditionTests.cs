@@ -118,6 +118,31 @@ public sealed class ConditionTests : LevelHost
         Assert.False(popup.IsAlive());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_released_over_two_floors_goes_to_the_one_entered_last(bool fromBelow)
+    {
+        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 2)))));
+        var upper = FloorOf(0, 0);
+        var lower = FloorOf(0, 1);
+        var lift = new System.Numerics.Vector2(0f, 0.6f);
+        Pointer.Press(Platform.Input.ScriptedPointer.ScreenOf(Hero.Transform.Position + lift));
+        Host.Step();
+        // The hero's box is 1.2 high above its feet: standing 0.6 below the gap between the floors it touches both.
+        var first = fromBelow ? lower : upper;
+        var gap = (upper.Transform.Position.Y + lower.Transform.Position.Y) / 2f;
+        var x = first.Transform.TransformPoint(LevelTemplates.FloorCenter).X;
+        foreach (var feet in new[] { first.Transform.Position.Y - 0.6f, gap - 0.6f })
+        {
+            Pointer.MoveTo(Platform.Input.ScriptedPointer.ScreenOf(new System.Numerics.Vector2(x, feet) + lift));
+            Host.Step(3);
+        }
+        Pointer.Release();
+        Host.Step();
+        Assert.Same(fromBelow ? upper : lower, Hero.Floor);
+    }
+
     [Fact]
     public void A_drag_released_over_nothing_puts_the_hero_back()
     {
