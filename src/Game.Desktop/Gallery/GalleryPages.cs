@@ -16,6 +16,7 @@ public static class GalleryPages
         ["skeleton"] = Gallery.SkeletonPage.Build,
         ["audio"] = Gallery.AudioPage.Build,
         ["frames"] = Gallery.FramesPage.Build,
+        ["widgets"] = Gallery.WidgetsPage.Build,
     };
 
     public static IEnumerable<string> Names => Pages.Keys;
