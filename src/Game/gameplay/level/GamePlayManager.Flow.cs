@@ -31,7 +31,7 @@ public sealed partial class GamePlayManager
     {
         camInGame?.SetupDefault();
         coinCollectd = new ItemStack(ItemID.COIN, 0);
-        if (musicPlay.Length > 0) GamePlayHooks.PlayMusic?.Invoke(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
+        if (musicPlay.Length > 0) GamePlayHooks.Music(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
     }
 
     public void SetUpLstTowerEnemy()
@@ -59,7 +59,7 @@ public sealed partial class GamePlayManager
     {
         var n = levelData!.LstTowerData.Count;
         if (!HasPreview(levelData)) return;
-        GamePlayHooks.Vibrate?.Invoke();
+        GamePlayHooks.Shake();
         EventDispatcher.Dispatch(new EventKey.EventReviewLevel(true));
         if (hero.IsAlive()) hero!.status = HeroMain.Status.HELLO;
         void Ended()
