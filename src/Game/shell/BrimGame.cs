@@ -10,6 +10,7 @@ public static class BrimGame
     public static void Register(Engine engine)
     {
         ServiceTemplates.Register(engine.Resources);
+        MetaScreens.Register(engine.Resources);
         GameScenes.Register(engine);
     }
 

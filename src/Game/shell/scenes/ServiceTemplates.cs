@@ -10,6 +10,7 @@ public static class ServiceTemplates
 {
     public const string DATA_MANAGER = "Managers/DataManager";
     public const string SOUND_MANAGER = "Managers/SoundManager";
+    public const string LISTENER_MANAGER = "Managers/ListenerManager";
     public const string GAME_ANALYTICS = "Managers/GameAnalytics";
     public const string GAME_ATTRIBUTION = "Managers/GameAttribution";
     public const string GAME_ADS = "Managers/GameAds";
@@ -22,6 +23,7 @@ public static class ServiceTemplates
     {
         resources.RegisterTemplate(DATA_MANAGER, static () => Service<DataManager>("DataManager"));
         resources.RegisterTemplate(SOUND_MANAGER, BuildSoundManager);
+        resources.RegisterTemplate(LISTENER_MANAGER, static () => Service<ListenerManager>("ListenerManager"));
         resources.RegisterTemplate(GAME_ANALYTICS, static () => Service<GameAnalytics>("GameAnalytics"));
         resources.RegisterTemplate(GAME_ATTRIBUTION, static () => Service<GameAttribution>("GameAttribution"));
         resources.RegisterTemplate(GAME_ADS, static () => Service<GameAds>("GameAds"));
