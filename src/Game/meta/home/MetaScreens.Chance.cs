@@ -87,7 +87,7 @@ public static partial class MetaScreens
             view.itemStackV = MetaUi.StackView("Reward", card.Transform, new Vector2(0f, last ? 20f : 30f));
             view.btn_Buy = MetaUi.Button("Claim", card.Transform, "", new Vector2(220f, 90f), new Vector2(0f, last ? -90f : -110f), MetaArt.Mint);
             var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, bold: true).SceneObject;
-            var waitLook = MetaUi.Text("Wait", view.btn_Buy.Transform, "Soon", new Vector2(200f, 70f), Vector2.Zero, 42f, MetaArt.Slate * new Platform.Graphics.Color(1.8f, 1.8f, 1.8f)).SceneObject;
+            var waitLook = MetaUi.Text("Wait", view.btn_Buy.Transform, "Soon", new Vector2(200f, 70f), Vector2.Zero, 42f, MetaArt.Ink).SceneObject;
             view.btn_Stt = MetaUi.Group(view.btn_Buy.SceneObject, claimLook, waitLook);
             var past = MetaUi.Box("Past", card.Transform, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), Vector2.Zero);
             past.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });

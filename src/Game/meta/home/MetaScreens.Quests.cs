@@ -18,7 +18,7 @@ public static partial class MetaScreens
         var achieveOff = MetaUi.Panel("AchieveOff", panel, new Vector2(400f, 110f), new Vector2(210f, 620f), MetaArt.Slate).SceneObject;
         var dailyOff = MetaUi.Panel("DailyOff", panel, new Vector2(400f, 110f), new Vector2(-210f, 620f), MetaArt.Slate).SceneObject;
         // Children 0 and 3 are the daily tab's look, 1 and 2 the achievements tab's.
-        frame.btn_BG = MetaUi.Group(panel.SceneObject, dailyOn, achieveOn, achieveOff, dailyOff);
+        frame.btn_BG = MetaUi.Group(panel.SceneObject, dailyOn, achieveOn, dailyOff, achieveOff);
         frame.btn_DailyQuest = MetaUi.Button("DailyTab", panel, "Daily", new Vector2(380f, 100f), new Vector2(-210f, 620f), MetaArt.Sky, 46f);
         frame.btn_Achievements = MetaUi.Button("AchieveTab", panel, "Achievements", new Vector2(380f, 100f), new Vector2(210f, 620f), MetaArt.Sky, 40f);
         frame.btn_DailyQuest.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);

@@ -34,8 +34,8 @@ public static partial class MetaScreens
             onPosition = new Vector2(75f, 0f),
             offPosition = new Vector2(-75f, 0f),
         });
-        slider.objSttBg = MetaUi.Group(on, off);
-        slider.objStatus = MetaUi.Group(onText, offText);
+        slider.objSttBg = MetaUi.Group(track, on, off);
+        slider.objStatus = MetaUi.Group(track, onText, offText);
         return slider;
     }
 

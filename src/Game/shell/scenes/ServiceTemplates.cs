@@ -17,7 +17,7 @@ public static class ServiceTemplates
     public const string APP_OPEN_ADS = "Managers/AppOpenAdManager";
 
     /// <summary>The template paths in creation order.</summary>
-    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS };
+    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, LISTENER_MANAGER };
 
     public static void Register(ResourceCatalog resources)
     {
