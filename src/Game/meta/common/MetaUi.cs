@@ -65,6 +65,7 @@ public static class MetaUi
     {
         var obj = Box(name, parent, new Vector2(220f, 110f) * scale, at);
         var icon = Picture("Icon", obj.Transform, null, new Vector2(90f, 90f) * scale, new Vector2(-60f * scale, 0f));
+        icon.RaycastTarget = false;
         var amount = Text("Amount", obj.Transform, "", new Vector2(140f, 80f) * scale, new Vector2(40f * scale, 0f), 44f * scale, MetaArt.Gold, true);
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
     }

@@ -28,6 +28,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
         FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
         FrameTemplates.Register<NewSkinPopup>(resources, FrameTemplates.GAME_FOLDER, BuildNewSkin);
+        RegisterCastle(resources);
     }
 
     /// <summary>A centred panel with a title and a close button, answering the panel.</summary>
