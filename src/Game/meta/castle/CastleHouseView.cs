@@ -48,7 +48,8 @@ public sealed class CastleHouseView : Component
     public void Show()
     {
         // An unbuilt house shows what its first level will look like.
-        Extentions.CheckSetImage(avatar, GamePictures.Find(castleHouseData?.GetSpriteByLevel(level == 0 ? 1 : level)));
+        var picture = GamePictures.Find(castleHouseData?.GetSpriteByLevel(level == 0 ? 1 : level));
+        if (avatar is not null) avatar.Enabled = Extentions.CheckSetImage(avatar, picture);
         SetBar(WithBar(level));
         for (var i = 0; i < lstStars.Count; i++) lstStars[i].SetActive(i < level);
         var next = NextPrice;

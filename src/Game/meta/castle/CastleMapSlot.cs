@@ -15,8 +15,8 @@ public sealed class CastleMapSlot : Component
         var level = levels is not null && indexHouse < levels.Length ? levels[indexHouse] : 0;
         var picture = world.GetHouseDataByIndex(indexHouse)?.GetSpriteByLevel(level);
         var sprite = GamePictures.Find(picture);
-        // The site stays empty until the house's level has a picture name; the picture itself comes from the art.
-        display.SceneObject.SetActive(picture is not null);
+        // A level without a picture, or a picture the art does not have, leaves the site empty.
+        display.SceneObject.SetActive(sprite is not null);
         display.Sprite = sprite;
     }
 }

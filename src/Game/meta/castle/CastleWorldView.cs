@@ -24,7 +24,7 @@ public sealed class CastleWorldView : Component
     public void Show()
     {
         if (data is null) return;
-        Extentions.CheckSetImage(image, GamePictures.Find(data.icon));
+        if (image is not null) image.Enabled = Extentions.CheckSetImage(image, GamePictures.Find(data.icon));
         if (txt_Name is not null) txt_Name.Text = data.nameWorld;
         var level = DataManager.HasInstance ? DataManager.Instance!.PlayerData.Level : 0;
         objStatus?.Active(level < data.levelUnLock ? LockedLook : OpenLook);
