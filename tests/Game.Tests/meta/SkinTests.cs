@@ -184,6 +184,24 @@ public class SkinTests : MetaFixture
         Assert.Equal(!watched, popup.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_advert_skin_is_earned_and_worn_only_after_a_watched_advert(bool watched)
+    {
+        StartAds();
+        var screen = Add("Skins", new SkinFrame());
+        var card = MakeCard(screen);
+        Host.Step();
+        card.Show(Skin(ItemID.Skin_30, Price.PriceType.ADS));
+
+        card.OnAds();
+        FinishAdvert(watched);
+
+        Assert.Equal(watched, Amount(ItemID.Skin_30) > 0);
+        Assert.Equal(watched ? ItemID.Skin_30 : ItemID.Skin_0, Player.SkinID);
+    }
+
     [Fact]
     public void Closing_the_free_skin_popup_grants_nothing()
     {
