@@ -50,6 +50,19 @@ public class ObjectsFrameBenchmark
     [Benchmark]
     public void OneFrame() => _host.Step();
 
+    /// <summary>A frame in which a tenth of the objects are hidden and shown again, as interfaces do when they blink or swap panels.</summary>
+    [Benchmark]
+    public void OneFrameHidingAndShowingATenth()
+    {
+        var roots = _host.Engine.Scenes.ActiveScene.Roots;
+        for (var i = 0; i < roots.Count; i += 10)
+        {
+            roots[i].SetActive(false);
+            roots[i].SetActive(true);
+        }
+        _host.Step();
+    }
+
     /// <summary>Circles around where it started and turns slowly.</summary>
     private sealed class Orbiter : Component
     {

@@ -1,10 +1,89 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Raylib.Hosting;
+using Platform.Scenes;
+
 namespace Game.Desktop;
 
+/// <summary>The executable: reads the command line, picks the host, runs, and writes the report.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Brim Towers");
+        var cl = CommandLine.Parse(args, out var error);
+        if (cl.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"brim-towers: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        var errors = new ErrorLineSink();
+        var logger = new Logger(new ConsoleLogSink(), errors);
+        var engine = new Engine(new EngineOptions
+        {
+            Seed = cl.Seed,
+            Logger = logger,
+            DataDirectory = cl.DataDir,
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+        });
+        Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
+
+        engine.Scenes.Register(0, cl.Gallery is null ? "Start" : "Gallery", scene =>
+        {
+            if (cl.Gallery is not null) GalleryPages.Build(cl.Gallery, scene);
+            else StartPage.Build(scene);
+        });
+        engine.Scenes.LoadSceneAsync(0);
+
+        var stats = new RunStats();
+        var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
+        if (cl.Report is not null)
+        {
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
+            Log.Info($"Report written to {cl.Report}");
+        }
+        return status;
+    }
+
+    private static bool Done(Engine engine, CommandLine cl, RunStats stats) =>
+        (cl.Frames is { } f && stats.Frames >= f) ||
+        (cl.Seconds is { } s && engine.Time.RealTime >= s - 1e-6) ||
+        engine.Application.QuitRequested;
+
+    private static int RunHeadless(Engine engine, CommandLine cl, RunStats stats)
+    {
+        if (cl.Frames is null && cl.Seconds is null) Log.Warning("--headless without --frames or --seconds runs until the game quits.");
+        var host = new HeadlessHost(engine);
+        var watch = new System.Diagnostics.Stopwatch();
+        while (!Done(engine, cl, stats))
+        {
+            watch.Restart();
+            host.Step();
+            stats.Record(watch.Elapsed.TotalSeconds);
+        }
+        return 0;
+    }
+
+    private static int RunWindow(Engine engine, CommandLine cl, RunStats stats)
+    {
+        var host = new WindowHost(engine);
+        var shotPending = cl.Screenshot is not null;
+        if (shotPending && cl.ScreenshotAt <= 0) { host.RequestScreenshot(cl.Screenshot!); shotPending = false; }
+        host.FrameDone = (e, cpu) =>
+        {
+            stats.Record(cpu);
+            // Asked one frame ahead, so the picture is of the first frame drawn at or after the moment.
+            if (shotPending && e.Time.RealTime + e.Time.UnscaledDeltaTime >= cl.ScreenshotAt)
+            {
+                host.RequestScreenshot(cl.Screenshot!);
+                shotPending = false;
+            }
+        };
+        host.ShouldStop = e => Done(e, cl, stats);
+        if (!host.Run()) return 3;
         return 0;
     }
 }

@@ -14,6 +14,7 @@ public static class GenerateCommand
         for (var level = from; level <= to; level++)
         {
             var plan = DifficultyPlan.For(level);
+            if (o.TargetShare is { } target) plan = plan with { TargetShare = target };
             var candidates = generator.Candidates(plan, o.Seed, from == to ? o.Count : Math.Max(o.Count, 8));
             if (candidates.Count == 0)
             {

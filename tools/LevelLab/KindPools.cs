@@ -8,6 +8,7 @@ public sealed class KindPools
         foreach (var r in catalogue.All)
         {
             if (r.lvlUnLock > level) continue;
+            if (r.lvlUnLock == level && level > 0) Featured.Add(r);
             switch (r.charClass)
             {
                 case CharClass.EnemyNormal: Enemies.Add(r); break;
@@ -25,6 +26,8 @@ public sealed class KindPools
         Has = id => catalogue.Find(id) is { } r && r.lvlUnLock <= level;
     }
 
+    /// <summary>Kinds that unlock at exactly this level.</summary>
+    public List<CharRecord> Featured { get; } = new();
     public List<CharRecord> Enemies { get; } = new();
     public List<CharRecord> Weapons { get; } = new();
     public List<CharRecord> Hurts { get; } = new();

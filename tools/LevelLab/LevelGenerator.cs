@@ -29,7 +29,9 @@ public sealed class LevelGenerator
         var attempts = 0;
         while (list.Count < count && attempts++ < count * 20)
         {
-            var data = Build(plan, rng);
+            // Candidates vary how close the gates stand to the hero, so the pick can land near the target share.
+            var varied = plan with { LeadShare = plan.LeadShare * (0.4 + 1.2 * rng.NextDouble()) };
+            var data = Build(varied, rng);
             if (data is null) continue;
             var level = PlayLevel.Compile(data, _kinds, $"Level_{plan.Level}");
             if (!level.IsPlayable) continue;
@@ -64,6 +66,7 @@ public sealed class LevelGenerator
             {
                 met[order[k]] = BuildFloor(plan, pools, rng, ref power, gate: true);
                 if (power > PowerCeiling) return null;
+                if (pools.Featured.Count > 0 && k == floors / 2) Feature(pools, met[order[k]], ref power);
             }
             var lastTower = t == plan.Towers - 1;
             var wantsLock = goal != CharID.CHEST && floors >= 3 && plan.Level >= 6 && pools.Has(CharID.CHAIN) && rng.NextDouble() < 0.35;
@@ -92,6 +95,41 @@ public sealed class LevelGenerator
             level.lstTowerData.Add(tower);
         }
         return level;
+    }
+
+    /// <summary>Puts each kind that unlocks at this level on the floor, so a new kind shows up on the level it unlocks.</summary>
+    private static void Feature(KindPools pools, List<CharData> met, ref int power)
+    {
+        foreach (var r in pools.Featured)
+        {
+            switch (r.charClass)
+            {
+                case CharClass.EnemyNormal:
+                    var gate = met.FindIndex(c => pools.Enemies.Exists(e => e.charID == c.charID));
+                    if (gate >= 0) met[gate] = new CharData(r.charID, met[gate].power);
+                    else { var e = Math.Max(1, power / 5); met.Add(new CharData(r.charID, e)); power += e; }
+                    break;
+                case CharClass.Weapon:
+                    var add = Math.Max(2, power / 5);
+                    met.Add(new CharData(r.charID, add));
+                    power += add;
+                    break;
+                case CharClass.Harmful or CharClass.Bomb or CharClass.Turtle when r.isMutible:
+                    var p = r.power >= 10 ? 20 : -5;
+                    met.Add(new CharData(r.charID, p));
+                    power = EncounterMath.Multiply(power, p);
+                    break;
+                case CharClass.Harmful or CharClass.Bomb or CharClass.Turtle:
+                    var cut = r.power < 0 ? -Math.Max(1, power / 4) : Math.Max(2, power / 6);
+                    met.Add(new CharData(r.charID, cut));
+                    power += cut;
+                    break;
+                case CharClass.EmeralCollect:
+                    met.Add(new CharData(r.charID, 0));
+                    break;
+            }
+        }
+        if (power < 1) power = 1;
     }
 
     private static CharID PickGoal(DifficultyPlan plan, KindPools pools, Random rng)

@@ -47,8 +47,9 @@ public static class Program
           solve FILE [--panel-weapon]     a winning floor order, or why none exists
           verify DIR                      every level in DIR; exit 1 naming each one that cannot be won
           stats DIR [--every N]           towers, floors, occupants, winning orders, tightest margin, kinds
-          generate --level N [--seed S] [--count K] [--out DIR]
-                                          K seeded candidates for level N's difficulty; the best is written to DIR
+          generate --level N [--seed S] [--count K] [--target SHARE] [--out DIR]
+                                          K seeded candidates for level N's difficulty (or for a wanted
+                                          share of winning orders); the best is written to DIR
           generate --from A --to B [--seed S] [--out DIR]
                                           the best candidate of every level from A to B
 

@@ -31,6 +31,7 @@ public static class VerifyCommand
         if (!level.IsPlayable) return "cannot be played: " + string.Join("; ", level.Problems);
         var report = LevelSolver.Solve(level);
         if (!report.Winnable) return "cannot be won: " + report.Failure;
+        if (report.WinningOrders == report.AllOrders) Console.WriteLine($"{name}: note: every floor order wins");
         return null;
     }
 }

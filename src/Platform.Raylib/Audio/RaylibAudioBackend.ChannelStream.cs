@@ -64,7 +64,9 @@ public sealed partial class RaylibAudioBackend
         public void Feed()
         {
             if (!_hasStream || _clip is null) return;
-            while (Raylib_cs.Raylib.IsAudioStreamProcessed(_stream))
+            // A stream has two blocks; refilling both is all one frame can need, and the bound keeps a
+            // device that drains instantly (a null sink) from holding the frame in this loop.
+            for (var filled = 0; filled < 2 && Raylib_cs.Raylib.IsAudioStreamProcessed(_stream); filled++)
             {
                 if (_silentBlocks >= 2)
                 {

@@ -88,6 +88,10 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
     {
         if (_disposed) return;
         var sound = SoundsOf(voice.Clip).Free();
+        // A sound that finished this frame may be handed out again before Update reaps its old entry;
+        // drop that entry so an old voice's volume never lands on the new one.
+        for (var i = _voices.Count - 1; i >= 0; i--)
+            if (_voices[i].Sound.Stream.Buffer == sound.Stream.Buffer) _voices.RemoveAt(i);
         Raylib_cs.Raylib.SetSoundVolume(sound, voice.EffectiveVolume);
         Raylib_cs.Raylib.PlaySound(sound);
         _voices.Add(new ActiveVoice(voice.Id, voice.Channel, voice.VolumeScale, sound));

@@ -66,5 +66,6 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / SampleRate;
 
+    /// <summary>The name, length and channel layout, for logs.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")})";
 }

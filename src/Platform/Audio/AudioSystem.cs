@@ -66,6 +66,16 @@ public sealed class AudioSystem : IEngineSystem
         Log.Info($"[Audio] Playing through the {backend.Name} backend.");
     }
 
+    /// <summary>Closes the device (when the window closes): the state is kept and the game runs on silent.</summary>
+    public void Close()
+    {
+        if (Backend is SilentAudioBackend) return;
+        var old = Backend;
+        Backend = new SilentAudioBackend();
+        try { old.Dispose(); }
+        catch (Exception e) { Log.Exception($"Closing the {old.Name} audio backend", e); }
+    }
+
     /// <inheritdoc />
     public void Run(Engine engine) => Advance(engine.Time.UnscaledDeltaTime);
 

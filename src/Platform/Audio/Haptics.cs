@@ -1,13 +1,14 @@
 using System.Numerics;
-using Platform.Diagnostics;
 using Platform.Timing;
 
 namespace Platform.Audio;
 
 /// <summary>
-/// The device's vibration. A desktop has no motor, so a vibration is a short shake of the final image
-/// (never of game state) plus a log line: the window backend listens to <see cref="Vibrated"/>, or asks
-/// <see cref="ShakeOffset()"/> each frame, and shifts the whole picture by that offset.
+/// The device's vibration, per engine. A desktop has no motor, so a vibration is a short shake of the
+/// final image (never of game state) plus a log line: the window backend listens to
+/// <see cref="Vibrated"/> (or to the thread-wide <see cref="Graphics.Haptics"/>, which every vibration
+/// also goes through), or asks <see cref="ShakeOffset()"/> each frame and shifts the whole picture by
+/// that offset.
 /// </summary>
 public sealed class Haptics
 {
@@ -40,7 +41,9 @@ public sealed class Haptics
         _startedAt = Now;
         _duration = DefaultDuration;
         Count++;
-        Log.Info("[Haptics] Vibrate");
+        // The thread's vibration hook logs the request and reaches whatever the window host subscribed
+        // there, so a host listening on either side shakes.
+        Graphics.Haptics.Vibrate(DefaultDuration);
         Vibrated?.Invoke(DefaultDuration);
     }
 

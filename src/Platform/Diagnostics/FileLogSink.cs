@@ -59,7 +59,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             _line.Clear();
-            _line.Append(_now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+            _line.Append(CultureInfo.InvariantCulture, $"{_now():yyyy-MM-dd HH:mm:ss.fff}");
             _line.Append(level switch { LogLevel.Info => " INFO  ", LogLevel.Warning => " WARN  ", _ => " ERROR " });
             _line.Append(message);
             writer.WriteLine(_line);

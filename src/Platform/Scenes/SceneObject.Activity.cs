@@ -39,9 +39,26 @@ public sealed partial class SceneObject
     /// </summary>
     internal void RefreshActivity()
     {
-        var changed = new List<SceneObject>();
+        // Callbacks may activate other objects while this list is walked, so each refresh rents its
+        // own list; renting keeps showing and hiding objects every frame free of garbage.
+        var changed = RentActivityList();
         ComputeActivity(changed);
         for (var i = 0; i < changed.Count; i++) changed[i].SyncComponents();
+        ReturnActivityList(changed);
+    }
+
+    [ThreadStatic] private static Stack<List<SceneObject>>? _activityLists;
+
+    private static List<SceneObject> RentActivityList()
+    {
+        var pool = _activityLists ??= new Stack<List<SceneObject>>();
+        return pool.Count > 0 ? pool.Pop() : new List<SceneObject>(16);
+    }
+
+    private static void ReturnActivityList(List<SceneObject> list)
+    {
+        list.Clear();
+        _activityLists!.Push(list);
     }
 
     internal void ComputeActivity(List<SceneObject> changed)

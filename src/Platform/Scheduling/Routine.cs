@@ -44,7 +44,7 @@ public sealed class Routine : ScheduledWork
                 Kill();
                 return false;
             }
-            if (!moved) { _stack.Pop(); continue; }
+            if (!moved) { if (_stack.Count > 0) _stack.Pop(); continue; } // a step may have killed its own routine
             if (Begin(top.Current, time)) return true; // wait for it
         }
         IsActive = false;

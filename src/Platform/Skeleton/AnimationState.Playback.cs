@@ -48,11 +48,12 @@ public sealed partial class AnimationState
 
     private void Advance(TrackEntry entry, float step)
     {
+        // Time never runs backwards: a zero or negative scale holds the entry where it is.
+        if (!(step > 0f)) return;
         var duration = entry.Animation.Duration;
         var last = entry.TrackTime;
         var now = last + step;
         entry.TrackTime = now;
-        if (step <= 0f) return;
 
         if (!entry.Loop)
         {

@@ -81,7 +81,7 @@ public sealed partial class AnimationState
         return entry;
     }
 
-    /// <summary>Stops a track; its entry reports nothing more and the pose it left stays until something else sets it.</summary>
+    /// <summary>Stops a track; its entry reports nothing more. Bones it moved return to the set-up pose on the next apply; slot colours and attachments keep what it left.</summary>
     public void ClearTrack(int trackIndex)
     {
         if (trackIndex < 0 || trackIndex >= _tracks.Count || _tracks[trackIndex] is not { } entry) return;

@@ -44,8 +44,9 @@ public sealed class Bone
 
     internal void UpdateMatrix()
     {
-        var radians = Rotation * (MathF.PI / 180f);
-        var local = Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(X, Y);
+        // Scale, then rotate, then move: written out rather than as three matrix products.
+        var (sin, cos) = MathF.SinCos(Rotation * (MathF.PI / 180f));
+        var local = new Matrix3x2(ScaleX * cos, ScaleX * sin, -ScaleY * sin, ScaleY * cos, X, Y);
         SkeletonMatrix = Parent is null ? local : local * Parent.SkeletonMatrix;
     }
 

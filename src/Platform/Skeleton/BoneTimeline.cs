@@ -48,7 +48,8 @@ public sealed class BoneTimeline : Timeline
         switch (Kind)
         {
             case BoneTimelineKind.Rotate:
-                bone.Rotation += (data.Rotation + x - bone.Rotation) * alpha;
+                if (alpha >= 1f) bone.Rotation = data.Rotation + x;
+                else bone.Rotation += ShortestTurn(data.Rotation + x - bone.Rotation) * alpha;
                 break;
             case BoneTimelineKind.Translate:
                 bone.X += (data.X + x - bone.X) * alpha;
@@ -59,5 +60,14 @@ public sealed class BoneTimeline : Timeline
                 bone.ScaleY += (data.ScaleY * y - bone.ScaleY) * alpha;
                 break;
         }
+    }
+
+    /// <summary>The same turn brought into −180..180 degrees, so blends go the short way round.</summary>
+    private static float ShortestTurn(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees > 180f) degrees -= 360f;
+        else if (degrees < -180f) degrees += 360f;
+        return degrees;
     }
 }

@@ -27,9 +27,19 @@ public readonly record struct Curve(CurveKind Kind, float C1x = 0f, float C1y = 
     {
         if (x <= 0f) return 0f;
         if (x >= 1f) return 1f;
-        // With the control x values kept in 0..1 the curve's x rises monotonically, so halving the
-        // parameter range finds the point with time fraction x.
-        float lo = 0f, hi = 1f, u = x;
+        // Newton's method on the time polynomial converges in a few steps for ordinary eases; with the
+        // control x values kept in 0..1 the curve's x rises monotonically, so halving the parameter
+        // range is a safe fallback for the steep ones.
+        var u = x;
+        for (var i = 0; i < 6; i++)
+        {
+            var error = Cubic(u, C1x, C2x) - x;
+            if (MathF.Abs(error) < 1e-5f) return Cubic(u, C1y, C2y);
+            var slope = Slope(u, C1x, C2x);
+            if (slope < 1e-4f) break;
+            u = Math.Clamp(u - error / slope, 0f, 1f);
+        }
+        float lo = 0f, hi = 1f;
         for (var i = 0; i < 24; i++)
         {
             u = (lo + hi) * 0.5f;
@@ -38,6 +48,12 @@ public readonly record struct Curve(CurveKind Kind, float C1x = 0f, float C1y = 
             if (bx < x) lo = u; else hi = u;
         }
         return Cubic(u, C1y, C2y);
+    }
+
+    private static float Slope(float u, float p1, float p2)
+    {
+        var v = 1f - u;
+        return 3f * v * v * p1 + 6f * v * u * (p2 - p1) + 3f * u * u * (1f - p2);
     }
 
     private static float Cubic(float u, float p1, float p2)

@@ -44,18 +44,22 @@ public sealed class SkeletonPlayer
     public void Draw(IPainter painter, in Matrix3x2 placement, Color tint) => SkeletonDrawer.Draw(Skeleton, painter, placement, tint);
 
     /// <summary>
-    /// Wears a new skin named <paramref name="name"/> made of the data's skins called <paramref name="skinNames"/>
-    /// (names that do not exist are logged and skipped), then resets the slots to the set-up pose.
+    /// Wears a new skin named <paramref name="name"/> made of the data's skins called <paramref name="skinNames"/>,
+    /// later ones over earlier ones, then resets the slots to the set-up pose. When any of the names does
+    /// not exist, one line is logged, the figure keeps what it wore and the answer is none.
     /// </summary>
-    public Skin CombineSkins(string name, ReadOnlySpan<string> skinNames)
+    public Skin? CombineSkins(string name, ReadOnlySpan<string> skinNames)
     {
-        var skin = new Skin(name);
+        string? missing = null;
         foreach (var skinName in skinNames)
+            if (Data.FindSkin(skinName) is null) missing = missing is null ? $"'{skinName}'" : $"{missing}, '{skinName}'";
+        if (missing is not null)
         {
-            var part = Data.FindSkin(skinName);
-            if (part is null) Diagnostics.Log.Warning($"Skeleton '{Data.Name}' has no skin '{skinName}'.");
-            else skin.AddSkin(part);
+            Diagnostics.Log.Warning($"Skeleton '{Data.Name}' has no skin {missing}; the figure keeps its skin.");
+            return null;
         }
+        var skin = new Skin(name);
+        foreach (var skinName in skinNames) skin.AddSkin(Data.FindSkin(skinName));
         Skeleton.SetSkin(skin);
         Skeleton.SetSlotsToSetupPose();
         return skin;

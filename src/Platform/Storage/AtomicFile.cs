@@ -37,10 +37,11 @@ public sealed class AtomicFile
     public bool Exists => File.Exists(Path);
 
     /// <summary>
-    /// Called during a write once the temporary file holds part of the data. Tests throw from it to act
-    /// out a crash or a full disk half-way through a write.
+    /// Called with the temporary file's path during a write, once it holds half of the data. Tests of
+    /// anything that saves (here and in the game) throw from it to act out a crash or a full disk
+    /// half-way through a write; nothing else sets it.
     /// </summary>
-    internal Action<string>? InterruptWrite { get; set; }
+    public Action<string>? InterruptWrite { get; set; }
 
     /// <summary>The file's text, or none when it is missing or cannot be read (the latter is logged).</summary>
     public string? ReadText() => ReadText(Path);

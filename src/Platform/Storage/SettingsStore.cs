@@ -12,8 +12,9 @@ namespace Platform.Storage;
 /// </summary>
 /// <remarks>
 /// A damaged file (not JSON, sections missing, values of the wrong kind) never stops the game: the
-/// store keeps every value it could read, logs one line, and moves the file aside under a timestamped
-/// name so that nothing is lost by the next save.
+/// store keeps every value it could read, fills the gaps from the backup of the previous save when that
+/// one is sound, logs one line, and moves the file aside under a timestamped name so that nothing is
+/// lost by the next save.
 /// </remarks>
 public sealed class SettingsStore
 {
@@ -43,7 +44,8 @@ public sealed class SettingsStore
     /// <summary>Where the last damaged file was moved to, or none.</summary>
     public string? SetAsidePath { get; private set; }
 
-    internal AtomicFile File { get; }
+    /// <summary>The store's file; tests reach its <see cref="AtomicFile.InterruptWrite"/> through it.</summary>
+    public AtomicFile File { get; }
 
     /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
@@ -122,6 +124,7 @@ public sealed class SettingsStore
         var problems = text is null ? ["it could not be read"] : SettingsFile.Read(text, _values);
         if (problems.Count == 0) return;
 
+        var fromBackup = FillFromBackup();
         var detail = problems.Count == 1 ? problems[0] : $"{problems[0]}, and {problems.Count - 1} more";
         var aside = SettingsFile.DamagedName(File.Path, _clock.Now);
         string where;
@@ -135,8 +138,25 @@ public sealed class SettingsStore
         {
             where = $"could not move it aside ({e.Message})";
         }
-        Log.Warning($"Settings file '{File.Path}' is damaged ({detail}); {where} and started from the {_values.Count} values that could be read.");
+        var backupNote = fromBackup > 0 ? $" ({fromBackup} of them from the backup)" : "";
+        Log.Warning($"Settings file '{File.Path}' is damaged ({detail}); {where} and started from the {_values.Count} values that could be read{backupNote}.");
         // The readable part is written back by the next save, into a fresh file.
         IsDirty = true;
+    }
+
+    /// <summary>
+    /// Adds the values of a sound backup that the damaged file did not yield; what the damaged file did
+    /// yield is newer and stays. Answers how many values came from the backup.
+    /// </summary>
+    private int FillFromBackup()
+    {
+        var text = File.ReadBackupText();
+        if (text is null) return 0;
+        var backup = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        if (SettingsFile.Read(text, backup).Count > 0) return 0;
+        var added = 0;
+        foreach (var (key, value) in backup)
+            if (_values.TryAdd(key, value)) added++;
+        return added;
     }
 }

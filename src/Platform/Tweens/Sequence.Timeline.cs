@@ -19,7 +19,9 @@ public sealed partial class Sequence
         {
             var child = _children[forward ? k : n - 1 - k];
             if (!child.IsActive) continue;
-            var local = position - child.SequenceOffset;
+            // At or past the child's end, hand it exactly its total so rounding never leaves it short of it.
+            var end = child.SequenceOffset + child.TotalDuration;
+            var local = position >= end ? child.TotalDuration : position - child.SequenceOffset;
             if (local < child.Delay)
             {
                 // Not reached yet, or the head went back before it: it shows its start value, once.

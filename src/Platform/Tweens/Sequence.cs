@@ -16,6 +16,7 @@ public sealed partial class Sequence : Tween
     private bool _layoutDirty = true;
     private int _pass = -1;
     private double _head;
+    private double _length;
 
     internal Sequence(TweenEngine engine) : base(engine, "Sequence", null)
     {
@@ -23,12 +24,14 @@ public sealed partial class Sequence : Tween
     }
 
     /// <summary>Seconds of one pass through the timeline.</summary>
-    public override float Duration
+    public override float Duration => (float)LoopLength;
+
+    internal override double LoopLength
     {
         get
         {
             Prepare();
-            return _duration;
+            return _length;
         }
     }
 
@@ -99,6 +102,7 @@ public sealed partial class Sequence : Tween
             length = Math.Max(length, at + child.TotalDuration);
             InsertByOffset(child);
         }
+        _length = length;
         _duration = (float)length;
     }
 
@@ -108,7 +112,7 @@ public sealed partial class Sequence : Tween
 
     private protected override void ApplyLoop(double position, int loop)
     {
-        var length = (double)_duration;
+        var length = _length;
         if (_ease != Ease.Linear && length > 0d) position = EaseAt((float)(position / length)) * length;
         if (loop != _pass)
         {

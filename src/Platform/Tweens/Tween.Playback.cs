@@ -24,11 +24,14 @@ public abstract partial class Tween
     {
         get
         {
-            var d = (double)Duration;
+            var d = LoopLength;
             if (d <= 0d) return _delay;
             return LoopCount < 0 ? double.PositiveInfinity : _delay + d * LoopCount;
         }
     }
+
+    /// <summary>Seconds of one loop, at full precision (a sequence's layout is computed in doubles).</summary>
+    internal virtual double LoopLength => _duration;
 
     /// <summary>Reads start values (first evaluation after the delay).</summary>
     private protected abstract void Begin();
@@ -66,9 +69,11 @@ public abstract partial class Tween
         }
         AtStart = false;
         var e = elapsed - _delay;
-        var d = (double)Duration;
+        var d = LoopLength;
         var loops = LoopCount;
-        if (d <= 0d || (loops > 0 && e >= d * loops))
+        // Compared with the very sum TotalDuration makes, so a sequence that stops its play head exactly
+        // there sees this child end.
+        if (d <= 0d || (loops > 0 && elapsed >= _delay + d * loops))
         {
             ApplyEnd(loops < 0 ? 0 : loops - 1);
             RaiseUpdate();
@@ -102,7 +107,7 @@ public abstract partial class Tween
     private void ApplyEnd(int lastLoop)
     {
         var backward = _loopType == LoopType.Yoyo && (lastLoop & 1) == 1;
-        ApplyLoop(backward ? 0d : Duration, lastLoop);
+        ApplyLoop(backward ? 0d : LoopLength, lastLoop);
     }
 
     private int ForwardLoopAtOrAfter(int loop) =>

@@ -55,6 +55,7 @@ public sealed class RecyclingListView : Component
         for (var i = _spare.Count - 1; i >= 0; i--)
         {
             var spare = _spare[i];
+            if (!spare.SceneObject.IsAlive()) { _spare.RemoveAt(i); continue; } // destroyed while it waited
             if (!ReferenceEquals(spare.RowTemplate, template)) continue;
             _spare.RemoveAt(i);
             spare.SceneObject.SetActive(true);

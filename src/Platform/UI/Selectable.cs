@@ -50,7 +50,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
-    protected Graphic? Target => TargetGraphic ?? GetComponent<Graphic>();
+    protected Graphic? Target => TargetGraphic ?? SceneObjectOrNull?.GetComponent<Graphic>();
 
     protected internal override void Awake()
     {
@@ -76,7 +76,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (!IsPressed) return;
         IsPressed = false;
-        if (Feedback == PressFeedback.Scale) Transform.LocalScale = _restScale;
+        if (Feedback == PressFeedback.Scale && SceneObjectOrNull is not null) Transform.LocalScale = _restScale;
         else if (Feedback == PressFeedback.Tint && Target is { } g) g.Color = _restColor;
     }
 

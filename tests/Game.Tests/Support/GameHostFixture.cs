@@ -17,9 +17,9 @@ public class GameHostFixture : IDisposable
     {
         LogLines = new MemoryLogSink();
         Clock = new ManualWallClock(new DateTime(2026, 3, 14, 10, 0, 0));
-        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock });
         DataDir = Path.Combine(Path.GetTempPath(), "brim-game-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock, DataDirectory = DataDir });
     }
 
     public HeadlessHost Host { get; }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform.Animation;
+using Platform.Tweens;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Animation;
@@ -125,5 +127,17 @@ public sealed class AnimatorTests : HostFixture
         Assert.NotEmpty(times);
         Assert.Equal(1f, times[^1], 1);
         Assert.True(times.SequenceEqual(times.Order()));
+    }
+
+    [Fact]
+    public void State_entry_can_drive_a_tween_that_the_panel_shows_with()
+    {
+        var panel = _animator.Transform;
+        panel.LocalScale = new Vector2(0.5f);
+        _animator.Controller!.Layers[0].FindState("Show")!.Entered = a => a.Transform.ScaleTo(1f, 0.25f).SetLink(a);
+        _animator.SetTrigger(ShowHash);
+        Assert.True(Host.RunUntil(() => _animator.GetCurrentState(0).IsName("Show") && !_animator.IsInTransition(0), 1));
+        Host.Step();
+        Assert.Equal(Vector2.One, panel.LocalScale);
     }
 }

@@ -48,9 +48,12 @@ public sealed class AudioChannelTests : HostFixture
         Assert.Equal(0, Music.Time);
 
         Music.Play();
+        Music.PlayOneShot(Clip("hit", 1));
         Effects.PlayOneShot(Clip("hit", 1));
         Music.Stop();
         Assert.False(Music.IsPlaying);
+        Assert.Equal(0, Music.VoiceCount); // a stop silences the channel's one-shots too
+        Assert.Equal(1, Effects.VoiceCount); // but not another channel's
         Assert.Equal("b", Music.Clip!.Name);
     }
 
@@ -140,8 +143,10 @@ public sealed class AudioChannelTests : HostFixture
         Music.Stop();
         Assert.Equal(new[] { "update music volume=0.25 loop=True", "stop music" }, backend.Calls);
 
-        Engine.Audio.UseBackend(new SilentAudioBackend());
+        Engine.Audio.Close();
         Assert.True(backend.Disposed);
-        Assert.True(LogLines.Contains("[Audio] Playing through the silent backend."));
+        Assert.IsType<SilentAudioBackend>(Engine.Audio.Backend);
+        Music.Play();
+        Assert.True(Music.IsPlaying); // closing the device keeps the game's sound state working
     }
 }

@@ -28,6 +28,18 @@ public sealed class SynthesisTests
         Assert.InRange(SignalMath.Peak(samples), 0.5f, 1.1f); // band-limited edges may overshoot a little
     }
 
+    [Theory]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    public void Pulse_waves_of_any_width_stay_centred_on_zero(float width)
+    {
+        var osc = new Oscillator(Waveform.Square, width);
+        double sum = 0;
+        for (var i = 0; i < Rate; i++) sum += osc.Next(441, Rate); // a whole number of cycles
+        Assert.Equal(0, sum / Rate, 2);
+    }
+
     [Fact]
     public void Noise_is_the_same_for_a_seed_and_differs_between_seeds()
     {
@@ -173,6 +185,22 @@ public sealed class SynthesisTests
         Assert.Equal(0f, clip.Samples[0]);
         Assert.Equal(0f, clip.Samples[^1]);
         Assert.InRange(clip.Length, 0.3, 0.36); // the silent rest of the buffer is trimmed
+    }
+
+    [Fact]
+    public void A_loudness_target_brings_a_dense_sound_down_and_leaves_a_sparse_one_to_peak_scaling()
+    {
+        var organ = new Instrument { Waveform = Waveform.Square, Envelope = new Envelope(0.01f, 0, 1, 0.01f) };
+        var dense = new SynthBuffer(0.5);
+        dense.AddNote(organ, 0, 220, 0.45);
+        var denseClip = dense.ToClip("dense", loudness: 0.2f);
+        Assert.Equal(0.2f, SignalMath.Rms(denseClip.Samples), 2);
+        Assert.True(SignalMath.Peak(denseClip.Samples) < SignalMath.SafePeak);
+
+        var sparse = new SynthBuffer(0.5);
+        sparse.AddNote(Instruments.Click, 0, 1000, 0.001);
+        sparse.AddNote(Instruments.Click, 0.4, 1000, 0.001); // two ticks with a gap: little energy for their peak
+        Assert.Equal(sparse.ToClip("plain").Samples.ToArray(), sparse.ToClip("sparse", loudness: 0.2f).Samples.ToArray());
     }
 
     [Fact]

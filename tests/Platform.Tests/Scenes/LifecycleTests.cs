@@ -94,4 +94,55 @@ public sealed class LifecycleTests : HostFixture
         Host.Step();
         Assert.Equal(new[] { "n.awake", "n.enable", "n.start", "n.update", "n.late" }, journal);
     }
+
+    [Fact]
+    public void Component_added_and_destroyed_in_the_same_frame_never_starts_or_updates()
+    {
+        var journal = new List<string>();
+        var done = false;
+        var host = SceneObject.Create("host");
+        host.AddComponent(new Recorder
+        {
+            Label = "h",
+            OnUpdate = () =>
+            {
+                if (done) return;
+                done = true;
+                Component.Destroy(host.AddComponent(new Recorder { Journal = journal }));
+            },
+        });
+        Host.Step(2);
+        Assert.Equal(new[] { "r.awake", "r.enable", "r.disable", "r.destroy" }, journal);
+    }
+
+    [Fact]
+    public void Re_enabling_resumes_updates_without_a_second_start()
+    {
+        var journal = new List<string>();
+        var r = SceneObject.Create("a").AddComponent(new Recorder { Journal = journal });
+        Host.Step();
+        r.Enabled = false;
+        Host.Step();
+        r.Enabled = true;
+        Host.Step();
+        Assert.Equal(
+            new[] { "r.awake", "r.enable", "r.start", "r.update", "r.late", "r.disable", "r.enable", "r.update", "r.late" },
+            journal);
+    }
+
+    [Fact]
+    public void A_built_subtree_wakes_parent_first_when_attached_to_an_active_object()
+    {
+        var journal = new List<string>();
+        var top = new SceneObject("top");
+        top.AddComponent(new Recorder { Journal = journal, Label = "top" });
+        var below = new SceneObject("below");
+        below.AddComponent(new Recorder { Journal = journal, Label = "below" });
+        below.Transform.SetParent(top.Transform, false);
+        Assert.Empty(journal); // still detached
+
+        top.Transform.SetParent(SceneObject.Create("anchor").Transform, false);
+
+        Assert.Equal(new[] { "top.awake", "top.enable", "below.awake", "below.enable" }, journal);
+    }
 }

@@ -67,21 +67,24 @@ public sealed class SceneLoadingTests : HostFixture
         Assert.Equal(new[] { "n.awake", "n.enable", "n.start", "n.update", "n.late", "n.update", "n.late" }, newJournal);
     }
 
-    [Fact]
-    public void Unregistered_scene_is_logged_and_the_current_scene_stays()
+    [Theory]
+    [InlineData("7", "Scene 7")]
+    [InlineData("Castle", "Scene 'Castle'")]
+    public void Unregistered_scene_is_logged_and_the_current_scene_stays(string scene, string logged)
     {
         var journal = new List<string>();
         SceneObject.Create("stays").AddComponent(new Recorder { Journal = journal });
+        Engine.Scenes.Register(1, "Home", _ => { });
         var before = Engine.Scenes.ActiveScene;
 
-        var op = Engine.Scenes.LoadSceneAsync(7);
+        var op = int.TryParse(scene, out var index) ? Engine.Scenes.LoadSceneAsync(index) : Engine.Scenes.LoadSceneAsync(scene);
         Host.Step(3);
 
         Assert.True(op.IsDone);
         Assert.False(op.Succeeded);
         Assert.Same(before, Engine.Scenes.ActiveScene);
         Assert.DoesNotContain("r.disable", journal);
-        Assert.Equal(1, LogLines.Count("Scene 7"));
+        Assert.Equal(1, LogLines.Count(logged));
     }
 
     [Fact]

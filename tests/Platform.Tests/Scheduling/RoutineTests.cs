@@ -41,6 +41,28 @@ public sealed class RoutineTests : HostFixture
         Assert.False(routine.IsActive);
     }
 
+    private Routine? _selfKilling;
+
+    private IEnumerator KillsItselfThenEnds()
+    {
+        yield return null;
+        _selfKilling!.Kill();
+        Note("after own kill");
+    }
+
+    [Fact]
+    public void A_routine_that_kills_itself_in_its_last_step_ends_quietly()
+    {
+        _selfKilling = Engine.Scheduler.StartRoutine(KillsItselfThenEnds());
+        var other = Engine.Scheduler.StartRoutine(Inner());
+
+        Host.Step(2);
+
+        Assert.Equal(new[] { "inner@0", "after own kill@1", "inner resumed@1" }, _journal);
+        Assert.False(_selfKilling.IsActive);
+        Assert.False(other.IsActive);
+    }
+
     [Fact]
     public void A_routine_started_during_an_update_resumes_on_the_next_frame()
     {

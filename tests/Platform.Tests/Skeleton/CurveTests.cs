@@ -13,6 +13,8 @@ public sealed class CurveTests
         { "ease", 0.5f, 0.5f },     // symmetric ease passes the middle
         { "ease", 0.1f, 0.0398f },  // slow start
         { "ease", 0.9f, 0.9602f },  // slow finish
+        { "snap", 0.125f, 0.875f }, // time runs as u cubed: u = 0.5
+        { "snap", 0.001f, 0.271f }, // nearly flat in time at the start: u = 0.1
     };
 
     [Theory]
@@ -23,6 +25,7 @@ public sealed class CurveTests
         {
             "linear" => Curve.Linear,
             "stepped" => Curve.Stepped,
+            "snap" => Curve.Bezier(0f, 1f, 0f, 1f),
             _ => Curve.Bezier(0.25f, 0f, 0.75f, 1f),
         };
         Assert.Equal(expected, curve.Apply(t), 3);
@@ -41,5 +44,21 @@ public sealed class CurveTests
             wave.Apply(skeleton, time, 1f);
             Assert.Equal(angle, arm.Rotation, 2);
         }
+    }
+
+    [Theory]
+    [InlineData(170f, -170f, 180f)]
+    [InlineData(-170f, 170f, -180f)]
+    [InlineData(10f, 50f, 30f)]
+    [InlineData(350f, 10f, 360f)]
+    public void Blended_rotation_turns_the_short_way(float from, float to, float halfway)
+    {
+        var data = Figures.Data();
+        var skeleton = new Platform.Skeleton.Skeleton(data);
+        var body = skeleton.FindBone("body")!;
+        var turn = new BoneTimeline(BoneTimelineKind.Rotate, body.Data.Index, [0f], [to], [0f], [Curve.Linear]);
+        body.Rotation = from;
+        turn.Apply(skeleton, 0f, 0.5f);
+        Assert.Equal(halfway, body.Rotation, 3);
     }
 }

@@ -22,6 +22,7 @@ public sealed class LoaderTests : HostFixture
         { "{ " + Bones + ", \"animations\": { \"run\": { \"bones\": { \"body\": { \"rotate\": [ { \"time\": 1 }, { \"time\": 0.5 } ] } } } } }", "time order" },
         { "{ " + Bones + ", \"animations\": { \"run\": { \"bones\": { \"tail\": {} } } } }", "bone 'tail'" },
         { "{ " + Bones + ", \"animations\": { \"run\": { \"bones\": { \"body\": { \"rotate\": [ { \"time\": 0, \"curve\": \"wobbly\" } ] } } } } }", "curve 'wobbly'" },
+        { "{ " + Bones + ", \"slots\": [ { \"name\": \"s\", \"bone\": \"body\" } ], \"animations\": { \"run\": { \"slots\": { \"s\": { \"attachment\": [ { \"time\": 0, \"name\": \"cape\" } ] } } } } }", "'cape'" },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Skeleton;
+using Platform.Tweens;
 
 namespace Platform.Tests.Skeleton;
 
@@ -51,16 +52,20 @@ public sealed class SkinAndDrawingTests : FigureHost
     [InlineData("set")]
     public void Unknown_skin_logs_one_line_and_leaves_the_figure_dressed(string how)
     {
-        Figure.Player!.CombineSkins("Skin", ["red"]);
+        var worn = Figure.Player!.CombineSkins("Skin", ["red"]);
         var before = Paint().FillColors();
         LogLines.Clear();
         switch (how)
         {
-            case "combine": Figure.Player.CombineSkins("Skin", ["red", "gold"]); break;
+            case "combine":
+                Assert.Null(Figure.Player.CombineSkins("Skin", ["blue", "gold", "silver"]));
+                Assert.Contains("'silver'", LogLines.Lines[0].Message);
+                break;
             case "add": Assert.False(Figure.Player.AddSkin("gold")); break;
             default: Assert.False(Skeleton.SetSkin("gold")); break;
         }
         if (how != "set") Assert.Contains("'gold'", Assert.Single(LogLines.Lines).Message);
+        Assert.Same(worn, Skeleton.Skin);
         Assert.Equal(before, Paint().FillColors());
     }
 
@@ -116,5 +121,17 @@ public sealed class SkinAndDrawingTests : FigureHost
         var call = Assert.Single(painter.Calls);
         Assert.Equal(6, call.Points.Length);
         for (var i = 0; i < call.Points.Length; i++) Assert.Equal(call.Points[i].Y, call.Colors![i].R, 4);
+    }
+
+    [Fact]
+    public void Opacity_tween_fades_the_figure_out_and_completes()
+    {
+        var done = false;
+        Figure.FadeTo(0f, 1f).SetEase(Ease.Linear).OnComplete(() => done = true);
+        Host.RunFor(0.5);
+        Assert.Equal(0.5f, Skeleton.Opacity, 1);
+        Host.RunFor(0.6);
+        Assert.True(done);
+        Assert.Empty(Paint().Calls);
     }
 }

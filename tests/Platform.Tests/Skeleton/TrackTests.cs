@@ -61,6 +61,23 @@ public sealed class TrackTests : FigureHost
     }
 
     [Fact]
+    public void Entry_replaced_by_its_own_event_handler_drops_the_rest_of_that_update()
+    {
+        var heard = new List<string>();
+        State.Complete += e => heard.Add(e.Animation.Name + " done");
+        var attack = State.SetAnimation(0, "attack", false);
+        attack.TimeScale = 60f; // one frame passes the hit and the end together
+        attack.Event += (_, e) =>
+        {
+            heard.Add(e.Name);
+            State.SetAnimation(0, "idle", true);
+        };
+        Host.Step();
+        Assert.Equal(["hit"], heard);
+        Assert.Equal("idle", State.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
     public void Events_arrive_with_their_names_at_their_times_every_loop()
     {
         var seen = new List<(string Name, float At)>();
@@ -86,15 +103,23 @@ public sealed class TrackTests : FigureHost
     [InlineData(1f, 0.6f)]
     [InlineData(0.25f, 2.4f)]
     [InlineData(2f, 0.3f)]
-    public void Time_scale_stretches_the_play(float timeScale, float expectedEnd)
+    [InlineData(0f, null)]
+    [InlineData(-1f, null)]
+    public void Time_scale_stretches_the_play(float timeScale, float? expectedEnd)
     {
         float? end = null;
         var entry = State.SetAnimation(0, "attack", false);
         entry.TimeScale = timeScale;
         entry.Complete += _ => end = Now;
         Host.RunFor(3);
+        if (expectedEnd is null)
+        {
+            Assert.Null(end);
+            Assert.Equal(0f, entry.TrackTime); // held, never run backwards
+            return;
+        }
         Assert.NotNull(end);
-        Assert.InRange(end!.Value, expectedEnd - 0.001f, expectedEnd + Frame + 0.001f);
+        Assert.InRange(end!.Value, expectedEnd.Value - 0.001f, expectedEnd.Value + Frame + 0.001f);
     }
 
     [Fact]

@@ -132,6 +132,24 @@ public sealed class SettingsStoreTests : HostFixture
     }
 
     [Fact]
+    public void Damaged_file_is_filled_in_from_the_backup_of_the_previous_save()
+    {
+        var store = Open();
+        store.SetInt("days_playing", 4);
+        store.SetString("SETTING", "{\"isMusic\":true}");
+        store.Save();
+        store.SetInt("days_playing", 5);
+        store.Save(); // the backup now holds days_playing 4
+        File.WriteAllText(StorePath, "{\"ints\": {\"days_playing\": 5}, \"floats\": {}, \"strings\": 7}");
+
+        var recovered = Open();
+
+        Assert.Equal(5, recovered.GetInt("days_playing")); // the damaged file's own value is newer
+        Assert.Equal("{\"isMusic\":true}", recovered.GetString("SETTING"));
+        Assert.Equal(1, LogLines.Count("1 of them from the backup"));
+    }
+
+    [Fact]
     public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first()
     {
         File.WriteAllText(StorePath, "garbage one");

@@ -74,6 +74,18 @@ public sealed class SequenceTests : HostFixture
     }
 
     [Fact]
+    public void An_item_at_the_very_end_runs_however_the_lengths_add_up()
+    {
+        // Five 0.1 s steps add up to a hair over 0.5 s: the closing callback sits there, not at 0.5.
+        var seq = Tween.Sequence();
+        for (var i = 0; i < 5; i++) seq.Append(MoveA(i + 1f, 0.1f, "step"));
+        seq.AppendCallback(() => _journal.Add("end"));
+        Host.Step(40);
+        Assert.Equal(new[] { "step", "step", "step", "step", "step", "end" }, _journal);
+        Assert.True(seq.IsComplete);
+    }
+
+    [Fact]
     public void A_restarting_sequence_puts_its_children_back_and_replays_their_callbacks()
     {
         var seq = Tween.Sequence()
@@ -100,6 +112,34 @@ public sealed class SequenceTests : HostFixture
         Assert.Equal(0.5f, _a, 3);
         Host.Step(30);
         Assert.Equal(0.5f, _a, 3); // half way back
+    }
+
+    [Fact]
+    public void A_sequence_inside_a_sequence_plays_in_its_place_and_replays_on_each_loop()
+    {
+        var inner = Tween.Sequence()
+            .Append(MoveA(1f, 0.25f, "a"))
+            .AppendCallback(() => _journal.Add("inner end"));
+        var outer = Tween.Sequence()
+            .AppendInterval(0.25f)
+            .Append(inner)
+            .Append(MoveB(1f, 0.5f, "b"))
+            .SetLoops(2);
+        Assert.Equal(1f, outer.Duration, 4);
+
+        Host.Step(21); // 0.35 s: 0.1 s into the inner move
+        Assert.Equal(0.4f, _a, 3);
+        Assert.Equal(0f, _b);
+        Host.Step(24); // 0.75 s
+        Assert.Equal(new[] { "a", "inner end" }, _journal);
+        Assert.Equal(0.5f, _b, 3);
+
+        Host.Step(30); // second pass, 0.25 s in: everything back at the start
+        Assert.Equal(0f, _a, 3);
+        Assert.Equal(0f, _b);
+        Host.Step(45);
+        Assert.Equal(new[] { "a", "inner end", "b", "a", "inner end", "b" }, _journal);
+        Assert.False(outer.IsActive);
     }
 
     [Fact]

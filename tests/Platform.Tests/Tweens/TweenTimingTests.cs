@@ -168,6 +168,18 @@ public sealed class TweenTimingTests : HostFixture
         Assert.Equal(2, LogLines.Count("the ease curve is missing or has no keys"));
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 45)]
+    [InlineData(1f / 30f, 22)]
+    [InlineData(0.15f, 5)]
+    public void The_value_depends_on_the_time_reached_not_on_the_frame_lengths(float frame, int frames)
+    {
+        Tween.To(() => _value, v => _value = v, 1f, 1f).SetEase(Ease.OutBack).SetDelay(0.25f);
+        for (var i = 0; i < frames; i++) Engine.Frame(frame);
+        var reached = frame * frames - 0.25f;
+        Assert.Equal(Easing.Evaluate(Ease.OutBack, reached), _value, 4);
+    }
+
     [Fact]
     public void The_same_steps_give_the_same_values()
     {

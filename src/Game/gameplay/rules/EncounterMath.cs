@@ -32,6 +32,12 @@ public static class EncounterMath
         return product > int.MaxValue ? int.MaxValue : (int)product;
     }
 
+    /// <summary>
+    /// The same for a factor already divided by ten (as a hero handed "power ÷ 10" holds it): the factor is
+    /// taken back to whole tenths first, so 0.7f counts as exactly seven tenths.
+    /// </summary>
+    public static int MultiplyByFactor(int power, float factor) => Multiply(power, (int)Math.Round(factor * 10.0, MidpointRounding.AwayFromZero));
+
     /// <summary>The factor a multiplier trap applies, |trapPower| ÷ 10, for labels.</summary>
     public static double MultiplierOf(int trapPower) => Math.Abs((double)trapPower) / 10.0;
 

@@ -63,9 +63,12 @@ public static class LevelRules
                     break;
 
                 case EncounterRule.Weapon:
-                    if (AddPower(ref s, o.Power, o, EncounterRule.Weapon, before, "taken", trace)) return VisitOutcome.Lost;
-                    if (o.Kind.IsLeftHand) s.Weapon_II = o.Id; else s.Weapon = o.Id;
+                {
+                    var fell = AddPower(ref s, o.Power, o, EncounterRule.Weapon, before, "taken", trace);
+                    if (o.Kind.IsLeftHand) s.Weapon_II = o.Id; else s.Weapon = o.Id; // the hand is filled even when the power change ended the level
+                    if (fell) return VisitOutcome.Lost;
                     break;
+                }
 
                 case EncounterRule.Harmful:
                     if (o.Kind.IsMutible)

@@ -121,7 +121,15 @@ public sealed class LevelSolver
 
     private string DeadEnd(in RunState s)
     {
-        if (s.Standing >= 0) return $"stuck on T{s.Tower}F{s.Standing}: a chest without a key, and no floor left that could bring one";
+        // With no move left, any floor the hero could still enter (or stands on) faces a chest it cannot open.
+        var floors = s.Floors;
+        while (floors != 0)
+        {
+            var f = BitOperations.TrailingZeroCount(floors);
+            floors &= floors - 1;
+            if (f == s.Standing || LevelRules.CanEnter(_level, s, f))
+                return $"stuck in tower {s.Tower}: T{s.Tower}F{f} faces a chest without a key, and no floor left can bring one";
+        }
         return $"stuck in tower {s.Tower}: every floor left is locked";
     }
 

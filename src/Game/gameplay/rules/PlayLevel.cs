@@ -13,7 +13,18 @@ public sealed class PlayLevel
         StartPower = startPower;
         Towers = towers;
         Problems = problems;
+        Goal = CharID.E_NORMAL;
+        foreach (var t in towers)
+        foreach (var o in t.Occupants)
+        {
+            if (!EncounterRules.IsWinCondition(o.Kind.Class)) continue;
+            Goal = o.Id;
+            return;
+        }
     }
+
+    /// <summary>The level's win condition: the first win-condition occupant in record order, or E_NORMAL (beat every enemy) when there is none.</summary>
+    public CharID Goal { get; }
 
     public string Name { get; }
     public int StartPower { get; }

@@ -68,6 +68,17 @@ public static class GameSounds
     }
 
     /// <summary>
+    /// Starts making every clip on a worker, music first, so that the first level or home screen does
+    /// not wait a moment for its loop. Clips asked for meanwhile are made (or waited for) on the spot;
+    /// nothing else of the game runs off the main loop.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(static () =>
+    {
+        foreach (var name in Names) if (IsLoop(name)) Get(name);
+        foreach (var name in Names) if (!IsLoop(name)) Get(name);
+    });
+
+    /// <summary>
     /// The attack sound of the weapon of kind <paramref name="weaponKind"/> ("HAMMER", "SWORD_1"), or
     /// the hero's default attack when that weapon has none of its own.
     /// </summary>

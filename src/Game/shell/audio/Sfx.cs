@@ -24,5 +24,8 @@ internal sealed class Sfx
         return this;
     }
 
-    public AudioClip Clip(string name, float peak = SignalMath.SafePeak) => _buffer.ToClip(name, peak);
+    /// <summary>How loud (RMS) a finished effect may be: dense sounds are brought down to it, sparse ones stop at the safe peak.</summary>
+    public const float Loudness = 0.2f;
+
+    public AudioClip Clip(string name, float peak = SignalMath.SafePeak) => _buffer.ToClip(name, peak, Loudness);
 }

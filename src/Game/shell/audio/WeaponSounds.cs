@@ -34,9 +34,9 @@ internal static class WeaponSounds
 
     // A heavy "bonk": deep thump and a clang ringing over it.
     private static AudioClip Hammer(string name) => new Sfx(0.7)
-        .Hz(Whoosh(500, 1800, 0.08f), 0, 1, 0.05, 0.5f)
-        .Hz(Thump(16, 0.06f, 0.3f), 0.08, 45, 0.03)
-        .Hz(Marimba with { Envelope = Envelope.Pluck(0.25f), Layer = Waveform.Sine, LayerDetune = 17.3f }, 0.08, 620, 0.01, 0.5f)
+        .Hz(Whoosh(500, 1800, 0.06f), 0, 1, 0.04, 0.5f)
+        .Hz(Thump(16, 0.06f, 0.3f), 0.06, 45, 0.03)
+        .Hz(Marimba with { Envelope = Envelope.Pluck(0.25f), Layer = Waveform.Sine, LayerDetune = 17.3f }, 0.06, 620, 0.01, 0.5f)
         .Clip(name);
 
     // A buzzing, wobbling saw blade biting in.
@@ -64,9 +64,9 @@ internal static class WeaponSounds
 
     // A bright swish and the "shing" of a blade.
     private static AudioClip Sword(string name) => new Sfx(0.8)
-        .Hz(Whoosh(1500, 7000, 0.12f, 0.3f), 0, 1, 0.08, 0.8f)
-        .Hz(Bell with { Envelope = Envelope.Pluck(0.4f), LayerDetune = 7.02f }, 0.1, 2100, 0.01, 0.5f)
-        .Hz(Thump(8, 0.03f, 0.07f), 0.1, 110, 0.01, 0.5f)
+        .Hz(Whoosh(1500, 7000, 0.07f, 0.3f), 0, 1, 0.05, 0.8f)
+        .Hz(Bell with { Envelope = Envelope.Pluck(0.4f), LayerDetune = 7.02f }, 0.06, 2100, 0.01, 0.5f)
+        .Hz(Thump(8, 0.03f, 0.07f), 0.06, 110, 0.01, 0.5f)
         .Clip(name);
 
     // A quick "fwip-thock": darts zipping and sticking.
@@ -88,9 +88,9 @@ internal static class WeaponSounds
 
     // A low, wide swing ending in a woody chop.
     private static AudioClip Axe(string name) => new Sfx(0.6)
-        .Hz(Whoosh(300, 1500, 0.15f, 0.5f), 0, 1, 0.1, 0.8f)
-        .Hz(Marimba with { Envelope = Envelope.Pluck(0.1f), NoiseMix = 0.4f }, 0.15, 330, 0.01)
-        .Hz(Thump(10, 0.04f, 0.16f), 0.15, 70, 0.02, 0.8f)
+        .Hz(Whoosh(300, 1500, 0.07f, 0.5f), 0, 1, 0.05, 1f)
+        .Hz(Marimba with { Envelope = Envelope.Pluck(0.1f), NoiseMix = 0.4f }, 0.06, 330, 0.01)
+        .Hz(Thump(10, 0.04f, 0.16f), 0.06, 70, 0.02, 0.8f)
         .Clip(name);
 
     // A resonant "bong" of a shield bash.

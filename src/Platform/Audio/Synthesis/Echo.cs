@@ -22,8 +22,10 @@ public sealed class Echo : ISampleProcessor
         _damping = new OnePoleFilter(false, dampingHz, sampleRate);
     }
 
+    /// <summary>Seconds between repeats.</summary>
     public float DelaySeconds { get; }
 
+    /// <inheritdoc />
     public void Reset()
     {
         Array.Clear(_line);
@@ -31,6 +33,7 @@ public sealed class Echo : ISampleProcessor
         _position = 0;
     }
 
+    /// <inheritdoc />
     public float Process(float input)
     {
         var delayed = _line[_position];

@@ -10,11 +10,13 @@ public sealed record Instrument
 {
     private const int ControlInterval = 8;
 
+    /// <summary>The main oscillator's shape.</summary>
     public Waveform Waveform { get; init; } = Waveform.Square;
 
     /// <summary>Share of the cycle a square wave spends high (0.5 = square, 0.125 = thin and nasal).</summary>
     public float PulseWidth { get; init; } = 0.5f;
 
+    /// <summary>How each note swells and fades.</summary>
     public Envelope Envelope { get; init; } = new(0.005f, 0.1f, 0.6f, 0.08f);
 
     /// <summary>Overall loudness of the instrument.</summary>
@@ -50,6 +52,7 @@ public sealed record Instrument
     /// <summary>Share of white noise mixed in, 0 to 1 (a breath, a snare's rattle).</summary>
     public float NoiseMix { get; init; }
 
+    /// <summary>The note's filter (none by default).</summary>
     public FilterMode Filter { get; init; } = FilterMode.None;
 
     /// <summary>Filter cutoff in Hz at the note's start.</summary>
@@ -61,6 +64,7 @@ public sealed record Instrument
     /// <summary>Seconds the cutoff takes to sweep (exponentially) from start to end.</summary>
     public float CutoffSweepSeconds { get; init; } = 0.2f;
 
+    /// <summary>The filter's resonance, 0 to just under 1.</summary>
     public float Resonance { get; init; } = 0.2f;
 
     /// <summary>Soft-clipping drive applied to the note (1 = almost clean).</summary>

@@ -5,6 +5,7 @@ public struct NoiseSource
 {
     private uint _state;
 
+    /// <summary>Noise from <paramref name="seed"/> (0 is replaced by a fixed non-zero seed).</summary>
     public NoiseSource(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>The next noise sample, evenly spread over −1…1.</summary>

@@ -14,10 +14,13 @@ public sealed class OnePoleFilter : ISampleProcessor
         _coefficient = 1f - MathF.Exp(-2f * MathF.PI * cutoff / sampleRate);
     }
 
+    /// <summary>True for a high pass, false for a low pass.</summary>
     public bool HighPass { get; }
 
+    /// <inheritdoc />
     public void Reset() => _low = 0f;
 
+    /// <inheritdoc />
     public float Process(float input)
     {
         _low += _coefficient * (input - _low);

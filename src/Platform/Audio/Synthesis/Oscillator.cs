@@ -10,6 +10,7 @@ public struct Oscillator
     private double _phase;
     private NoiseSource _noise;
 
+    /// <summary>An oscillator of <paramref name="waveform"/>; <paramref name="seed"/> drives its noise, <paramref name="startPhase"/> (0–1) where its cycle begins.</summary>
     public Oscillator(Waveform waveform, float pulseWidth = 0.5f, uint seed = 1, double startPhase = 0)
     {
         Waveform = waveform;
@@ -18,8 +19,10 @@ public struct Oscillator
         _phase = startPhase - Math.Floor(startPhase);
     }
 
+    /// <summary>The shape it makes.</summary>
     public Waveform Waveform { get; }
 
+    /// <summary>Share of a pulse cycle spent high, 0.05 to 0.95.</summary>
     public float PulseWidth { get; }
 
     /// <summary>The next sample at <paramref name="frequency"/> Hz, in −1…1.</summary>
@@ -42,7 +45,9 @@ public struct Oscillator
                 var falling = p - PulseWidth;
                 if (falling < 0) falling += 1;
                 var value = p < PulseWidth ? 1.0 : -1.0;
-                return (float)(value + Blep(p, step) - Blep(falling, step));
+                // A narrow pulse spends most of its cycle low; taking its average off keeps it centred,
+                // so mixes do not drift off zero and start or stop with a thump.
+                return (float)(value + Blep(p, step) - Blep(falling, step) - (2 * PulseWidth - 1));
             }
             default:
                 return _noise.Next();

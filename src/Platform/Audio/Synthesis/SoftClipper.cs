@@ -8,9 +8,12 @@ public sealed class SoftClipper : ISampleProcessor
 {
     private readonly float _drive;
 
+    /// <summary>A clipper driving its input by <paramref name="drive"/> (at least 0.1).</summary>
     public SoftClipper(float drive = 1f) => _drive = Math.Max(0.1f, drive);
 
+    /// <inheritdoc />
     public void Reset() { }
 
+    /// <inheritdoc />
     public float Process(float input) => MathF.Tanh(input * _drive);
 }

@@ -9,6 +9,8 @@ public sealed class Song
 {
     private readonly List<SongTrack> _tracks = new();
 
+    /// <summary>A song of <paramref name="bars"/> bars at <paramref name="tempo"/> beats a minute.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The tempo or a count is not positive.</exception>
     public Song(string name, float tempo, int bars, int beatsPerBar = 4, int stepsPerBeat = 4)
     {
         if (tempo <= 0) throw new ArgumentOutOfRangeException(nameof(tempo), "The tempo must be positive.");
@@ -20,19 +22,25 @@ public sealed class Song
         StepsPerBeat = stepsPerBeat;
     }
 
+    /// <summary>The name its clips get.</summary>
     public string Name { get; }
 
     /// <summary>Beats per minute.</summary>
     public float Tempo { get; }
 
+    /// <summary>Bars in one loop.</summary>
     public int Bars { get; }
 
+    /// <summary>Beats in a bar.</summary>
     public int BeatsPerBar { get; }
 
+    /// <summary>Grid steps in a beat (4 = sixteenth notes).</summary>
     public int StepsPerBeat { get; }
 
+    /// <summary>Grid steps in one loop.</summary>
     public int Steps => Bars * BeatsPerBar * StepsPerBeat;
 
+    /// <summary>Seconds one step lasts.</summary>
     public double StepSeconds => 60.0 / Tempo / StepsPerBeat;
 
     /// <summary>The loop's length in seconds.</summary>
@@ -41,6 +49,7 @@ public sealed class Song
     /// <summary>Drive of the gentle limiter on the whole mix (0 = none).</summary>
     public float MixDrive { get; set; } = 1.2f;
 
+    /// <summary>The tracks, in the order they were added.</summary>
     public IReadOnlyList<SongTrack> Tracks => _tracks;
 
     /// <summary>Adds a track played by <paramref name="instrument"/>.</summary>
@@ -85,6 +94,9 @@ public sealed class Song
             left.Mix(part.Samples, 0, (float)(Math.Cos(angle) * Math.Sqrt(2) * track.Volume));
             right.Mix(part.Samples, 0, (float)(Math.Sin(angle) * Math.Sqrt(2) * track.Volume));
         }
+        // Take off any slow drift below hearing before limiting, so the loop sits centred on zero.
+        left.Process(new OnePoleFilter(true, 15f, sampleRate));
+        right.Process(new OnePoleFilter(true, 15f, sampleRate));
         if (MixDrive > 0) Limit(left, right);
         return SynthBuffer.ToStereoClip(Name, left, right);
     }

@@ -13,10 +13,13 @@ public sealed class SongTrack
         Pan = Math.Clamp(pan, -1f, 1f);
     }
 
+    /// <summary>The track's name, for reading the song.</summary>
     public string Name { get; }
 
+    /// <summary>What plays the notes.</summary>
     public Instrument Instrument { get; }
 
+    /// <summary>The track's level in the mix.</summary>
     public float Volume { get; }
 
     /// <summary>−1 hard left, 0 centre, 1 hard right.</summary>
@@ -28,8 +31,10 @@ public sealed class SongTrack
     /// <summary>Steps between echo repeats (3 = a dotted eighth at four steps a beat).</summary>
     public float EchoSteps { get; set; } = 3f;
 
+    /// <summary>Share of each echo repeat fed into the next.</summary>
     public float EchoFeedback { get; set; } = 0.35f;
 
+    /// <summary>The notes, in the order they were added.</summary>
     public IReadOnlyList<StepNote> Notes => _notes;
 
     /// <summary>Adds one note.</summary>

@@ -19,8 +19,10 @@ public sealed class StateVariableFilter : ISampleProcessor
         SetCutoff(cutoffHz);
     }
 
+    /// <summary>Which band it lets through.</summary>
     public FilterMode Mode { get; }
 
+    /// <summary>0 (none) to just under 1 (ringing).</summary>
     public float Resonance { get; }
 
     /// <summary>Moves the cutoff; cheap enough to call every sample.</summary>
@@ -34,8 +36,10 @@ public sealed class StateVariableFilter : ISampleProcessor
         _a3 = _g * _a2;
     }
 
+    /// <inheritdoc />
     public void Reset() => _ic1 = _ic2 = 0;
 
+    /// <inheritdoc />
     public float Process(float input)
     {
         var v3 = input - _ic2;

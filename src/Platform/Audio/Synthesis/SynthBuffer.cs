@@ -16,6 +16,8 @@ public sealed class SynthBuffer
     {
     }
 
+    /// <summary>A buffer of exactly <paramref name="lengthSamples"/> samples at <paramref name="sampleRate"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The length is not positive.</exception>
     public SynthBuffer(int lengthSamples, bool looping, int sampleRate)
     {
         if (lengthSamples <= 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A buffer needs at least one sample.");
@@ -24,12 +26,16 @@ public sealed class SynthBuffer
         SampleRate = sampleRate;
     }
 
+    /// <summary>True when the buffer is circular (a loop).</summary>
     public bool Looping { get; }
 
+    /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Samples in the buffer.</summary>
     public int Length => _samples.Length;
 
+    /// <summary>The samples, to read or to write directly.</summary>
     public Span<float> Samples => _samples;
 
     /// <summary>Adds a note of <paramref name="instrument"/> starting <paramref name="startSeconds"/> in.</summary>
@@ -80,11 +86,13 @@ public sealed class SynthBuffer
     }
 
     /// <summary>
-    /// The buffer as a finished mono clip: scaled so its peak is <paramref name="peak"/>, and, unless it
-    /// loops, cut after its last audible sample and faded at both edges so it starts and ends at rest.
+    /// The buffer as a finished mono clip: scaled so its peak is <paramref name="peak"/> (or less, when a
+    /// <paramref name="loudness"/> is asked for and a quieter level already reaches that RMS, so dense
+    /// sounds do not outshout sparse ones), and, unless it loops, cut after its last audible sample and
+    /// faded at both edges so it starts and ends at rest.
     /// </summary>
-    public AudioClip ToClip(string name, float peak = SignalMath.SafePeak) =>
-        AudioClip.Adopt(name, Finish(_samples, Looping, peak, SampleRate), 1, SampleRate);
+    public AudioClip ToClip(string name, float peak = SignalMath.SafePeak, float? loudness = null) =>
+        AudioClip.Adopt(name, Finish(_samples, Looping, peak, SampleRate, loudness: loudness), 1, SampleRate);
 
     /// <summary>Two buffers of one length as a finished stereo clip, scaled together as <see cref="ToClip"/> does.</summary>
     public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
@@ -104,11 +112,13 @@ public sealed class SynthBuffer
         return AudioClip.Adopt(name, interleaved, 2, left.SampleRate);
     }
 
-    private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null)
+    private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
     {
         var length = looping ? source.Length : SignalMath.AudibleLength(source);
         var samples = source.AsSpan(0, Math.Max(1, length)).ToArray();
         var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(samples), peak);
+        if (fixedGain is null && loudness is > 0f)
+            gain = Math.Min(gain, SignalMath.GainForPeak(SignalMath.Rms(samples), loudness.Value));
         for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
         if (!looping) SignalMath.FadeEdges(samples, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
         return samples;

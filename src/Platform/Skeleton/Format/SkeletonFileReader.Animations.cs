@@ -28,7 +28,7 @@ public static partial class SkeletonFileReader
                 var slot = data.FindSlot(slotName) ?? throw new SkeletonFormatException($"{where} keys slot '{slotName}', which does not exist.");
                 if (keys is null) continue;
                 var at = $"{where}, slot '{slotName}'";
-                if (keys.Attachment is { Count: > 0 }) timelines.Add(AttachmentKeys(slot.Index, keys.Attachment, $"{at} attachment"));
+                if (keys.Attachment is { Count: > 0 }) timelines.Add(AttachmentKeys(slot.Index, keys.Attachment, $"{at} attachment", data));
                 if (keys.Color is { Count: > 0 }) timelines.Add(ColorKeys(slot.Index, keys.Color, $"{at} color"));
             }
         }
@@ -71,11 +71,17 @@ public static partial class SkeletonFileReader
         return new BoneTimeline(kind, boneIndex, times, xs, ys, curves);
     }
 
-    private static AttachmentTimeline AttachmentKeys(int slotIndex, List<KeyFile> keys, string where)
+    private static AttachmentTimeline AttachmentKeys(int slotIndex, List<KeyFile> keys, string where, SkeletonData data)
     {
         var times = Times(keys, where);
         var names = new string?[keys.Count];
-        for (var i = 0; i < keys.Count; i++) names[i] = keys[i].Name;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            names[i] = keys[i].Name;
+            // A misspelt name would silently hide the slot; only null hides it on purpose.
+            if (names[i] is { } n && !AnySkinHas(data, slotIndex, n))
+                throw new SkeletonFormatException($"{where} key {i} shows '{n}', which no skin has for that slot.");
+        }
         return new AttachmentTimeline(slotIndex, times, names);
     }
 

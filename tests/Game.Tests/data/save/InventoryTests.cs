@@ -38,7 +38,7 @@ public sealed class InventoryTests : SaveTestHost
         var d = WithCoins(coins);
         Assert.Equal(ok, d.AddItem(new ItemStack(ItemID.COIN, change)));
         Assert.Equal(after, d.GetItemSaveByItemId(ItemID.COIN).amount);
-        Assert.Equal(spent, Host.Engine.Settings.GetInt(PlayCounters.TotalSpent, 0));
+        Assert.Equal(spent, Engine.Settings.GetInt(PlayCounters.TotalSpent, 0));
         if (ok) Assert.Equal(new EventKey.IteamChange(ItemID.COIN, after, change), Assert.Single(_changes));
         else Assert.Empty(_changes);
     }
@@ -56,7 +56,7 @@ public sealed class InventoryTests : SaveTestHost
         d.AddItem(new ItemStack(ItemID.UNLOCKSKINS, 1));
 
         Assert.Equal(new[] { 500, 540, 1, 1 }, _changes.Select(c => c.curAmount));
-        Assert.Equal(40, Host.Engine.Settings.GetInt(PlayCounters.TotalEarn, 0));
+        Assert.Equal(40, Engine.Settings.GetInt(PlayCounters.TotalEarn, 0));
         Assert.Equal(new[] { new EventKey.QuestEvent(QuestID.OWN_SKIN, 1, CharID.NONE), new EventKey.QuestEvent(QuestID.OWN_SKIN, 5, CharID.NONE) }, _quests);
     }
 
@@ -69,7 +69,7 @@ public sealed class InventoryTests : SaveTestHost
         Assert.True(d.RemoveItem(new ItemStack(ItemID.KEY, 3)));
         Assert.Equal(new EventKey.IteamChange(ItemID.KEY, 0, 3), _changes[^1]);
         Assert.Contains("{\"itemID\":4,\"amount\":0}", PlayerDataWriter.Write(d));
-        Assert.Equal(0, Host.Engine.Settings.GetInt(PlayCounters.TotalSpent, 0));
+        Assert.Equal(0, Engine.Settings.GetInt(PlayCounters.TotalSpent, 0));
     }
 
     [Fact]

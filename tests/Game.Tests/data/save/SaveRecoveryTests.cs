@@ -61,6 +61,18 @@ public sealed class SaveRecoveryTests : SaveTestHost
         Assert.Contains("\"Level\":4,", ReadSaveText());
     }
 
+    [Fact]
+    public void A_write_that_fails_half_way_leaves_the_last_good_save()
+    {
+        Assert.True(Save.Save(new PlayerData { Level = 3 }));
+        Save.InterruptWrite = _ => throw new IOException("disk full");
+        Assert.False(Save.Save(new PlayerData { Level = 4 }));
+        Save.InterruptWrite = null;
+        Assert.Contains("\"Level\":3,", ReadSaveText());
+        Assert.Equal(3, Save.Load().Data.Level);
+        Assert.True(LogLines.Contains("[DATA] Write file failed."));
+    }
+
     public static TheoryData<string, Func<PlayerData, bool>> Repairs => new()
     {
         { "{\"Level\":12}", d => d.Level == 12 && d.SkinID == ItemID.Skin_0 && d.eventory.Count == 2 && d.QuestMSave.LstQuestDay.Count == 6 },

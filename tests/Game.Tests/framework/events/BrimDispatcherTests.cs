@@ -6,6 +6,7 @@ namespace Game.Tests.Framework.Events;
 public sealed class BrimDispatcherTests
 {
     private sealed class LastTag;
+    private sealed class ReAddTag;
     private sealed class OtherTypeTag;
     private sealed class OtherTypeTargetTag;
 
@@ -117,6 +118,25 @@ public sealed class BrimDispatcherTests
         Assert.Throws<InvalidOperationException>(() => EventDispatcher.Dispatch(new Ping<LastTag>(0)));
         Assert.Equal(["a"], journal);
         EventDispatcher.RemoveListener<Ping<LastTag>>(a.On);
+    }
+
+    [Fact]
+    public void Registering_a_held_handler_again_during_its_dispatch_counts_as_a_change()
+    {
+        var journal = new List<string>();
+        var b = new Recorder("b", journal);
+        Action<Ping<ReAddTag>> again = null!;
+        again = _ => { journal.Add("again"); EventDispatcher.AddListener(again); };
+        EventDispatcher.AddListener(again);
+        EventDispatcher.AddListener<Ping<ReAddTag>>(b.On);
+
+        Assert.Throws<InvalidOperationException>(() => EventDispatcher.Dispatch(new Ping<ReAddTag>(0)));
+
+        Assert.Equal(["again"], journal);
+        EventDispatcher.RemoveListener(again);
+        EventDispatcher.Dispatch(new Ping<ReAddTag>(0)); // one removal was enough: it was held once
+        Assert.Equal(["again", "b"], journal);
+        EventDispatcher.RemoveListener<Ping<ReAddTag>>(b.On);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Game.Desktop;
+
+/// <summary>The options of the executable, read from its arguments.</summary>
+public sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public double? Seconds { get; private set; }
+    public string? Screenshot { get; private set; }
+    public double ScreenshotAt { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public string? Report { get; private set; }
+    public string? Gallery { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        Usage: brim-towers [options]
+
+          --headless          run without a window or sound, on fixed 1/60 s steps, as fast as possible
+          --frames N          exit after N frames
+          --seconds S         exit after S seconds of game-loop time
+          --screenshot FILE   save a 540x960 PNG of the game view (needs a window)
+          --at S              when to take the screenshot, in seconds (default 0: the first frame)
+          --data-dir DIR      keep saves, settings and logs in DIR
+          --seed N            seed all randomness with N
+          --report FILE       write a JSON summary of the run (frames, errors, frame times, memory)
+          --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
+          --help              show this text
+        """;
+
+    /// <summary>Reads the arguments; answers the problem when they make no sense.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var c = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--headless": c.Headless = true; break;
+                    case "--frames": c.Frames = PositiveInt(a, Next()); break;
+                    case "--seconds": c.Seconds = NonNegative(a, Next()); break;
+                    case "--screenshot": c.Screenshot = Next(); break;
+                    case "--at": c.ScreenshotAt = NonNegative(a, Next()); break;
+                    case "--data-dir": c.DataDir = Next(); break;
+                    case "--seed": c.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
+                    case "--report": c.Report = Next(); break;
+                    case "--gallery":
+                        c.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : GalleryPages.Default;
+                        break;
+                    case "--help" or "-h": c.Help = true; break;
+                    default: throw new FormatException($"unknown option '{a}'");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                error = e.Message.StartsWith("--", StringComparison.Ordinal) || e.Message.StartsWith("unknown", StringComparison.Ordinal)
+                    ? e.Message : $"{a}: {e.Message}";
+                return c;
+            }
+        }
+        if (c.Screenshot is not null && c.Headless) error = "--screenshot needs a window; it cannot be combined with --headless";
+        if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) error = $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
+        return c;
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        var v = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (v <= 0) throw new FormatException($"{option} must be at least 1");
+        return v;
+    }
+
+    private static double NonNegative(string option, string text)
+    {
+        var v = double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (v < 0 || double.IsNaN(v) || double.IsInfinity(v)) throw new FormatException($"{option} must be a number of seconds, 0 or more");
+        return v;
+    }
+}

@@ -1,0 +1,17 @@
+using Platform.Diagnostics;
+
+namespace Game.Desktop;
+
+/// <summary>Keeps the first error lines of the run for the report.</summary>
+public sealed class ErrorLineSink : ILogSink
+{
+    private const int Keep = 50;
+    private readonly List<string> _lines = new();
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error && _lines.Count < Keep) _lines.Add(message);
+    }
+}

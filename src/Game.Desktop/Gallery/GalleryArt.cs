@@ -1,0 +1,112 @@
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Game.Desktop.Gallery;
+
+/// <summary>The gallery's pictures, drawn as vector shapes (and one generated pixel pattern).</summary>
+public static class GalleryArt
+{
+    public static readonly Color Ink = Color.FromHex(0x20263A);
+    public static readonly Color Cream = Color.FromHex(0xFFF4DA);
+    public static readonly Color Gold = Color.FromHex(0xFFC93C);
+    public static readonly Color Teal = Color.FromHex(0x2EC4B6);
+    public static readonly Color Coral = Color.FromHex(0xFF6B6B);
+    public static readonly Color Plum = Color.FromHex(0x7B5EA7);
+    public static readonly Color Sky = Color.FromHex(0x5DA9E9);
+
+    /// <summary>A framed card: outline, shaded body and a lighter inset, with 40 px nine-slice borders.</summary>
+    public static Sprite Panel(Color body, Color rim)
+    {
+        var d = new VectorDrawing("panel", new Vector2(160, 160))
+            .RoundedRect(new Vector2(0, 0), new Vector2(160, 160), 36, rim)
+            .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
+            .RoundedRect(new Vector2(22, 22), new Vector2(138, 138), 20, Color.White.WithAlpha(0.12f));
+        return Sprite.FromDrawing("panel", d, border: Borders.All(40));
+    }
+
+    /// <summary>A pill-shaped button face with a shine along the top, nine-sliced.</summary>
+    public static Sprite ButtonFace(Color color)
+    {
+        var d = new VectorDrawing("button", new Vector2(120, 120))
+            .RoundedRect(new Vector2(0, 0), new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
+            .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
+            .RoundedRect(new Vector2(18, 72), new Vector2(102, 104), 16, Color.White.WithAlpha(0.25f));
+        return Sprite.FromDrawing("button", d, border: Borders.All(46));
+    }
+
+    /// <summary>A coin: rim, face and a stamped star.</summary>
+    public static Sprite Coin()
+    {
+        var d = new VectorDrawing("coin", new Vector2(100, 100))
+            .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
+            .Ellipse(new Vector2(50, 53), new Vector2(42, 42), Gold, Color.FromHex(0xFFE7A0), 3)
+            .Polygon(StarPoints(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
+        return Sprite.FromDrawing("coin", d);
+    }
+
+    /// <summary>A five-pointed star with an outline.</summary>
+    public static Sprite Star(Color color)
+    {
+        var d = new VectorDrawing("star", new Vector2(100, 100))
+            .Polygon(StarPoints(new Vector2(50, 48), 48, 20, 5), color, Ink, 4);
+        return Sprite.FromDrawing("star", d);
+    }
+
+    /// <summary>A key drawn with strokes and a ring.</summary>
+    public static Sprite Key()
+    {
+        var d = new VectorDrawing("key", new Vector2(100, 100))
+            .Ellipse(new Vector2(30, 62), new Vector2(22, 22), Color.Clear, Gold, 10)
+            .Stroke(new[] { new Vector2(48, 50), new Vector2(92, 20) }, 11, Gold)
+            .Stroke(new[] { new Vector2(78, 30), new Vector2(70, 18) }, 9, Gold)
+            .Stroke(new[] { new Vector2(88, 23), new Vector2(81, 12) }, 9, Gold);
+        return Sprite.FromDrawing("key", d);
+    }
+
+    /// <summary>A round blob with a highlight, for the world layers.</summary>
+    public static Sprite Blob(Color color)
+    {
+        var d = new VectorDrawing("blob", new Vector2(100, 100))
+            .Ellipse(new Vector2(50, 50), new Vector2(50, 50), color * new Color(0.6f, 0.6f, 0.7f))
+            .Ellipse(new Vector2(50, 54), new Vector2(44, 44), color)
+            .Ellipse(new Vector2(36, 70), new Vector2(12, 8), Color.White.WithAlpha(0.6f));
+        return Sprite.FromDrawing("blob", d, pixelsPerUnit: 100);
+    }
+
+    /// <summary>A small tower of bricks (the world's centre piece).</summary>
+    public static Sprite Tower()
+    {
+        var d = new VectorDrawing("tower", new Vector2(120, 240));
+        for (var row = 0; row < 6; row++)
+        {
+            var y = row * 36f;
+            d.RoundedRect(new Vector2(10, y + 4), new Vector2(110, y + 36), 6, row % 2 == 0 ? Color.FromHex(0x9A7B5F) : Color.FromHex(0x8A6B50), Ink, 2);
+        }
+        d.Polygon(new[] { new Vector2(0, 216), new Vector2(120, 216), new Vector2(60, 240) }, Coral, Ink, 2);
+        return Sprite.FromDrawing("tower", d, pixelsPerUnit: 100, pivot: new Vector2(0.5f, 0f));
+    }
+
+    /// <summary>A soft diagonal stripe pattern (a pixel picture), for the scrolling backdrop.</summary>
+    public static Sprite Stripes()
+    {
+        var img = new PixelImage(64, 64);
+        var a = Color.FromHex(0x2B3A55);
+        var b = Color.FromHex(0x32446A);
+        for (var y = 0; y < 64; y++)
+            for (var x = 0; x < 64; x++)
+                img.SetPixel(x, y, ((x + y) / 16) % 2 == 0 ? a : b);
+        return Sprite.FromImage("stripes", img, pixelsPerUnit: 64);
+    }
+
+    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips)
+    {
+        var pts = new Vector2[tips * 2];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var r = i % 2 == 0 ? outer : inner;
+            var a = MathF.PI / 2f + i * MathF.PI / tips;
+            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return pts;
+    }
+}

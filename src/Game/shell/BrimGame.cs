@@ -1,0 +1,18 @@
+using Platform.Core;
+using Platform.Scenes;
+
+/// <summary>
+/// The one way in to the game, the same for the window and for headless runs: register the scenes and
+/// the service templates with an engine, then start at the logo scene.
+/// </summary>
+public static class BrimGame
+{
+    public static void Register(Engine engine)
+    {
+        ServiceTemplates.Register(engine.Resources);
+        GameScenes.Register(engine);
+    }
+
+    /// <summary>Loads the logo scene; it switches in at the end of the next frame.</summary>
+    public static SceneLoadOperation Start(Engine engine) => engine.Scenes.LoadSceneAsync(GameScene.ByIndex.Logo);
+}

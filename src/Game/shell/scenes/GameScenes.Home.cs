@@ -1,0 +1,7 @@
+using Platform.Scenes;
+
+public static partial class GameScenes
+{
+    /// <summary>What the home scene holds, built in this order. The home screen's features add theirs here.</summary>
+    private static readonly Action<Scene>[] HomeParts = Array.Empty<Action<Scene>>();
+}

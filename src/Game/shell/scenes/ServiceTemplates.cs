@@ -1,0 +1,46 @@
+using Platform.Core;
+using Platform.Resources;
+using Platform.Scenes;
+
+/// <summary>
+/// The service objects the game manager creates at start-up, one per frame, in this order. They live under
+/// the game manager for the whole run. A service that another feature provides adds its template here.
+/// </summary>
+public static class ServiceTemplates
+{
+    public const string DATA_MANAGER = "Managers/DataManager";
+    public const string SOUND_MANAGER = "Managers/SoundManager";
+
+    /// <summary>The template paths in creation order.</summary>
+    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER };
+
+    public static void Register(ResourceCatalog resources)
+    {
+        resources.RegisterTemplate(DATA_MANAGER, static () => Service<DataManager>("DataManager"));
+        resources.RegisterTemplate(SOUND_MANAGER, BuildSoundManager);
+    }
+
+    /// <summary>The registered templates, in creation order.</summary>
+    public static Template[] Load(ResourceCatalog resources)
+    {
+        var list = new List<Template>(Paths.Length);
+        foreach (var path in Paths)
+            if (resources.LoadTemplate(path) is { } t) list.Add(t);
+        return list.ToArray();
+    }
+
+    private static SceneObject BuildSoundManager()
+    {
+        var obj = new SceneObject("SoundManager");
+        var audio = Engine.Current.Audio;
+        obj.AddComponent(new SoundManager { musicAudioSource = audio.Music, soundAudioSource = audio.Effects });
+        return obj;
+    }
+
+    private static SceneObject Service<T>(string name) where T : Component, new()
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<T>();
+        return obj;
+    }
+}

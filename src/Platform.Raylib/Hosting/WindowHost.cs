@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Graphics;
+using Platform.Input;
+using Platform.Raylib.Drawing;
+using Platform.Raylib.Text;
+using Raylib_cs;
+
+namespace Platform.Raylib.Hosting;
+
+/// <summary>
+/// Runs an engine in a real window: a resizable portrait window whose game view is letter-boxed to 9:16
+/// at any shape, F11 for full screen, the mouse as the pointer, one engine frame per drawn frame with
+/// the measured frame time. Closing the window quits through the application (so the game can save);
+/// focus and minimising are passed on as focus and pause notifications; a vibration shakes the image.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly WindowOptions _options;
+    private readonly WindowPointer _pointer = new();
+    private readonly Stopwatch _work = new();
+    private string? _screenshotPath;
+    private double _shakeUntil;
+    private double _shakeLength;
+
+    public WindowHost(Engine engine, WindowOptions? options = null)
+    {
+        Engine = engine;
+        _options = options ?? new WindowOptions();
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Called after each frame is drawn with the CPU seconds the frame's update and drawing took.</summary>
+    public Action<Engine, double>? FrameDone { get; set; }
+
+    /// <summary>Asked after each frame whether to close.</summary>
+    public Func<Engine, bool>? ShouldStop { get; set; }
+
+    /// <summary>The view rectangle of the last frame, in window pixels.</summary>
+    public ViewRect View { get; private set; }
+
+    /// <summary>Saves the game view of the next drawn frame to <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <summary>Opens the window and runs until it is closed, the game quits or <see cref="ShouldStop"/> says so. False when no window could be opened.</summary>
+    public bool Run()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?).");
+            return false;
+        }
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib_cs.Raylib.SetWindowMinSize(1, 1);
+        Rlgl.DisableBackfaceCulling();
+
+        using var fonts = new FontBook(_options.FontPath ?? SystemFonts.Find("sans"), _options.FontPath is null ? SystemFonts.Find("sans:bold") : null);
+        var painter = new RaylibPainter { Fonts = fonts };
+        var renderer = new FrameRenderer(painter);
+        var display = Display.For(Engine);
+        display.TextMetrics = fonts;
+        InputSystem.For(Engine).Source = _pointer;
+        Action<float> shake = OnVibrate;
+        Haptics.Listen(shake);
+        var targetFps = int.MinValue;
+        var first = true;
+        try
+        {
+            while (true)
+            {
+                Engine.MakeCurrent();
+                if (Raylib_cs.Raylib.WindowShouldClose()) { Engine.Application.Quit(); break; }
+                if (targetFps != Engine.Time.TargetFrameRate)
+                {
+                    targetFps = Engine.Time.TargetFrameRate;
+                    Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
+                }
+                PassOnWindowState();
+
+                var w = Raylib_cs.Raylib.GetRenderWidth();
+                var h = Raylib_cs.Raylib.GetRenderHeight();
+                View = LetterBox.Fit(w, h);
+                display.SetSize((int)MathF.Round(View.Width), (int)MathF.Round(View.Height));
+                _pointer.View = View;
+                _pointer.ViewPixels = new Vector2(display.Width, display.Height);
+                var sw = Raylib_cs.Raylib.GetScreenWidth();
+                var shh = Raylib_cs.Raylib.GetScreenHeight();
+                _pointer.PixelScale = new Vector2(sw > 0 ? (float)w / sw : 1f, shh > 0 ? (float)h / shh : 1f);
+
+                var dt = first ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
+                first = false;
+                _work.Restart();
+                Engine.Frame(dt);
+
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+                renderer.Render(Engine, View, ShakeOffset(display));
+                if (_screenshotPath is { } path)
+                {
+                    _screenshotPath = null;
+                    Screenshots.Save(path, View);
+                }
+                var work = _work.Elapsed.TotalSeconds;
+                Raylib_cs.Raylib.EndDrawing();
+                Engine.Time.FrameDuration = work;
+                FrameDone?.Invoke(Engine, work);
+                if (Engine.Application.QuitRequested || (ShouldStop?.Invoke(Engine) ?? false)) break;
+            }
+        }
+        finally
+        {
+            Haptics.Unlisten(shake);
+            painter.Unload();
+            fonts.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+        return true;
+    }
+
+    private void PassOnWindowState()
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        var app = Engine.Application;
+        var focused = Raylib_cs.Raylib.IsWindowFocused();
+        if (focused != app.HasFocus) app.NotifyFocus(focused);
+        var minimised = Raylib_cs.Raylib.IsWindowMinimized();
+        if (minimised != app.IsPaused) app.NotifyPaused(minimised);
+    }
+
+    private void OnVibrate(float seconds)
+    {
+        _shakeLength = Math.Max(0.05, seconds);
+        _shakeUntil = Engine.Time.RealTime + _shakeLength;
+    }
+
+    /// <summary>A short decaying wobble of the final image, in view pixels.</summary>
+    private Vector2 ShakeOffset(Display display)
+    {
+        var left = _shakeUntil - Engine.Time.RealTime;
+        if (left <= 0) return Vector2.Zero;
+        var strength = (float)(left / _shakeLength) * display.Height * 0.008f;
+        var t = (float)Engine.Time.RealTime * 90f;
+        return new Vector2(MathF.Sin(t) * strength, MathF.Cos(t * 1.3f) * strength * 0.6f);
+    }
+}

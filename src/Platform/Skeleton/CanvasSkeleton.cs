@@ -1,0 +1,66 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.UI;
+
+namespace Platform.Skeleton;
+
+/// <summary>
+/// A skeletal figure on an interface canvas: the same player as a world figure, drawn in canvas units
+/// with its origin at the rectangle's pivot, <see cref="PixelsPerUnit"/> canvas units to one skeleton
+/// unit. Its colour and the canvas groups above it tint and fade it. It advances on real time by
+/// default, so figures in tutorials keep moving while game time is frozen.
+/// </summary>
+public sealed class CanvasSkeleton : Graphic
+{
+    private SkeletonData? _data;
+
+    public CanvasSkeleton() => RaycastTarget = false;
+
+    /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
+    public SkeletonData? SkeletonData
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            Player = value is null ? null : new SkeletonPlayer(value);
+            if (Player is not null && InitialSkin is { } skin && !Player.Skeleton.SetSkin(skin))
+                Diagnostics.Log.Warning($"Skeleton '{value!.Name}' has no skin '{skin}'.");
+            Player?.Skeleton.SetSlotsToSetupPose();
+            Player?.Pose();
+        }
+    }
+
+    /// <summary>Skin worn when <see cref="SkeletonData"/> is set (set this first).</summary>
+    public string? InitialSkin { get; set; }
+
+    /// <summary>The skeleton and its animation state, or none until data is set.</summary>
+    public SkeletonPlayer? Player { get; private set; }
+
+    public Skeleton? Skeleton => Player?.Skeleton;
+
+    public AnimationState? AnimationState => Player?.State;
+
+    /// <summary>Canvas units per skeleton unit.</summary>
+    public float PixelsPerUnit { get; set; } = 100f;
+
+    /// <summary>Multiplies the time the figure advances by.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Advance on real time (the default) rather than game time.</summary>
+    public bool UseRealTime { get; set; } = true;
+
+    protected internal override void Update()
+    {
+        Player?.Update(Time.Delta(UseRealTime) * TimeScale);
+    }
+
+    public override void Paint(IPainter painter, float alpha)
+    {
+        if (Player is null) return;
+        var tint = EffectiveColor(alpha);
+        if (tint.A <= 0f) return;
+        var placement = Matrix3x2.CreateScale(PixelsPerUnit) * Transform.WorldMatrix;
+        Player.Draw(painter, placement, tint);
+    }
+}
