@@ -13,7 +13,7 @@ public static class ArtHeroPage
     public static void Build(Scene scene)
     {
         var root = ArtFigures.Page(scene, "Art: hero", 4f, 0x7EC8E3);
-        ArtFigures.Place(root, HeroFigure.SkeletonName, new Vector2(0f, 0.2f), 2.6f);
+        ArtFigures.Place(root, HeroFigure.SkeletonName, new Vector2(0f, -1.6f), 2.6f);
         var weapons = WeaponArt.All;
         for (var i = 0; i < weapons.Length; i++)
         {

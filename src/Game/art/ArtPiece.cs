@@ -66,13 +66,17 @@ public sealed class ArtPiece : VectorAttachment
     /// <summary>A pair of cartoon eyes: white, pupil and shine, looking slightly forward.</summary>
     public ArtPiece Eyes(float x, float y, float spacing, float r, Color pupil)
     {
+        // Eyes take a thinner rim than the rest of the figure, or they read as spectacles.
+        var line = Line;
+        Line = line * 0.6f;
         for (var i = -1; i <= 1; i += 2)
         {
             var ex = x + i * spacing * 0.5f;
             Ball(ex, y, r, r * 1.15f, Ink.White);
-            Dot(ex + r * 0.25f, y - r * 0.05f, r * 0.55f, r * 0.65f, pupil);
-            Dot(ex + r * 0.05f, y + r * 0.35f, r * 0.2f, r * 0.2f, Ink.White);
+            Dot(ex + r * 0.25f, y - r * 0.05f, r * 0.62f, r * 0.72f, pupil);
+            Dot(ex + r * 0.1f, y + r * 0.3f, r * 0.22f, r * 0.22f, Ink.White);
         }
+        Line = line;
         return this;
     }
 

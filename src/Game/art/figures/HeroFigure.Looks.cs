@@ -44,7 +44,7 @@ public static partial class HeroFigure
         return new ArtPiece("head")
             .Ball(-0.12f, 0.2f, 0.09f, 0.13f, look.HairColor)
             .Ball(0.02f, 0.2f, 0.2f, 0.19f, skin)
-            .Ball(-0.06f, 0.17f, 0.045f, 0.055f, Ink.Shade(skin, 0.12f))
+            .Ball(-0.09f, 0.15f, 0.035f, 0.045f, Ink.Shade(skin, 0.12f))
             .Poly(look.HairColor, -0.17f, 0.26f, -0.05f, 0.4f, 0.12f, 0.39f, 0.2f, 0.3f, 0.08f, 0.33f, 0.0f, 0.3f, -0.1f, 0.33f)
             .Ball(0.2f, 0.13f, 0.035f, 0.03f, Ink.Shade(skin, 0.1f))
             .Dot(0.15f, 0.1f, 0.035f, 0.02f, new Color(0.95f, 0.45f, 0.45f, 0.45f))

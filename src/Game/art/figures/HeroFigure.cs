@@ -35,7 +35,6 @@ public static partial class HeroFigure
 
         rig.Slot("aura", "root")
             .Slot("cape", "torso")
-            .Slot("weaponL", "handB")
             .Slot("handB", "handB")
             .Slot("armB", "armB")
             .Slot("legB", "legB")
@@ -43,6 +42,8 @@ public static partial class HeroFigure
             .Slot("glow", "pack", "glow", new Color(1f, 1f, 1f, 0.85f))
             .Slot("legF", "legF")
             .Slot("body", "torso")
+            // A shield or mitt on the far hand is carried across the chest, so it is drawn over the body.
+            .Slot("weaponL", "handB")
             .Slot("head", "head")
             .Slot("eyes", "head")
             .Slot("hat", "head")

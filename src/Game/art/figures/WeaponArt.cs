@@ -46,10 +46,10 @@ public static class WeaponArt
 
     public static ArtPiece Buckler(string name) =>
         new ArtPiece(name)
-            .Ball(0.02f, 0f, 0.17f, 0.17f, Ink.Hex(0x4A8AD8))
-            .Ball(0.02f, 0f, 0.12f, 0.12f, Steel)
-            .Ball(0.02f, 0f, 0.05f, 0.05f, Ink.Gold)
-            .Dot(-0.03f, 0.06f, 0.03f, 0.02f, Ink.White.WithAlpha(0.7f));
+            .Ball(0.1f, 0.02f, 0.15f, 0.15f, Ink.Hex(0x4A8AD8))
+            .Ball(0.1f, 0.02f, 0.105f, 0.105f, Steel)
+            .Ball(0.1f, 0.02f, 0.045f, 0.045f, Ink.Gold)
+            .Dot(0.05f, 0.08f, 0.03f, 0.02f, Ink.White.WithAlpha(0.7f));
 
     public static ArtPiece TinderBlade(string name) =>
         new ArtPiece(name)
@@ -74,11 +74,14 @@ public static class WeaponArt
 
     public static ArtPiece IronMitt(string name) =>
         new ArtPiece(name)
-            .Box(0f, 0.04f, 0.11f, 0.08f, 0.03f, Iron)
-            .Ball(0.01f, -0.03f, 0.1f, 0.09f, Steel)
-            .Dot(-0.03f, 0.0f, 0.018f, 0.018f, Iron)
-            .Dot(0.02f, 0.01f, 0.018f, 0.018f, Iron)
-            .Dot(0.07f, 0.0f, 0.018f, 0.018f, Iron);
+            .Box(0f, 0.06f, 0.13f, 0.1f, 0.03f, Iron)
+            .Box(0.05f, -0.04f, 0.08f, 0.09f, 0.035f, Steel)
+            .Ball(0f, -0.03f, 0.1f, 0.09f, Steel)
+            .Box(-0.025f, -0.11f, 0.045f, 0.07f, 0.02f, Steel)
+            .Box(0.02f, -0.12f, 0.045f, 0.07f, 0.02f, Steel)
+            .Box(0.065f, -0.11f, 0.045f, 0.06f, 0.02f, Steel)
+            .Dot(-0.03f, 0.01f, 0.018f, 0.018f, Iron)
+            .Dot(0.02f, 0.02f, 0.018f, 0.018f, Iron);
 
     public static ArtPiece CleaverAxe(string name) =>
         new ArtPiece(name)
