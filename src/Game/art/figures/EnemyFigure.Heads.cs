@@ -44,7 +44,8 @@ public static partial class EnemyFigure
         var r = d.HeadRadius;
         var x = r * 0.35f;
         var y = r * 0.95f;
-        var open = new ArtPiece("eyes");
+        // Eye rims are thinner than the body's outline, as on the hero.
+        var open = new ArtPiece("eyes", Ink.FigureLine * 0.65f);
         var shut = new ArtPiece("eyes_shut");
         var dead = new ArtPiece("eyes_dead");
         if (d.Has(EnemyTraits.OneEye))

@@ -12,7 +12,7 @@ public static class IconSprites
     public static void Register(IDictionary<string, Func<Sprite>> shelf)
     {
         shelf["icons/item_coin"] = () => Icon("icons/item_coin", d => d.Coin(C, 100, 8f));
-        shelf["icons/item_key"] = () => Icon("icons/item_key", d => d.KeyShape(C + new Vector2(6, 0), 140, Ink.Gold, 8f));
+        shelf["icons/item_key"] = () => Icon("icons/item_key", d => d.KeyShape(C + new Vector2(10, 4), 170, Ink.Gold, 8f));
         shelf["icons/item_remove_ads"] = () => Icon("icons/item_remove_ads", d =>
         {
             d.Slab(new(40, 60), new(216, 196), 24, Ink.Hex(0x3F8FE0), 8f);

@@ -33,7 +33,7 @@ public static class UiKitSprites
             d.Stroke([new(40, 97), new(90, 47)], 20, Ink.White);
         });
         shelf["ui/counter_coin"] = () => Counter("ui/counter_coin", d => d.Coin(new(62, 60), 46));
-        shelf["ui/counter_key"] = () => Counter("ui/counter_key", d => d.KeyShape(new(62, 60), 66, Ink.Gold));
+        shelf["ui/counter_key"] = () => Counter("ui/counter_key", d => d.KeyShape(new(66, 62), 84, Ink.Gold));
         shelf["ui/power_badge"] = () => Nine("ui/power_badge", new Vector2(200, 110), 40, d => d.Slab(new(6, 6), new(194, 104), 36, Ink.Hex(0x2A1B2E), 6f));
         shelf["ui/star"] = () => Make("ui/star", new Vector2(200, 200), d => d.StarShape(new(100, 96), 92, Ink.Gold, 8f));
         shelf["ui/star_empty"] = () => Make("ui/star_empty", new Vector2(200, 200), d => d.StarShape(new(100, 96), 92, Ink.Hex(0x6A6280), 8f));
