@@ -66,7 +66,7 @@ public sealed class ArtPiece : VectorAttachment
     /// <summary>A pair of cartoon eyes: white, pupil and shine, looking slightly forward.</summary>
     public ArtPiece Eyes(float x, float y, float spacing, float r, Color pupil)
     {
-        // Eyes take a thinner rim than the rest of the figure, or they read as spectacles.
+        // Eyes take a thinner rim than the rest of the figure, or they read as glasses.
         var line = Line;
         Line = line * 0.6f;
         for (var i = -1; i <= 1; i += 2)
