@@ -12,7 +12,10 @@ public static class FigurePortrait
     /// <paramref name="drawing"/>, scaled to fit the box from <paramref name="min"/> to <paramref name="max"/>
     /// (drawing pixels) and standing on its bottom.
     /// </summary>
-    public static void Paint(VectorDrawing drawing, SkeletonData data, string? skin, Vector2 min, Vector2 max, IReadOnlyList<string>? extraSkins = null)
+    /// <param name="bust">For a figure much taller than wide, show only its top part this big (0.6 = head and shoulders), cut to <paramref name="window"/>.</param>
+    /// <param name="window">Counter-clockwise corners of the convex window a bust is cut to.</param>
+    public static void Paint(VectorDrawing drawing, SkeletonData data, string? skin, Vector2 min, Vector2 max, IReadOnlyList<string>? extraSkins = null,
+        float bust = 1f, Vector2[]? window = null)
     {
         var skeleton = new Skeleton(data);
         if (skin is not null || extraSkins is { Count: > 0 })
@@ -29,9 +32,12 @@ public static class FigurePortrait
         if (bounds.IsEmpty) return;
         var size = bounds.Max - bounds.Min;
         var room = max - min;
-        var scale = MathF.Min(room.X / size.X, room.Y / size.Y);
-        var offset = new Vector2(min.X + (room.X - size.X * scale) * 0.5f, min.Y) - bounds.Min * scale;
-        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset);
-        SkeletonDrawer.Draw(skeleton, new DrawingRecorder(drawing, matrix), Matrix3x2.Identity);
+        var tall = size.Y > size.X * 1.4f && bust < 1f;
+        var shown = tall ? size.Y * bust : size.Y;
+        var scale = MathF.Min(room.X / size.X, room.Y / shown);
+        var x = min.X + (room.X - size.X * scale) * 0.5f - bounds.Min.X * scale;
+        var y = tall ? max.Y - bounds.Max.Y * scale : min.Y - bounds.Min.Y * scale;
+        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y);
+        SkeletonDrawer.Draw(skeleton, new DrawingRecorder(drawing, matrix, tall ? window : null), Matrix3x2.Identity);
     }
 }

@@ -29,6 +29,8 @@ public static class PortraitSprites
         }
     }
 
+    private static readonly Vector2[] BadgeWindow = HeroFigure.Circle(128f, 128f, 110f, 32);
+
     /// <summary>Enemies sit on red, friends and treasure on blue, traps on orange, weapons on green.</summary>
     private static Color BadgeColor(string rig)
     {
@@ -46,7 +48,8 @@ public static class PortraitSprites
         UiKitSprites.Make(name, new Vector2(256), d =>
         {
             d.Disc(new Vector2(128), 116, back, 8f);
-            FigurePortrait.Paint(d, FigureCatalog.Find(rig)!, skin, new Vector2(44, 30), new Vector2(212, 214));
+            // Tall figures show head and shoulders, cut to the inside of the badge.
+            FigurePortrait.Paint(d, FigureCatalog.Find(rig)!, skin, new Vector2(44, 30), new Vector2(212, 222), null, 0.62f, BadgeWindow);
         });
 
     private static Sprite Card(string name, string rig, Color back) =>
