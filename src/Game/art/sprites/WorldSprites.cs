@@ -129,7 +129,7 @@ public static class WorldSprites
                 foreach (var x in new[] { 40f, 200f }) d.Ellipse(new(x, 80), new(10, 16), Ink.Hex(0xFF9A3C), Ink.Outline, 3f);
                 break;
             default:
-                d.Polygon([new(90, 112), new(150, 112), new(136, 80), new(104, 80)], Ink.Hex(t.Roof), Ink.Outline, 4f);
+                d.Polygon([new(106, 112), new(134, 112), new(134, 80), new(120, 90), new(106, 80)], Ink.Hex(t.Roof), Ink.Outline, 4f);
                 break;
         }
     }
