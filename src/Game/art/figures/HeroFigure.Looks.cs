@@ -30,8 +30,17 @@ public static partial class HeroFigure
         if (look.Aura is { } aura)
         {
             var a = Color.FromHex(aura);
-            rig.Attach(skin, "aura", new ArtPiece("aura")
-                .Add(new GradientAttachment("aura", Circle(0f, 0.55f, 0.62f, 28), new(0f, -0.1f), a.WithAlpha(0f), new(0f, 0.9f), a.WithAlpha(0.55f)))
+            var glow = new ArtPiece("aura");
+            // Rays fanning out behind the gift skins make them stand apart from every shop look.
+            for (var r = 0; r < 10; r++)
+            {
+                var angle = MathF.Tau * r / 10f;
+                var (s0, c0) = MathF.SinCos(angle - 0.12f);
+                var (s1, c1) = MathF.SinCos(angle + 0.12f);
+                glow.Poly(a.WithAlpha(0.3f), false, 0f, 0.6f, c0 * 0.75f, 0.6f + s0 * 0.75f, c1 * 0.75f, 0.6f + s1 * 0.75f);
+            }
+            rig.Attach(skin, "aura", glow
+                .Add(new GradientAttachment("aura", Circle(0f, 0.6f, 0.5f, 28), new(0f, 0.1f), a.WithAlpha(0f), new(0f, 1f), a.WithAlpha(0.5f)))
                 .Dot(-0.42f, 0.9f, 0.03f, 0.03f, Ink.White)
                 .Dot(0.4f, 0.75f, 0.025f, 0.025f, Ink.White)
                 .Dot(0.3f, 1.12f, 0.02f, 0.02f, Ink.White));
