@@ -20,6 +20,8 @@ public static class Program
             return 2;
         }
 
+        if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
+
         var errors = new ErrorLineSink();
         var logger = new Logger(new ConsoleLogSink(), errors);
         var engine = new Engine(new EngineOptions
@@ -31,12 +33,16 @@ public static class Program
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
 
-        engine.Scenes.Register(0, cl.Gallery is null ? "Start" : "Gallery", scene =>
+        if (cl.Gallery is not null)
         {
-            if (cl.Gallery is not null) GalleryPages.Build(cl.Gallery, scene);
-            else StartPage.Build(scene);
-        });
-        engine.Scenes.LoadSceneAsync(0);
+            engine.Scenes.Register(0, "Gallery", scene => GalleryPages.Build(cl.Gallery, scene));
+            engine.Scenes.LoadSceneAsync(0);
+        }
+        else
+        {
+            BrimGame.Register(engine);
+            BrimGame.Start(engine);
+        }
 
         var stats = new RunStats();
         var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
@@ -46,6 +52,21 @@ public static class Program
             Log.Info($"Report written to {cl.Report}");
         }
         return status;
+    }
+
+    private static int ExportAudio(string directory)
+    {
+        try
+        {
+            var files = GameSoundExport.WriteAll(directory);
+            Console.WriteLine($"{files.Count} clips written to {Path.GetFullPath(directory)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brim-towers: could not write the clips to {directory}: {e.Message}");
+            return 1;
+        }
     }
 
     private static bool Done(Engine engine, CommandLine cl, RunStats stats) =>

@@ -1,0 +1,64 @@
+using Platform.Diagnostics;
+using Platform.Scenes;
+
+/// <summary>
+/// Makes and shows the screens of one scene. There is no stack: a push shows the screen of the asked
+/// type, made from its template the first time and the same object ever after. Screens are drawn in
+/// the order they were made.
+/// </summary>
+public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
+{
+    public Transform? root;
+    public FrameBase? firstFrame;
+
+    /// <summary>The screen templates (the frames of template prototypes) this manager can make.</summary>
+    public List<FrameBase> lstFrameCollectes = new();
+
+    public List<FrameBase> lstFrameReleases = new();
+
+    // The manager is registered by the first Instance lookup rather than here, so a second manager
+    // in the scene is not detected; the base wake is deliberately not run.
+    protected override void Awake()
+    {
+        root ??= Transform;
+        lstFrameReleases = new List<FrameBase>();
+        if (firstFrame is null) return;
+        var first = MakeCopy(firstFrame);
+        if (first is null) return;
+        lstFrameReleases.Add(first);
+        first.Init(this);
+        first.Show(null);
+    }
+
+    public T? Push<T>(Action<T>? pushOption = null, Action? onCompleted = null) where T : FrameBase
+    {
+        var frame = GetFrame<T>();
+        if (frame is null) return null;
+        pushOption?.Invoke(frame);
+        frame.Show(onCompleted);
+        return frame;
+    }
+
+    public T? GetFrame<T>() where T : FrameBase
+    {
+        for (var i = 0; i < lstFrameReleases.Count; i++)
+            if (lstFrameReleases[i] is T made && made.IsAlive()) return made;
+        for (var i = 0; i < lstFrameCollectes.Count; i++)
+        {
+            if (lstFrameCollectes[i] is not T template) continue;
+            var copy = MakeCopy(template);
+            if (copy is null) return null;
+            copy.Init(this);
+            lstFrameReleases.Add(copy);
+            return copy;
+        }
+        return null;
+    }
+
+    private T? MakeCopy<T>(T template) where T : FrameBase
+    {
+        var copy = SceneObject.Instantiate(template.SceneObject, root)?.GetComponent<T>();
+        if (copy is null) Log.Error($"Screen template '{template.SceneObject.Name}' gave no {typeof(T).Name}.");
+        return copy;
+    }
+}

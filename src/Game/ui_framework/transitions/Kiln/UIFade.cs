@@ -1,0 +1,31 @@
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kiln.Engine.UI;
+
+/// <summary>Fades a canvas group's opacity from <see cref="from"/> to <see cref="to"/>.</summary>
+public sealed class UIFade : UITransition
+{
+    public CanvasGroup? target;
+    public float from;
+    public float to = 1f;
+
+    private Action<float>? _apply;
+
+    // The target defaults to the one on the transition's own object, found on first use, so a
+    // transition on a screen that has not woken yet still knows what it moves.
+    protected override bool HasTarget => (target ??= GetComponent<CanvasGroup>()) is not null;
+
+    protected override void ApplyStart() => target!.Alpha = from;
+
+    protected override Tween MakeTween() => Engine.Tweens.FromTo(_apply ??= Apply, from, to, duration);
+
+    public void CopyStartState() { if (HasTarget) from = target!.Alpha; }
+
+    public void CopyFinishState() { if (HasTarget) to = target!.Alpha; }
+
+    private void Apply(float alpha)
+    {
+        if (target is not null) target.Alpha = alpha;
+    }
+}
