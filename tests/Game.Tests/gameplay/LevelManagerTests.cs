@@ -134,6 +134,25 @@ public sealed class LevelManagerTests : LevelHost
         Assert.Equal(21, Manager.levelLoaded);
     }
 
+    [Fact]
+    public void A_tap_fades_the_hero_out_for_a_second_and_in_on_the_floor_for_another()
+    {
+        Start(Level(5, Floors(2)));
+        var target = FloorOf(0, 1);
+        TapFloor(target);
+        var tapped = Engine.Time.Time;
+        Host.RunFor(0.5 - (Engine.Time.Time - tapped));
+        Assert.Equal(HeroMain.Status.ACTION, Hero.status);
+        Assert.Equal(0.5f, Hero.hr_Rig!.Opacity, 1);
+        Assert.IsType<FloorHero>(Hero.Floor);
+        Host.RunFor(1.0);
+        Assert.Equal(target.Transform.TransformPoint(target.HeroPosition), Hero.Transform.Position);
+        Assert.Equal(0.5f, Hero.hr_Rig.Opacity, 1);
+        Host.RunFor(0.6);
+        Assert.Same(target, Hero.Floor);
+        Assert.Equal(1f, Hero.hr_Rig.Opacity);
+    }
+
     [Theory]
     [InlineData(HeroMain.Status.ACTION)]
     [InlineData(HeroMain.Status.HELLO)]
