@@ -81,6 +81,17 @@ public sealed class LevelManagerTests : LevelHost
         Assert.Equal(number / 5 % 4, Manager.skin);
     }
 
+    [Fact]
+    public void Without_an_override_level_events_reach_the_analytics_service()
+    {
+        GamePlayHooks.LogEvent = null;
+        Start(Level(5, T(F((CharID.PRINCESS, 0)))), 6);
+        Manager!.SetUpWin();
+        var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.ToString()).ToList();
+        Assert.Contains(names, e => e.Contains("level_start") && e.Contains("\"7\""));
+        Assert.Contains(names, e => e.Contains("level_win") && e.Contains("\"6\""));
+    }
+
     [Theory]
     [InlineData(0, 0, TutorialID.LEVEL0)]
     [InlineData(1, 0, TutorialID.LEVEL2)]
