@@ -4,7 +4,7 @@ using Platform.Scenes;
 
 /// <summary>
 /// The one way in to the game, the same for the window and for headless runs: register the scenes and
-/// the service templates and the art (figures, effects, the picture lookup) with an engine, then start at the logo scene.
+/// the service templates with an engine, then start at the logo scene.
 /// </summary>
 public static class BrimGame
 {
@@ -13,7 +13,6 @@ public static class BrimGame
         ArtCatalog.Register(engine.Resources);
         GamePictures.Source = ArtCatalog.Sprite;
         ServiceTemplates.Register(engine.Resources);
-        Brim.Art.ArtCatalog.Register(engine.Resources);
         GameScenes.Register(engine);
     }
 
