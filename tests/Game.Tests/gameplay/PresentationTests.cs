@@ -63,6 +63,28 @@ public sealed class PresentationTests : LevelHost
         Assert.Equal(1, LogLines.Count("Figure 'rig/e_normal' is not there"));
     }
 
+    [Fact]
+    public void An_enemys_winning_strike_sounds_after_its_delay_even_with_game_time_frozen_and_a_beaten_enemy_ignores_fights()
+    {
+        Start(Level(5, T(F((CharID.E_NORMAL, 9)), F((CharID.E_NORMAL, 1)))));
+        var enemy = (EnemyNormal)FloorOf(0, 0).lstCharBase[0];
+        Engine.Time.TimeScale = 0f;
+        var hits = 0;
+        enemy.AttackWin(Hero, () => hits++);
+        Host.RunFor(enemy.timeDelay - 0.1);
+        Assert.DoesNotContain(_sounds, s => s.Clip == enemy.attackSound);
+        Host.RunFor(0.2);
+        Assert.Contains(_sounds, s => s.Clip == enemy.attackSound);
+        Engine.Time.TimeScale = 1f;
+        Assert.Equal(1, hits);
+
+        var beaten = (EnemyNormal)FloorOf(0, 1).lstCharBase[0];
+        beaten.AttackLoser(0f);
+        Assert.False(beaten.alive);
+        beaten.AttackWin(Hero, () => hits++);
+        Assert.Equal(1, hits);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 5f, false)]
     [InlineData(1080, 2400, 6.25f, true)]

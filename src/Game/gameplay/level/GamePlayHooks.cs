@@ -30,7 +30,7 @@ public static class GamePlayHooks
     /// <summary>Plays a music clip by name: volume scale, looping, fade-in seconds.</summary>
     public static Action<string, float, bool, float>? PlayMusic;
 
-    /// <summary>Logs an analytics event: its name and its parameters as name and value texts.</summary>
+    /// <summary>Overrides where level analytics go (unset: <c>GameAnalytics.LogEvent</c>): the name and the parameters as texts.</summary>
     public static Action<string, KeyValuePair<string, string>[]>? LogEvent;
 
     /// <summary>Starts the game panel's emerald flight from a world point.</summary>

@@ -170,9 +170,15 @@ public sealed partial class GamePlayManager
 
     private static void LogEvent(string name, params string[] pairs)
     {
-        if (GamePlayHooks.LogEvent is not { } log) return;
-        var list = new KeyValuePair<string, string>[pairs.Length / 2];
-        for (var i = 0; i < list.Length; i++) list[i] = new(pairs[2 * i], pairs[2 * i + 1]);
-        log(name, list);
+        if (GamePlayHooks.LogEvent is { } hook)
+        {
+            var list = new KeyValuePair<string, string>[pairs.Length / 2];
+            for (var i = 0; i < list.Length; i++) list[i] = new(pairs[2 * i], pairs[2 * i + 1]);
+            hook(name, list);
+            return;
+        }
+        var e = GameEvent.Create(name);
+        for (var i = 0; i + 1 < pairs.Length; i += 2) e.Add(pairs[i], pairs[i + 1]);
+        GameAnalytics.LogEvent(e);
     }
 }
