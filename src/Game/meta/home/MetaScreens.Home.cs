@@ -12,15 +12,15 @@ public static partial class MetaScreens
 
         for (var i = 0; i < 7; i++)
         {
-            var star = MetaUi.Picture($"Star{i}", t, MetaArt.Star(MetaArt.Gold), new Vector2(60f, 60f), new Vector2(-440f + 150f * i, 560f + 90f * (i % 3)));
+            var star = MetaUi.Picture($"Star{i}", t, MetaArt.Star(MetaArt.Gold), new Vector2(60f, 60f), new Vector2(-300f + 100f * i, 470f + 40f * (i % 3)));
             star.SceneObject.AddComponent(new HomeStar { disPlay = star.Transform, timeDelayStart = 0.3f * i, timeDuration = 0.8f, timeDelay = 1.5f + 0.4f * (i % 4), targetVector = new Vector2(1.2f) });
         }
-        var title = MetaUi.Panel("TitleBar", t, new Vector2(860f, 190f), new Vector2(0f, 740f), MetaArt.Plum).Transform;
+        var title = MetaUi.Panel("TitleBar", t, new Vector2(860f, 190f), new Vector2(0f, 640f), MetaArt.Plum).Transform;
         MetaUi.Text("Title", title, "<b>BRIM TOWERS</b>", new Vector2(800f, 150f), Vector2.Zero, 96f).RichText = true;
 
         var stage = MetaUi.Panel("Stage", t, new Vector2(520f, 620f), new Vector2(0f, 80f), MetaArt.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f)).Transform;
-        var figure = Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -20f), 100f);
-        figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "win", "attack" }, timeChange = 4f });
+        var figure = Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -250f), 400f);
+        figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "idle_2", "win", "attack_1", "jump" }, timeChange = 4f });
 
         home.btn_Start = MetaUi.Button("Start", t, "PLAY", new Vector2(560f, 190f), new Vector2(0f, -600f), MetaArt.Mint, 80f);
         var levelBar = MetaUi.Panel("LevelBar", t, new Vector2(420f, 120f), new Vector2(0f, -390f), MetaArt.Teal).Transform;

@@ -12,8 +12,8 @@ public static partial class MetaScreens
 {
     private static readonly Vector2 PanelSize = new(980f, 1560f);
 
-    /// <summary>The hero's skeleton data for the home and skin figures; the art catalogue provides it.</summary>
-    public static Func<SkeletonData?>? HeroFigure { get; set; }
+    /// <summary>The skeleton the home hero and the skin previews are drawn with.</summary>
+    public const string HERO_SKELETON = "rig/hero";
 
     public static void Register(ResourceCatalog resources)
     {
@@ -28,6 +28,9 @@ public static partial class MetaScreens
         FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
         FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
         FrameTemplates.Register<NewSkinPopup>(resources, FrameTemplates.GAME_FOLDER, BuildNewSkin);
+        // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
+        WidgetLinks.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
+        WidgetLinks.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
         RegisterCastle(resources);
     }
 
@@ -44,7 +47,7 @@ public static partial class MetaScreens
     private static CanvasSkeleton Figure(Transform parent, Vector2 size, Vector2 at, float pixelsPerUnit)
     {
         var figure = MetaUi.Box("Figure", parent, size, at).AddComponent(new CanvasSkeleton { PixelsPerUnit = pixelsPerUnit });
-        var data = HeroFigure?.Invoke();
+        var data = Brim.Art.ArtCatalog.Figure(HERO_SKELETON);
         if (data is not null) figure.SkeletonData = data;
         return figure;
     }
