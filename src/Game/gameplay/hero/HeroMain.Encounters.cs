@@ -1,0 +1,216 @@
+using System.Numerics;
+using Brim.Base.Events;
+using Platform.Scenes;
+using Platform.Tweens;
+
+public sealed partial class HeroMain
+{
+    /// <summary>Called by the floor after entry: meets its occupants, then tells the level manager the floor is clear.</summary>
+    public void HandleFloor()
+    {
+        if (Floor is not FloorEnemy floor) return;
+        status = Status.ACTION;
+        HandleCharFace(floor, () =>
+        {
+            status = Status.IDLE;
+            if (GamePlayManager.HasInstance) GamePlayManager.Instance!.AffterClearFloor();
+        });
+    }
+
+    public void HandleCharFace(FloorEnemy floorE, Action callback)
+    {
+        var face = floorE.CharFace;
+        if (face is null)
+        {
+            callback();
+            return;
+        }
+        ActionDetail(face, () =>
+        {
+            if (status != Status.ACTION) return;
+            hr_Rig?.DOAnimIDLE(0, true, null);
+            floorE.RemoveChase(face);
+            EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.QUESTCHAR, 1, face.CharID));
+            tween?.Kill();
+            tween = Engine.Tweens.DelayedCall(NEXT_OCCUPANT_DELAY, () => HandleCharFace(floorE, callback), realTime: true).SetLink(this);
+        });
+    }
+
+    public void ActionDetail(CharBase charG, Action callBack)
+    {
+        switch (charG)
+        {
+            case EnemyNormal enemy: Action_Attack(enemy, callBack); break;
+            case Weapon weapon: Action_Weapon(weapon, callBack); break;
+            case Harmful harmful: Action_Harmful(harmful, callBack); break;
+            case CharWin condition: Action_Condition(condition, callBack); break;
+            case CharItem item: Action_Item(item, callBack); break;
+        }
+    }
+
+    public void Action_Attack(EnemyNormal enemy, Action callback)
+    {
+        if (FightsFromAfar()) AttackEnemy(enemy, callback);
+        else MoveTarget(enemy.Transform.LocalPosition + spaceTargetE, () => AttackEnemy(enemy, callback));
+    }
+
+    private bool FightsFromAfar() =>
+        Weapon == CharID.DARTS || (Weapon != CharID.NONE && DataManager.HasInstance && DataManager.Instance!.GetCharByCharID(Weapon) is Weapon { atRange: true });
+
+    public void AttackEnemy(EnemyNormal charCompare, Action callback)
+    {
+        var anim = hr_Rig?.AnimATK ?? "attack_3";
+        var sound = hr_Sound?.AttackDefaul ?? "";
+        if (Weapon != CharID.NONE && DataManager.HasInstance && DataManager.Instance!.GetCharByCharID(Weapon) is Weapon held)
+        {
+            var name = held.NameATK;
+            if (name.Length > 0) anim = name;
+            if (held.AttackSound.Length > 0) sound = held.AttackSound;
+        }
+        var enemy = charCompare;
+        if (EncounterMath.Beats(Cur_Power, enemy.power))
+        {
+            void Landed()
+            {
+                GamePlayHooks.Sound(sound);
+                SpawnHitEffect(enemy);
+            }
+            void Done()
+            {
+                enemy.Die();
+                AddPower(enemy.power);
+                callback();
+            }
+            if (hr_Rig is not null) hr_Rig.SetAnimAttack(0, anim, false, Landed, Done);
+            else { Landed(); Done(); }
+            enemy.AttackLoser(TIME_DELAY_ATTACK);
+            return;
+        }
+        // The counter-attack is queued before the enemy strikes, so a strike that lands at once still ends in the lose pose.
+        tween?.Kill();
+        tween = Engine.Tweens.DelayedCall(TIME_DELAY_ATTACK, () => hr_Rig?.SetAnim(0, anim, false), realTime: true).SetLink(this);
+        var hit = false;
+        enemy.AttackWin(this, () =>
+        {
+            if (hit) return;
+            hit = true;
+            GamePlayHooks.Vibrate?.Invoke();
+            SetUpLoser();
+            Cur_Power = 0;
+            txtPower?.Show(0, POWER_COUNT_TIME);
+            if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpLoser();
+        });
+    }
+
+    private void SpawnHitEffect(EnemyNormal enemy)
+    {
+        if (GamePlayHooks.EffectHitEnemy is not { } fx || !enemy.IsAlive()) return;
+        var obj = fx.Instantiate(enemy.Transform);
+        if (obj is null) return;
+        var angle = Engine.Random.Range(0f, MathF.Tau);
+        obj.Transform.Position = enemy.Transform.Position + 0.5f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    public void Action_Weapon(Weapon weapon, Action callback)
+    {
+        MoveTarget(weapon.Transform.LocalPosition + spaceTarget, () => PlayGetItem(() =>
+        {
+            hr_Sound?.PlaySoundGetItem();
+            AddPower(weapon.power);
+            Equip(weapon);
+            callback();
+            weapon.Equipment();
+        }));
+    }
+
+    public void Action_Harmful(Harmful harmful, Action callback)
+    {
+        MoveTarget(harmful.Transform.LocalPosition + spaceTarget, () =>
+        {
+            void Apply()
+            {
+                if (harmful.IsMutible) Mutible(harmful.power / 10f);
+                else AddPower(harmful.power);
+                callback();
+            }
+            if (EncounterMath.Hurts(harmful.power))
+            {
+                hr_Sound?.PlaySoundGetDamage();
+                GamePlayHooks.Vibrate?.Invoke();
+                EventDispatcher.Dispatch(new EventKey.EventGetDame());
+                if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, Apply);
+                else Apply();
+            }
+            else Apply();
+            harmful.Harm();
+        });
+    }
+
+    public void Action_Condition(CharWin condition, Action callBack)
+    {
+        MoveTarget(condition.Transform.LocalPosition + spaceTarget, () =>
+        {
+            void Unlocked()
+            {
+                if (condition.GetWin(this, null))
+                {
+                    SetUpWin();
+                    if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpWin();
+                }
+                else SetUpIdle();
+            }
+            var index = condition.CharID == CharID.PRINCESS ? 0 : 1;
+            if (hr_Rig is not null) hr_Rig.DOAnimUnLock(index, 0, false, Unlocked);
+            else Unlocked();
+        });
+    }
+
+    public void Action_Item(CharItem item, Action callback)
+    {
+        MoveTarget(item.Transform.LocalPosition + spaceTarget, () => PlayGetItem(() =>
+        {
+            hr_Sound?.PlaySoundGetItem();
+            item.GetItem(this, callback);
+        }));
+    }
+
+    private void PlayGetItem(Action done)
+    {
+        if (hr_Rig is not null) hr_Rig.DOAnimGetItem(0, false, done);
+        else done();
+    }
+
+    public void AddPower(int power)
+    {
+        if (power >= 1) hr_Sound?.PlaySoundAddPower();
+        Cur_Power = EncounterMath.Add(Cur_Power, power, out var dies);
+        if (dies) status = Status.DIE;
+        txtPower?.Show(Cur_Power, POWER_COUNT_TIME);
+        if (!dies) return;
+        SetUpLoser();
+        if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpLoser();
+    }
+
+    /// <summary>Multiplies the power, rounding down; never ends the level, even at 0.</summary>
+    public void Mutible(float mutible)
+    {
+        if (Cur_Power == 0) return;
+        Cur_Power = EncounterMath.MultiplyByFactor(Cur_Power, mutible);
+        txtPower?.Show(Cur_Power, POWER_COUNT_TIME);
+    }
+
+    /// <summary>A weapon granted by the game panel after a rewarded advert; works in any status.</summary>
+    public void GetWeapon(Weapon weapon, int power)
+    {
+        hr_Sound?.PlaySoundGetItem();
+        AddPower(power);
+        Equip(weapon);
+    }
+
+    private void Equip(Weapon weapon)
+    {
+        if (weapon.IsLeftHarnd) Weapon_II = weapon.CharID;
+        else Weapon = weapon.CharID;
+        hr_Rig?.AddSkin(weapon.NameWeapon);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Platform.Tweens;
+
+public sealed partial class HeroMain
+{
+    /// <summary>After a drag: back to its own floor when <paramref name="floorEnemy"/> is none, else onto that floor.</summary>
+    public void AffterTourch(FloorEnemy? floorEnemy)
+    {
+        if (floorEnemy is null)
+        {
+            Floor?.SetUpHeroPosition(this);
+            return;
+        }
+        Floor?.HeroComeOut();
+        Floor = floorEnemy;
+        floorEnemy.HeroComeIn(this, _handleFloor, true);
+        status = Status.ACTION;
+    }
+
+    /// <summary>The tap-jump: fade out, reappear on the tapped floor, fade in, then enter it.</summary>
+    public void EvtSelectFloor(EventKey.SelectFloor evt)
+    {
+        if (status != Status.IDLE || evt.Floor is not { } target) return;
+        status = Status.ACTION;
+        hr_Rig?.DOAnimJump(0, false, null);
+        tween?.Kill();
+        hr_Sound?.PlaySoundUp();
+        ef_Up?.Play();
+        tween = Engine.Tweens.FromTo(v => Opacity = v, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+        {
+            target.SetUpHeroPosition(this);
+            hr_Sound?.PlaySoundDown();
+            ef_Down?.Play();
+            tween = Engine.Tweens.FromTo(v => Opacity = v, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+            {
+                hr_Rig?.DOAnimIDLE(0, true, null);
+                Floor?.HeroComeOut();
+                Floor = target;
+                target.HeroComeIn(this, _handleFloor, false);
+            });
+            hr_Rig?.DOAnimDown(0, false, null);
+        });
+    }
+
+    /// <summary>Runs to a point of the floor (its local space); never backwards.</summary>
+    public void MoveTarget(Vector2 target, Action callback)
+    {
+        tween?.Kill();
+        var here = Transform.LocalPosition;
+        if (target.X <= here.X)
+        {
+            callback();
+            return;
+        }
+        hr_Rig?.DOAnimRun(0, true);
+        var seconds = Vector2.Distance(here, target) / speed;
+        tween = Transform.MoveLocalTo(target, seconds).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+        {
+            if (hr_Rig is not null && hr_Rig.Anim?.AnimationState is null) hr_Rig.StopRun();
+            callback();
+        });
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+/// <summary>
+/// The calls that level play makes into screens and services built elsewhere (the game panel, the win
+/// and lose screens, tutorials, sound, vibration, analytics, the emerald flight). Each is a plain static
+/// hook that the owning feature sets when it starts; an unset hook does nothing, so a level plays the
+/// same headless, in tests and with every screen connected.
+/// </summary>
+public static class GamePlayHooks
+{
+    /// <summary>Shows the in-level panel (the level manager shows it at every start and replay).</summary>
+    public static Action? ShowGamePanel;
+
+    /// <summary>Shows the win screen, which grants <c>GamePlayManager.coinCollectd</c>.</summary>
+    public static Action? ShowWinPanel;
+
+    /// <summary>Shows the lose screen.</summary>
+    public static Action? ShowLosePanel;
+
+    /// <summary>Opens a scripted tutorial, with no completion step.</summary>
+    public static Action<TutorialID>? ShowTutorial;
+
+    /// <summary>Shakes the device (a short shake of the final image on the desktop).</summary>
+    public static Action? Vibrate;
+
+    /// <summary>Plays a one-shot effect by clip name at a volume scale.</summary>
+    public static Action<string, float>? PlaySound;
+
+    /// <summary>Plays a music clip by name: volume scale, looping, fade-in seconds.</summary>
+    public static Action<string, float, bool, float>? PlayMusic;
+
+    /// <summary>Logs an analytics event: its name and its parameters as name and value texts.</summary>
+    public static Action<string, KeyValuePair<string, string>[]>? LogEvent;
+
+    /// <summary>Starts the game panel's emerald flight from a world point.</summary>
+    public static Action<Vector2>? EmeraldFlight;
+
+    /// <summary>The effect made at an enemy when the hero's blow lands (the first of the game manager's hit effects).</summary>
+    public static Platform.Scenes.Template? EffectHitEnemy;
+
+    /// <summary>The skin the player is trying for one hero (<c>NONE</c> when none); the hero resets it when it puts it on.</summary>
+    public static ItemID IDSkinTry = ItemID.NONE;
+
+    internal static void Sound(string clip, float volume = 1f)
+    {
+        if (clip.Length > 0) PlaySound?.Invoke(clip, volume);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Graphics;
+using Platform.Scenes;
+
+/// <summary>
+/// Lays out the game scene: the level camera, the backdrop, the hero's tower and the level manager with
+/// its enemy tower template. The manager starts the pending level when the scene starts.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static GamePlayManager Build()
+    {
+        var resources = Engine.Current.Resources;
+        LevelTemplates.RegisterAll(resources);
+
+        var camObj = SceneObject.Create("CameraInGame");
+        var cam = camObj.AddComponent<Camera>();
+        cam.OrthographicSize = 5f;
+        var camera = camObj.AddComponent<CameraInGame>();
+        camera.cam = cam;
+
+        var backdrop = SceneObject.Create("Backdrop").AddComponent<BackgroundSkin>();
+        backdrop.skinTutorial = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, "Tutorial") };
+        backdrop.skins = new BackgroundSkin.Skin[4];
+        for (var i = 0; i < backdrop.skins.Length; i++)
+            backdrop.skins[i] = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, "Skin" + i) };
+
+        var heroTowerObj = LevelTemplates.BuildTower("TowerHero", resources.TryLoadTemplate(LevelTemplates.FloorHeroPath));
+        SceneObject.Attach(heroTowerObj, null);
+        heroTowerObj.Transform.Position = new Vector2(0f, GamePlayManager.TOWER_TRANS_Y);
+
+        var manager = SceneObject.Create("GamePlayManager").AddComponent<GamePlayManager>();
+        manager.backgroundSkin = backdrop;
+        manager.towerHero = heroTowerObj.GetComponent<TowerCS>();
+        manager.towerPref = resources.TryLoadTemplate(LevelTemplates.TowerEnemyPath);
+        manager.camInGame = camera;
+        return manager;
+    }
+
+    private static GameBackground Background(Transform parent, string name)
+    {
+        var obj = SceneObject.Create(name, parent);
+        var bg = obj.AddComponent<GameBackground>();
+        bg.background = SceneObject.Create("Background", obj.Transform).AddComponent<SpriteRenderer>();
+        bg.topGround = SceneObject.Create("TopGround", obj.Transform).AddComponent<SpriteRenderer>();
+        bg.bottomGround = SceneObject.Create("BottomGround", obj.Transform).AddComponent<SpriteRenderer>();
+        foreach (var r in new[] { bg.background, bg.topGround, bg.bottomGround }) r.DrawMode = SpriteDrawMode.Sliced;
+        obj.SetActive(false);
+        return bg;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Tweens;
+
+/// <summary>A bomb: vanishes in a blast and leaves the floor two seconds later.</summary>
+public sealed class Bomb : Harmful
+{
+    public const float REMOVE_DELAY = 2f;
+
+    public ParticleEffect? vfx;
+    public string audioBomb = "";
+    private Tween? tween;
+
+    public override void SetUpDefault()
+    {
+        if (display is not null) display.Transform.LocalScale = Vector2.One;
+        tween?.Kill();
+        base.SetUpDefault();
+    }
+
+    public override void Harm()
+    {
+        if (display is not null) display.Transform.LocalScale = Vector2.Zero;
+        vfx?.Play();
+        GamePlayHooks.Sound(audioBomb);
+        tween?.Kill();
+        var obj = SceneObject;
+        tween = Engine.Tweens.DelayedCall(REMOVE_DELAY, () => SceneObject.Destroy(obj), realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+
+    protected override void OnDisable() => tween?.Kill();
+}

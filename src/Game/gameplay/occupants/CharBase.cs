@@ -1,0 +1,52 @@
+using Platform.Graphics;
+using Platform.Scenes;
+
+/// <summary>
+/// Anything that stands on a floor, the hero included: its library entry (icon, picture, name, text,
+/// unlock level), its kind, its power and its label, and the floor it stands on.
+/// </summary>
+public class CharBase : Component
+{
+    public string icon = "";
+    public string image = "";
+    public string nameChar = "";
+    public string description = "";
+    public int lvlUnLock;
+    public SceneObject? display;
+    public CharID charID;
+    public PowerLabel? txtPower;
+    public int power;
+    public FloorBase? Floor;
+
+    public string Icon => icon;
+    public string Image => image;
+    public string NameChar => nameChar;
+    public string Description => description;
+    public int LvlUnLock => lvlUnLock;
+    public CharID CharID => charID;
+    public PowerLabel? TxtPower => txtPower;
+    public int Power => power;
+
+    public virtual void Show(int power, FloorBase? floor)
+    {
+        SetUpDefault();
+        Floor = floor;
+        this.power = power;
+        txtPower?.Show(power);
+    }
+
+    public virtual void SetUpDefault() { }
+
+    /// <summary>Later records draw on top: the body's renderer takes the order.</summary>
+    public void SetOrder(int order)
+    {
+        if (display?.GetComponent<Renderer>() is { } r) r.SortingOrder = order;
+    }
+
+    /// <summary>Takes the occupant off its floor and destroys it.</summary>
+    protected void DetachAndDestroy()
+    {
+        Transform.SetParent(null, true);
+        SceneObject.Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Resources;
+using Platform.Scenes;
+using Platform.Skeleton;
+
+/// <summary>
+/// Builds the occupant templates from the character records and registers them as resource templates
+/// under "Characters/" + the kind's name, so that levels and the library make occupants by kind.
+/// </summary>
+public static class CharTemplates
+{
+    public const string FOLDER = "Characters/";
+    public static readonly Vector2 LabelOffset = new(0f, 1.15f);
+
+    public static string PathOf(CharID id) => FOLDER + id;
+
+    /// <summary>Registers a template for every record that has none yet.</summary>
+    public static void RegisterAll(ResourceCatalog resources, CharCatalogue catalogue)
+    {
+        foreach (var record in catalogue.All)
+        {
+            var path = PathOf(record.charID);
+            if (resources.TryLoadTemplate(path) is not null) continue;
+            var r = record;
+            resources.RegisterTemplate(path, () => Build(resources, r));
+        }
+    }
+
+    public static SceneObject Build(ResourceCatalog resources, CharRecord r)
+    {
+        var obj = new SceneObject(r.charID.ToString());
+        var display = SceneObject.Create("Display", obj.Transform);
+        var figure = FigureLibrary.Find(resources, r.rig.skeleton);
+        SkeletonAnimation? anim = null;
+        if (figure is not null)
+        {
+            anim = display.AddComponent<SkeletonAnimation>();
+            anim.SkeletonData = figure;
+        }
+        var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
+        label.Transform.LocalPosition = LabelOffset;
+        CharBase c = r.charClass switch
+        {
+            CharClass.HeroMain => Hero(obj, r, anim),
+            CharClass.EnemyNormal => Enemy(obj, r, anim),
+            CharClass.Weapon => new Weapon
+            {
+                nameWeapon = r.nameWeapon, isLeftHarnd = r.isLeftHarnd, lstNameATK = new List<string>(r.lstNameATK),
+                attackSound = r.attackSound, atRange = r.atRange, skeletonData = figure,
+            },
+            CharClass.Harmful => new Harmful { isMutible = r.isMutible },
+            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb },
+            CharClass.Turtle => new Turtle { isMutible = r.isMutible, rig = Rig(obj, r, anim), nameAnimATK = r.nameAnimATK },
+            CharClass.CharWin => new CharWin { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, soundActive = r.soundActive },
+            CharClass.ChestCS => new ChestCS { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, beforWin = r.beforWin, soundActive = r.soundActive },
+            CharClass.CharItem => new CharItem(),
+            CharClass.ChestBonus => new ChestBonus
+            {
+                rig = Rig(obj, r, anim), win = r.win, beforWin = r.beforWin, soundActive = r.soundActive,
+                reward = r.reward is null ? new ItemStack(ItemID.COIN, 0) : new ItemStack(r.reward.itemID, r.reward.amount),
+                itemIngamePopup = resources.TryLoadTemplate(LevelTemplates.ItemPopup),
+            },
+            CharClass.EmeralCollect => new EmeralCollect { soundActive = r.soundActive },
+            CharClass.CharCodition => new CharCodition
+            {
+                idCodtion = r.idCodtion, rig = Rig(obj, r, anim), animUnLock = r.animUnLock, soundUnLock = r.soundUnLock,
+                posTarget = display.Transform,
+            },
+            _ => new EnemyNormal(),
+        };
+        c.icon = r.icon;
+        c.image = r.image;
+        c.nameChar = r.nameChar;
+        c.description = r.description;
+        c.lvlUnLock = r.lvlUnLock;
+        c.charID = r.charID;
+        c.power = r.power;
+        c.display = display;
+        c.txtPower = label;
+        obj.AddComponent(c);
+        return obj;
+    }
+
+    private static RigBase Rig(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
+    {
+        var rig = obj.AddComponent<RigBase>();
+        rig.animmation = anim;
+        rig.idleAnimNames = r.rig.idleAnimNames;
+        return rig;
+    }
+
+    private static EnemyNormal Enemy(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
+    {
+        var rig = obj.AddComponent<EnemyRig>();
+        rig.animmation = anim;
+        rig.idleAnimNames = r.rig.idleAnimNames;
+        rig.attackAniNames = r.rig.attackAniNames;
+        rig.winAnimNames = r.rig.winAnimNames;
+        rig.dieAnimNames = r.rig.dieAnimNames;
+        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay };
+    }
+
+    private static HeroMain Hero(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
+    {
+        var g = r.rig;
+        var rig = obj.AddComponent<HeroRig>();
+        rig.animmation = anim;
+        rig.idleAnimNames = g.idleAnimNames;
+        rig.eventATK = g.eventATK;
+        rig.lstAnimATK = new List<string>(g.lstAnimATK);
+        rig.animRun = g.animRun;
+        rig.lstAnimWin = new List<string>(g.lstAnimWin);
+        rig.animLoser = g.animLoser;
+        rig.animHit = g.animHit;
+        rig.animjump = g.animjump;
+        rig.animdown = g.animdown;
+        rig.animGetItem = g.animGetItem;
+        rig.lstAnimUnLock = new List<string>(g.lstAnimUnLock);
+        var sound = obj.AddComponent<HeroSound>();
+        var collider = obj.AddComponent<BoxCollider2D>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector2(0.8f, 1.2f);
+        collider.Offset = new Vector2(0f, 0.6f);
+        var touch = obj.AddComponent<HeroTourch>();
+        var trail = SceneObject.Create("Trail", obj.Transform);
+        trail.SetActive(false);
+        touch.trainRender = trail;
+        return new HeroMain { hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch };
+    }
+}

@@ -1,0 +1,41 @@
+using Platform.Scenes;
+
+/// <summary>Switches the level backdrop: the tutorial one below level 3, else one of the skins by index.</summary>
+public sealed class BackgroundSkin : Component
+{
+    public sealed class Skin
+    {
+        public GameBackground? gameBackground;
+    }
+
+    public int currentSkin;
+    public Skin[] skins = [];
+    public Skin skinTutorial = new();
+
+    protected override void Start() => ChangeSkin(currentSkin);
+
+    public void ChangeSkin(int skinIndex)
+    {
+        if (!DataManager.HasInstance) return;
+        currentSkin = skinIndex;
+        if (DataManager.Instance!.PlayerData.Level < 3)
+        {
+            for (var i = 0; i < skins.Length; i++) SetActive(skins[i], false);
+            SetActive(skinTutorial, true);
+            return;
+        }
+        SetActive(skinTutorial, false);
+        if (skins.Length == 0) return;
+        var pick = ((skinIndex % skins.Length) + skins.Length) % skins.Length;
+        for (var i = 0; i < skins.Length; i++) if (i != pick) SetActive(skins[i], false);
+        SetActive(skins[pick], true);
+    }
+
+    private static void SetActive(Skin skin, bool active)
+    {
+        if (skin.gameBackground is not { } bg) return;
+        var obj = bg.SceneObject;
+        if (active && obj.ActiveSelf) bg.Resize();
+        obj.SetActive(active);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+
+/// <summary>The level backdrop, stretched over four screen widths and fitted to the camera's height and the ground line.</summary>
+public sealed class GameBackground : Component
+{
+    public SpriteRenderer? background;
+    public SpriteRenderer? topGround;
+    public SpriteRenderer? bottomGround;
+
+    protected override void OnEnable() => Resize();
+
+    public void Resize()
+    {
+        var s = CameraInGame.targetCameraSize;
+        var main = Camera.Main;
+        if (s < 0f) s = main?.OrthographicSize ?? 5f;
+        var aspect = main?.Aspect ?? (float)Display.DefaultWidth / Display.DefaultHeight;
+        var h = 2f * s;
+        var w = h * aspect;
+        var b = GetSpriteUnitSize(background?.Sprite).Y;
+        var t = GetSpriteUnitSize(topGround?.Sprite).Y;
+        var y = GamePlayManager.TOWER_TRANS_Y;
+        if (background is not null)
+        {
+            background.Size = new Vector2(4f * w, b);
+            background.Transform.LocalScale = new Vector2(1f, b > 0f ? h / b : 1f);
+            background.Transform.Position = new Vector2(1.5f * w, 0f);
+        }
+        if (topGround is not null)
+        {
+            topGround.Size = new Vector2(4f * w, t);
+            topGround.Transform.Position = new Vector2(1.5f * w, y);
+        }
+        if (bottomGround is not null)
+        {
+            bottomGround.Size = new Vector2(4f * w, s + y - t);
+            bottomGround.Transform.Position = new Vector2(1.5f * w, y - 1f);
+        }
+    }
+
+    /// <summary>A picture's size in world units, (0, 0) when there is none.</summary>
+    public static Vector2 GetSpriteUnitSize(Sprite? sprite) => sprite?.UnitSize ?? Vector2.Zero;
+}

@@ -1,0 +1,106 @@
+using Platform.Scheduling;
+using Platform.Skeleton;
+
+/// <summary>The hero's figure: its named animations, its skins and weapon skins, and footsteps while running.</summary>
+public sealed class HeroRig : RigBase
+{
+    public const float STEP_INTERVAL = 0.5f;
+
+    public string eventATK = "";
+    public List<string> lstAnimATK = new();
+    public string animOpen = "";
+    public string animRun = "";
+    public List<string> lstAnimWin = new();
+    public string animLoser = "";
+    public string animHit = "";
+    public string animjump = "";
+    public string animdown = "";
+    public string animGetItem = "";
+    public List<string> lstAnimUnLock = new();
+    public string clipStep = GameSounds.HeroFootstep;
+
+    private ScheduledCall? _steps;
+
+    /// <summary>A random attack of the hero's own, or "attack_3" when it has none.</summary>
+    public string AnimATK => lstAnimATK.Count == 0 ? "attack_3" : Pick(lstAnimATK);
+
+    /// <summary>The run is playing on track 0; footsteps keep coming while it does.</summary>
+    public bool IsRunning { get; private set; }
+
+    public float DOAnimRun(int trackIndex, bool loop)
+    {
+        var d = SetAnim(trackIndex, animRun, loop);
+        IsRunning = true;
+        _steps?.Kill();
+        Step();
+        return d;
+    }
+
+    /// <summary>Ends the footsteps of a figure-less hero, whose track cannot say the run is over.</summary>
+    public void StopRun()
+    {
+        IsRunning = false;
+        _steps?.Kill();
+    }
+
+    private void Step()
+    {
+        if (animmation?.AnimationState is not null && CurrentName() != "run") { IsRunning = false; return; }
+        if (!IsRunning) return;
+        GamePlayHooks.Sound(clipStep);
+        _steps = this.Delay(STEP_INTERVAL, Step);
+    }
+
+    public float DOAnimWin(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(lstAnimWin), loop, callBack);
+    public float DOAnimLoser(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animLoser, loop, callBack);
+    public float DOAnimHit(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animHit, loop, callBack);
+    public float DOAnimJump(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animjump, loop, callBack);
+    public float DOAnimDown(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animdown, loop, callBack);
+    public float DOAnimGetItem(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animGetItem, loop, callBack);
+
+    public float DOAnimUnLock(int indexUnLock, int trackIndex, bool loop, Action? callBack) =>
+        SetAnim(trackIndex, indexUnLock >= 0 && indexUnLock < lstAnimUnLock.Count ? lstAnimUnLock[indexUnLock] : "", loop, callBack);
+
+    /// <summary>Plays an attack; <paramref name="attackEvent"/> runs at each event named <see cref="eventATK"/>.</summary>
+    public void SetAnimAttack(int trackIndex, string animationName, bool loop, Action attackEvent, Action? callBack)
+    {
+        if (animmation?.AnimationState is null)
+        {
+            attackEvent();
+            callBack?.Invoke();
+            return;
+        }
+        SetAnim(trackIndex, animationName, loop, callBack, e => { if (e.Name == eventATK) attackEvent(); }, 1f);
+    }
+
+    /// <summary>Wears a new skin made of the named skins, with the slots back in their set-up pose.</summary>
+    public void SetSkin(string[] lstSkin)
+    {
+        if (animmation?.Skeleton is not { } skeleton) return;
+        var skin = new Skin("Skin");
+        foreach (var name in lstSkin) skin.AddSkin(skeleton.Data.FindSkin(name));
+        skeleton.SetSkin(skin);
+        skeleton.SetSlotsToSetupPose();
+    }
+
+    /// <summary>Adds the named skin (a weapon) into the skin worn now.</summary>
+    public void AddSkin(string skinAdd)
+    {
+        if (animmation?.Skeleton is not { } skeleton) return;
+        var current = skeleton.Skin;
+        var skin = new Skin("Skin");
+        skin.AddSkin(current);
+        skin.AddSkin(skeleton.Data.FindSkin(skinAdd));
+        skeleton.SetSkin(skin);
+        skeleton.SetSlotsToSetupPose();
+    }
+
+    /// <summary>The names of the skins worn, for checks.</summary>
+    public string? SkinName => animmation?.Skeleton?.Skin?.Name;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopRun();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Brim.Base.Events;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Scheduling;
+using Platform.Tweens;
+
+/// <summary>
+/// One floor of a tower: its frame, where the hero stands on it, and the hero's entry — the hero becomes
+/// a child of the floor, and the floor calls back once half a second of real time has passed and its
+/// tower has stopped building.
+/// </summary>
+public class FloorBase : Component
+{
+    public const float ENTRY_DELAY = 0.5f;
+
+    public SpriteRenderer? boundFloor;
+    public Vector2 heroPosition;
+    public float timeRemoveFloor = 0.5f;
+    public Vector2 initSize;
+    public HeroMain? Hero;
+    public TowerCS? Tower;
+    public FloorData? FloorData;
+    protected Tween? tween;
+    private Tween? _entry;
+    private ScheduledCall? _waitIdle;
+    private readonly List<TowerSkin> _skins = new();
+
+    /// <summary>The frame height.</summary>
+    public float HightFloor => boundFloor?.Size.Y ?? initSize.Y;
+
+    public Vector2 HeroPosition => heroPosition;
+
+    protected override void Awake()
+    {
+        if (initSize == Vector2.Zero && boundFloor is not null) initSize = boundFloor.Size;
+    }
+
+    public virtual void SetUpHeroPosition(HeroMain hero) => hero.Transform.Position = Transform.TransformPoint(heroPosition);
+
+    public virtual void Show(FloorData? fData, TowerCS tower)
+    {
+        FloorData = fData;
+        Tower = tower;
+        SetUpDefault();
+        tween?.Kill();
+        if (boundFloor is { } frame)
+            tween = Engine.Tweens.To(() => frame.Size.Y, v => frame.Size = new Vector2(frame.Size.X, v), initSize.Y, timeRemoveFloor).SetLink(this);
+    }
+
+    public virtual void ChangeSkin(int skin)
+    {
+        SceneObject.GetComponentsInChildren(_skins, true);
+        for (var i = 0; i < _skins.Count; i++) _skins[i].ChangeSkin(skin);
+    }
+
+    public virtual void HeroOver(bool over) { }
+
+    public virtual void HeroComeIn(HeroMain hero, Action? callBack, bool setPos)
+    {
+        Hero = hero;
+        hero.Transform.SetParent(Transform, true);
+        if (setPos) SetUpHeroPosition(hero);
+        EventDispatcher.Dispatch(new EventKey.EventChangeFloor());
+        // The entry delay has a slot of its own: a floor that is still dropping into place must keep moving.
+        _entry?.Kill();
+        _waitIdle?.Kill();
+        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, () =>
+        {
+            _waitIdle = Engine.Scheduler.When(TowerIdle, () => callBack?.Invoke(), this);
+        }, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+
+    private bool TowerIdle() => Tower is null || Tower.STT == TowerCS.Status.IDLE;
+
+    public virtual void HeroComeOut()
+    {
+        Hero?.Transform.SetParent(null, true);
+        Hero = null;
+    }
+
+    public virtual void SetUpDefault() { }
+
+    public virtual void Clear()
+    {
+        if (Hero is null) return;
+        SceneObject.Destroy(SceneObject);
+        Hero = null;
+    }
+
+    /// <summary>Moves the floor's local y by <paramref name="hightFloor"/> over <paramref name="timeMove"/>, overshooting a little.</summary>
+    public void Move(float hightFloor, float timeMove)
+    {
+        tween?.Kill();
+        tween = Transform.MoveLocalYTo(Transform.LocalPosition.Y + hightFloor, timeMove).SetEase(Ease.OutBack).SetLink(this);
+    }
+
+    protected override void OnDisable()
+    {
+        tween?.Kill();
+        _entry?.Kill();
+        _waitIdle?.Kill();
+    }
+}

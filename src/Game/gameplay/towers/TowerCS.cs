@@ -1,0 +1,158 @@
+using System.Numerics;
+using Platform.Diagnostics;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Tweens;
+
+/// <summary>
+/// A stack of floors over a stretchable frame, record 0 on top. Removing a floor drops the ones above it
+/// and shrinks the frame; adding one lifts every floor and puts the new one at the bottom. While either
+/// runs the tower is <see cref="Status.BUILDING"/>, and a hero entering one of its floors waits.
+/// </summary>
+public sealed class TowerCS : Component
+{
+    public enum Status { IDLE = 0, BUILDING = 1 }
+
+    public SpriteRenderer? render;
+    public float hightOffset;
+    public Template? prefFloor;
+    public float startHight;
+    public float space;
+    public readonly List<FloorBase> lstFloor = new();
+    public float timeRemoveFloor = 0.5f;
+    public ParticleEffect? ef_Build;
+    public ParticleEffect? ef_Destroy;
+    public string music_Destroy = GameSounds.FloorDestroy;
+    public Action? act_AddFloor;
+    public Action? act_RemoveFloor;
+    public List<FloorData> lstFloorData = new();
+    private Tween? tween;
+    public Status status;
+    public Vector2 root_SizeTower;
+    public int skin;
+
+    public List<FloorBase> LstFloor => lstFloor;
+
+    /// <summary>The distance from one floor to the next.</summary>
+    public float HightFloor => (prefFloor?.Get<FloorBase>()?.HightFloor ?? 0f) + space;
+
+    public Status STT => status;
+
+    /// <summary>The frame's size now.</summary>
+    public Vector2 FrameSize => render?.Size ?? _frameSize;
+
+    private Vector2 _frameSize;
+
+    protected override void Awake()
+    {
+        if (root_SizeTower == Vector2.Zero) root_SizeTower = FrameSize;
+    }
+
+    public void Init() { }
+
+    public void Show(int skin, IReadOnlyList<FloorData> arryFloor)
+    {
+        this.skin = skin;
+        GetComponent<TowerSkin>()?.ChangeSkin(skin);
+        ClearTower();
+        lstFloorData = new List<FloorData>(arryFloor);
+        var n = arryFloor.Count;
+        SetFrameHeight(root_SizeTower.Y + hightOffset + HightFloor * n);
+        for (var i = 0; i < n; i++)
+        {
+            var floor = SceneObject.Instantiate(prefFloor, Transform)?.GetComponent<FloorBase>();
+            if (floor is null) continue;
+            if (floor.Transform.ChildCount > 3)
+            {
+                Log.Error("Get floor chưa clear" + floor.SceneObject.Name);
+                ClearObject(floor);
+            }
+            floor.Transform.LocalPosition = new Vector2(0f, startHight + HightFloor * (n - 1 - i));
+            floor.Show(arryFloor[i], this);
+            floor.ChangeSkin(skin);
+            lstFloor.Add(floor);
+        }
+        status = Status.IDLE;
+    }
+
+    public void ClearTower()
+    {
+        tween?.Kill();
+        for (var i = 0; i < lstFloor.Count; i++) SceneObject.Destroy(lstFloor[i].SceneObject);
+        lstFloor.Clear();
+        SetFrameSize(root_SizeTower);
+    }
+
+    public void ClearObject(FloorBase floor)
+    {
+        var t = floor.Transform;
+        var extra = new List<SceneObject>();
+        for (var i = 3; i < t.ChildCount; i++) extra.Add(t.GetChild(i).SceneObject);
+        for (var i = extra.Count - 1; i >= 0; i--) SceneObject.Destroy(extra[i]);
+    }
+
+    public FloorBase? GetFloorByIndex(int index) => index >= 0 && index < lstFloor.Count ? lstFloor[index] : null;
+
+    public void SetCallBackRemoveFloor(Action? callBack) => act_RemoveFloor = callBack;
+
+    public void Add(FloorData? data)
+    {
+        status = Status.BUILDING;
+        ef_Build?.Play();
+        var h = HightFloor;
+        for (var i = 0; i < lstFloor.Count; i++) lstFloor[i].Move(h, timeRemoveFloor);
+        tween?.Kill();
+        tween = FrameTo(FrameSize.Y + h).OnComplete(() =>
+        {
+            var floor = SceneObject.Instantiate(prefFloor, Transform)?.GetComponent<FloorBase>();
+            if (floor is not null)
+            {
+                floor.Transform.LocalPosition = new Vector2(0f, startHight);
+                floor.Show(data, this);
+                floor.ChangeSkin(skin);
+                lstFloor.Add(floor);
+            }
+            status = Status.IDLE;
+            act_AddFloor?.Invoke();
+        });
+    }
+
+    public void Remove(FloorEnemy floorEnemy)
+    {
+        status = Status.BUILDING;
+        if (ef_Destroy is not null)
+        {
+            ef_Destroy.Transform.Position = floorEnemy.Transform.Position;
+            ef_Destroy.Play();
+        }
+        GamePlayHooks.Sound(music_Destroy);
+        var h = HightFloor;
+        for (var i = 0; i < lstFloor.Count; i++)
+        {
+            lstFloor[i].Move(-h, timeRemoveFloor);
+            if (ReferenceEquals(lstFloor[i], floorEnemy)) break;
+        }
+        tween?.Kill();
+        tween = FrameTo(FrameSize.Y - h).OnComplete(() =>
+        {
+            status = Status.IDLE;
+            lstFloor.Remove(floorEnemy);
+            floorEnemy.Clear();
+            SceneObject.Destroy(floorEnemy.SceneObject);
+            act_RemoveFloor?.Invoke();
+        });
+    }
+
+    private Tween FrameTo(float height) =>
+        Engine.Tweens.To(() => FrameSize.Y, SetFrameHeight, height, timeRemoveFloor).SetLink(this, LinkBehaviour.KillOnDisable);
+
+    private void SetFrameHeight(float h) => SetFrameSize(new Vector2(FrameSize.X, h));
+
+    private void SetFrameSize(Vector2 size)
+    {
+        _frameSize = size;
+        if (render is not null) render.Size = size;
+    }
+
+    protected override void OnDisable() => tween?.Kill();
+}

@@ -1,0 +1,122 @@
+using Platform.Scenes;
+using static Game.Tests.Gameplay.LevelHost;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>Win conditions, keys, shackles and chests: what wins, what is refused, and where a key goes.</summary>
+public sealed class ConditionTests : LevelHost
+{
+    private static readonly (CharID, int)[] Spare = F((CharID.BOSS, 100000));
+
+    private void Enter(int tower, int record, bool tap = false)
+    {
+        var floor = FloorOf(tower, record);
+        if (tap) TapFloor(floor);
+        else DragHeroTo(floor);
+        Assert.True(UntilSettled());
+    }
+
+    [Fact]
+    public void The_princess_wins_the_level_and_names_the_win_condition()
+    {
+        Start(Level(5, T(Spare, F((CharID.PRINCESS, 0), (CharID.E_NORMAL, 2)))));
+        Assert.Equal([new EventKey.LoadLevel(TestLevel, CharID.PRINCESS)], Loads);
+        Enter(0, 1);
+        Assert.Equal(HeroMain.Status.WIN, Hero.status);
+        Assert.Equal([true], Results);
+        Assert.Equal(1, WinPanels);
+        Assert.Contains(Quests, q => q.QuestID == QuestID.LEVEL && q.Amount == 1 && q.charID == CharID.NONE);
+    }
+
+    [Fact]
+    public void A_level_without_a_win_condition_is_won_by_clearing_the_last_floor()
+    {
+        Start(Level(5, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 2)))));
+        Assert.Equal(CharID.E_NORMAL, Loads[0].charCodition);
+        Enter(0, 1);
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Empty(Results);
+        Enter(0, 0);
+        Assert.Equal(HeroMain.Status.WIN, Hero.status);
+        Assert.Equal([true], Results);
+    }
+
+    [Fact]
+    public void A_chest_without_a_key_stays_and_opens_once_a_key_is_held()
+    {
+        // The key's tower has no shackle, so the hero keeps it.
+        Start(Level(5, T(Spare, F((CharID.CHEST, 0)), F((CharID.KEY, 0)))));
+        Enter(0, 1);
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Single(FloorOf(0, 1).lstCharBase);
+        Enter(0, 2);
+        Assert.Equal([CharID.KEY], Hero.LstItem);
+        Enter(0, 1);
+        Assert.Equal(HeroMain.Status.WIN, Hero.status);
+        Assert.Equal([true], Results);
+    }
+
+    [Fact]
+    public void A_shackled_floor_is_refused_until_its_key_flies_in_and_breaks_it()
+    {
+        Start(Level(5, T(Spare, F((CharID.E_NORMAL, 1)), F((CharID.CHAIN, 0), (CharID.E_NORMAL, 1)), F((CharID.KEY, 0)))));
+        var chained = FloorOf(0, 2);
+        Assert.False(chained.IsUnLock);
+
+        // Tapping glows while pressed and selects nothing.
+        Pointer.Press(ScreenOf(chained));
+        Host.Step(2);
+        Assert.True(chained.Glow!.ActiveSelf);
+        Pointer.Release();
+        Host.Step(2);
+        Assert.False(chained.Glow.ActiveSelf);
+        Host.RunFor(3);
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.IsType<FloorHero>(Hero.Floor);
+
+        // A drop on it sends the hero back.
+        var home = Hero.Transform.Position;
+        DragHeroTo(chained);
+        Host.Step(2);
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Equal(home, Hero.Transform.Position);
+
+        Enter(0, 3);
+        Assert.Empty(Hero.LstItem);
+        Host.RunFor(CharCodition.FLY_TIME + 0.2);
+        Assert.True(chained.IsUnLock);
+        Assert.Single(chained.lstCharBase);
+        Enter(0, 2);
+        Assert.Equal(6, Hero.Cur_Power);
+    }
+
+    [Fact]
+    public void A_bonus_chest_pays_at_once_into_the_inventory_and_the_level_count()
+    {
+        var coins = Data.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount;
+        Start(Level(5, T(Spare, F((CharID.ChestBonus, 0)))));
+        DragHeroTo(FloorOf(0, 1));
+        Assert.True(Host.RunUntil(() => Data.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount != coins, 5));
+        Assert.Equal(coins + 50, Data.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount);
+        Assert.Equal(50, Manager!.coinCollectd.amount);
+        var popup = Engine.Scenes.FindActiveObjectOfType<ItemIngamePopup>();
+        Assert.NotNull(popup);
+        var y = popup.Transform.Position.Y;
+        Host.RunFor(ItemIngamePopup.RISE_TIME / 2);
+        Assert.InRange(popup.Transform.Position.Y - y, 0.1f, ItemIngamePopup.RISE);
+        Host.RunFor(ItemIngamePopup.RISE_TIME);
+        Assert.False(popup.IsAlive());
+    }
+
+    [Fact]
+    public void A_drag_released_over_nothing_puts_the_hero_back()
+    {
+        Start(Level(5, T(Spare, F((CharID.E_NORMAL, 1)))));
+        var home = Hero.Transform.Position;
+        var from = Platform.Input.ScriptedPointer.ScreenOf(home + new System.Numerics.Vector2(0f, 0.6f));
+        Pointer.Drag(Host, from, from + new System.Numerics.Vector2(0f, -500f));
+        Host.Step();
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Equal(home, Hero.Transform.Position);
+    }
+}
