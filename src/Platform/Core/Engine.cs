@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Scenes;
 using Platform.Scheduling;
+using Platform.Services;
 using Platform.Storage;
 using Platform.Timing;
 using Platform.Tweens;
@@ -22,6 +23,7 @@ public sealed class Engine
     private readonly string? _dataDirectory;
     private DataFolder? _data;
     private SettingsStore? _settings;
+    private ServiceHub? _services;
 
     public Engine(EngineOptions? options = null)
     {
@@ -68,6 +70,9 @@ public sealed class Engine
 
     /// <summary>The key-value settings store in the data folder, read on first use and saved when the application quits, is paused or loses focus.</summary>
     public SettingsStore Settings => _settings ??= new SettingsStore(Data.GetPath(SettingsStore.FileName), Clock);
+
+    /// <summary>The simulated advert, analytics, attribution and remote-configuration services, made on first use.</summary>
+    public ServiceHub Services => _services ??= new ServiceHub(this);
 
     /// <summary>The log file in the data folder, or none when the engine logs to no file.</summary>
     public FileLogSink? LogFile { get; private set; }

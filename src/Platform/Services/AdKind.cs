@@ -1,0 +1,9 @@
+namespace Platform.Services;
+
+/// <summary>The kinds of full-screen house advert.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

@@ -1,0 +1,74 @@
+using System.Text.Json;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The simulated analytics service. Events with their text parameters are appended as JSON lines to
+/// <see cref="EventsFileName"/> in the data folder, user properties to <see cref="PropertiesFileName"/>;
+/// every line carries the wall-clock time. The dependency check answers on the main loop. Reach it
+/// through <c>Engine.Services.Analytics</c>.
+/// </summary>
+public sealed class AnalyticsService
+{
+    /// <summary>The events file inside the data folder.</summary>
+    public const string EventsFileName = "analytics.jsonl";
+
+    /// <summary>The user-properties file inside the data folder.</summary>
+    public const string PropertiesFileName = "user_properties.jsonl";
+
+    /// <summary>The service's own name, as it appears in log lines.</summary>
+    public const string ServiceName = "HouseAnalytics";
+
+    private readonly ServiceHub _hub;
+    private readonly Dictionary<string, string> _properties = new(StringComparer.Ordinal);
+
+    internal AnalyticsService(ServiceHub hub)
+    {
+        _hub = hub;
+        Events = new JsonLinesFile(hub.Engine.Data.GetPath(EventsFileName));
+        Properties = new JsonLinesFile(hub.Engine.Data.GetPath(PropertiesFileName));
+    }
+
+    /// <summary>The events file.</summary>
+    public JsonLinesFile Events { get; }
+
+    /// <summary>The user-properties file.</summary>
+    public JsonLinesFile Properties { get; }
+
+    /// <summary>The last value of each user property set in this run.</summary>
+    public IReadOnlyDictionary<string, string> UserProperties => _properties;
+
+    /// <summary>Checks the service's dependencies and fixes what it can; <paramref name="completed"/> gets the status on the main loop.</summary>
+    public void CheckAndFixDependencies(Action<DependencyStatus> completed)
+    {
+        var status = _hub.Settings.AnalyticsAvailable ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
+        _hub.NextFrame(() => completed(status));
+    }
+
+    /// <summary>Records an event with its parameters, in order.</summary>
+    public void LogEvent(string name, AnalyticsParameter[] parameters)
+    {
+        var time = _hub.Engine.Clock.UtcNow;
+        Events.Append(json =>
+        {
+            json.WriteString("time", time);
+            json.WriteString("event", name);
+            json.WriteStartObject("params");
+            foreach (var p in parameters) json.WriteString(p.Name, p.Value);
+            json.WriteEndObject();
+        });
+    }
+
+    /// <summary>Sets a user property to a text value.</summary>
+    public void SetUserProperty(string name, string value)
+    {
+        _properties[name] = value;
+        var time = _hub.Engine.Clock.UtcNow;
+        Properties.Append(json =>
+        {
+            json.WriteString("time", time);
+            json.WriteString("property", name);
+            json.WriteString("value", value);
+        });
+    }
+}
