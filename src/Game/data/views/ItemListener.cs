@@ -1,0 +1,93 @@
+using System.Globalization;
+using Brim.Base.Events;
+using Platform.Scenes;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// A counter of one item of the inventory: its labels run to the new amount whenever the inventory
+/// changes, and the shop button beside it opens the shop (or the lucky-prize room for keys).
+/// </summary>
+public sealed class ItemListener : Component
+{
+    private const float TIME_COUNT = 0.5f;
+
+    public ItemID itemID = ItemID.COIN;
+    public Label? txt_Amount;
+    public Label? txt_Amount2;
+    public string format = "#,##0";
+    public Button? btn_Shop;
+    public int cur_int;
+    private Tween? tween;
+
+    private readonly Action<EventKey.IteamChange> _onItemChange;
+    private readonly Action<int> _writeStep;
+    private readonly Action _onShop;
+    private bool _started;
+
+    public ItemListener()
+    {
+        _onItemChange = EvtItemChange;
+        _writeStep = Write;
+        _onShop = OnShop;
+    }
+
+    protected override void Awake() => btn_Shop?.OnClick.AddListener(_onShop);
+
+    protected override void OnEnable()
+    {
+        EventDispatcher.AddListener(_onItemChange);
+        // Amounts may have changed while the counter was hidden and not listening.
+        if (_started) Settle(CurrentAmount());
+    }
+
+    protected override void Start()
+    {
+        _started = true;
+        Settle(CurrentAmount());
+    }
+
+    protected override void OnDisable()
+    {
+        EventDispatcher.RemoveListener(_onItemChange);
+        Extentions.CheckKillTween(tween, true);
+    }
+
+    protected override void OnDestroy() => btn_Shop?.OnClick.RemoveListener(_onShop);
+
+    private void EvtItemChange(EventKey.IteamChange change)
+    {
+        Extentions.CheckKillTween(tween, true);
+        var target = CurrentAmount();
+        if (target == cur_int) return;
+        tween = Engine.Tweens.FromToInt(_writeStep, cur_int, target, TIME_COUNT)
+            .SetLink(this, LinkBehaviour.KillOnDisable)
+            .OnComplete(() => Settle(target));
+    }
+
+    private void OnShop()
+    {
+        if (WidgetLinks.HasTutorial)
+        {
+            TextNotify.Show("Can't open Shop !!");
+            return;
+        }
+        if (itemID == ItemID.KEY) WidgetLinks.OpenLuckyPrize?.Invoke();
+        else WidgetLinks.OpenShop?.Invoke();
+    }
+
+    private int CurrentAmount() => DataManager.Instance?.PlayerData.GetItemSaveByItemId(itemID).amount ?? cur_int;
+
+    private void Settle(int amount)
+    {
+        cur_int = amount;
+        Write(amount);
+    }
+
+    private void Write(int amount)
+    {
+        var text = amount.ToString(format, CultureInfo.InvariantCulture);
+        if (txt_Amount is not null) txt_Amount.Text = text;
+        if (txt_Amount2 is not null) txt_Amount2.Text = text;
+    }
+}

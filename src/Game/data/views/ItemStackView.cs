@@ -1,0 +1,35 @@
+using System.Globalization;
+using Platform.Scenes;
+using Platform.UI;
+
+/// <summary>
+/// The icon and amount of a reward or price. A skin the player already owns is still shown as the
+/// skin, but the view's <see cref="Model"/> becomes 1000 coins, so whoever pays it out pays coins
+/// instead of a second copy.
+/// </summary>
+public sealed class ItemStackView : Component
+{
+    public const int COIN_FOR_OWNED_SKIN = 1000;
+
+    public Image? icon;
+    public Label? txt_Amount;
+    public string format = "#,##0";
+    private ItemStack? itemStack;
+
+    public ItemStack? Model => itemStack;
+
+    public void Show(ItemStack stack)
+    {
+        itemStack = stack;
+        if (stack.Data is SkinItemData && DataManager.Instance?.PlayerData.GetItemSaveByItemId(stack.itemID).amount > 0)
+            itemStack = new ItemStack(ItemID.COIN, COIN_FOR_OWNED_SKIN);
+        if (icon is not null)
+        {
+            var picture = GamePictures.ItemIcon(stack.itemID);
+            icon.Sprite = picture;
+            // No picture means no icon at all, never a coloured box in its place.
+            icon.Enabled = picture is not null;
+        }
+        if (txt_Amount is not null) txt_Amount.Text = stack.amount.ToString(format, CultureInfo.InvariantCulture);
+    }
+}

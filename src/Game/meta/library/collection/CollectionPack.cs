@@ -1,0 +1,29 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Scenes;
+using Platform.Tweens;
+
+/// <summary>Sits on a counter that reward icons fly to; pulses it once per icon that lands.</summary>
+public sealed class CollectionPack : Component
+{
+    private const float PULSE_SCALE = 1.2f;
+    private const float PULSE_TIME = 0.1f;
+
+    public AudioClip? soundType;
+    private Tween? tween;
+
+    /// <summary>Plays the landing sound, pulses the counter and then calls <paramref name="callback"/>.</summary>
+    public void DoAction(Action? callback)
+    {
+        WidgetLinks.PlaySound?.Invoke(soundType);
+        // Finish a pulse still running rather than drop it: it may carry the callback that pays a reward.
+        Extentions.CheckKillTween(tween, true);
+        tween = Transform.ScaleTo(new Vector2(PULSE_SCALE), PULSE_TIME)
+            .SetLink(this)
+            .OnComplete(() =>
+            {
+                Transform.LocalScale = Vector2.One;
+                callback?.Invoke();
+            });
+    }
+}
