@@ -33,7 +33,7 @@ public static class GamePanelLayout
         bar.AddComponent(new Image { Sprite = LevelUiArt.Panel(LevelUiArt.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
         panel.icon = Picture(bar.Transform, "Icon", LevelUiArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
         var title = Text(bar.Transform, "Description", "", 46, LevelUiArt.Cream);
-        Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-340, -20), Vector2.Zero);
+        Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-360, -30), Vector2.Zero);
         title.AutoSize = true;
         title.MaxSize = 50;
         title.MinSize = 24;
@@ -42,7 +42,7 @@ public static class GamePanelLayout
         panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), LevelUiArt.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
 
         panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 130, new Vector2(100, -270));
-        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(250, 110), new Vector2(-160, -270), LevelUiArt.Skip());
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(300, 120), new Vector2(-180, -270), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 

@@ -90,10 +90,18 @@ public static class LevelUiArt
 
     public static Sprite Castle() => Once("castle", () =>
     {
+        var wall = new[]
+        {
+            new Vector2(10, 6), new Vector2(90, 6), new Vector2(90, 78), new Vector2(76, 78), new Vector2(76, 66), new Vector2(64, 66),
+            new Vector2(64, 78), new Vector2(56, 78), new Vector2(56, 88), new Vector2(44, 88), new Vector2(44, 78), new Vector2(36, 78),
+            new Vector2(36, 66), new Vector2(24, 66), new Vector2(24, 78), new Vector2(10, 78),
+        };
         var d = new VectorDrawing("castle", new Vector2(100, 100))
-            .RoundedRect(new Vector2(16, 8), new Vector2(84, 62), 4, Cream, Ink, 4)
-            .Polygon(new[] { new Vector2(10, 62), new Vector2(90, 62), new Vector2(50, 94) }, Coral, Ink, 4)
-            .RoundedRect(new Vector2(40, 8), new Vector2(60, 36), 8, Ink);
+            .Polygon(wall, Cream, Ink, 4)
+            .RoundedRect(new Vector2(40, 6), new Vector2(60, 40), 9, Ink)
+            .RoundedRect(new Vector2(20, 44), new Vector2(30, 56), 2, Ink)
+            .RoundedRect(new Vector2(70, 44), new Vector2(80, 56), 2, Ink)
+            .Polygon(new[] { new Vector2(50, 88), new Vector2(50, 99), new Vector2(66, 94) }, Coral);
         return Sprite.FromDrawing("castle", d);
     });
 
@@ -164,13 +172,22 @@ public static class LevelUiArt
         return Sprite.FromDrawing("segment", d, border: Borders.All(20));
     });
 
-    /// <summary>The cursor of the multiplier track: a downward arrow.</summary>
+    /// <summary>The cursor of the multiplier track: an upright bar with a point at each end, nine-sliced to any height.</summary>
     public static Sprite Cursor() => Once("cursor", () =>
     {
-        var d = new VectorDrawing("cursor", new Vector2(60, 100))
-            .Polygon(new[] { new Vector2(30, 0), new Vector2(58, 40), new Vector2(2, 40) }, Cream, Ink, 4)
-            .RoundedRect(new Vector2(22, 36), new Vector2(38, 100), 6, Cream, Ink, 4);
-        return Sprite.FromDrawing("cursor", d);
+        var d = new VectorDrawing("cursor", new Vector2(40, 120))
+            .Polygon(new[] { new Vector2(20, 0), new Vector2(40, 24), new Vector2(0, 24) }, Cream, Ink, 3)
+            .Polygon(new[] { new Vector2(20, 120), new Vector2(40, 96), new Vector2(0, 96) }, Cream, Ink, 3)
+            .RoundedRect(new Vector2(13, 20), new Vector2(27, 100), 5, Cream, Ink, 3);
+        return Sprite.FromDrawing("cursor", d, border: new Borders(0, 30, 0, 30));
+    });
+
+    public static Sprite Close() => Once("close", () =>
+    {
+        var d = new VectorDrawing("close", new Vector2(100, 100))
+            .Stroke(new[] { new Vector2(22, 22), new Vector2(78, 78) }, 16, Cream)
+            .Stroke(new[] { new Vector2(22, 78), new Vector2(78, 22) }, 16, Cream);
+        return Sprite.FromDrawing("close", d);
     });
 
     public static Sprite White() => Once("white", () =>

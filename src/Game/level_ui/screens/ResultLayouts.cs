@@ -60,8 +60,8 @@ public static class ResultLayouts
         var sliderObj = Fill("Slider", track.Transform);
         var slider = sliderObj.AddComponent(new Slider { Interactable = false });
         var area = Fill("HandleArea", sliderObj.Transform);
-        var handle = Box("Handle", area.Transform, new Vector2(0f, 0.5f), new Vector2(50, 90), new Vector2(0, -20));
-        handle.AddComponent(new Image { Sprite = LevelUiArt.Cursor(), PreserveAspect = true });
+        var handle = Box("Handle", area.Transform, new Vector2(0f, 0.5f), new Vector2(40, 10), Vector2.Zero);
+        handle.AddComponent(new Image { Sprite = LevelUiArt.Cursor(), Type = ImageType.Sliced });
         slider.HandleRect = Ui.Rect(handle);
         x.slider = slider;
 
@@ -109,17 +109,9 @@ public static class ResultLayouts
         line.Wrap = true;
         frame.btnPlay = PillButton(card, "btnPlay", "PLAY", LevelUiArt.Leaf, Bottom, new Vector2(460, 150), new Vector2(0, 170));
         AdBadge(frame.btnPlay.Transform);
-        var close = RoundButton(card, "btn_Close", CloseIcon(), LevelUiArt.Coral, Vector2.One, 100, new Vector2(-10, -10));
+        var close = RoundButton(card, "btn_Close", LevelUiArt.Close(), LevelUiArt.Coral, Vector2.One, 100, new Vector2(-10, -10));
         close.SceneObject.AddComponent(new ButtonClose { btn_Close = close, frame = frame });
         root.SetActive(false);
         return root;
-    }
-
-    private static Sprite CloseIcon()
-    {
-        var d = new VectorDrawing("close", new Vector2(100, 100))
-            .Stroke(new[] { new Vector2(22, 22), new Vector2(78, 78) }, 16, LevelUiArt.Cream)
-            .Stroke(new[] { new Vector2(22, 78), new Vector2(78, 22) }, 16, LevelUiArt.Cream);
-        return Sprite.FromDrawing("close", d);
     }
 }

@@ -60,7 +60,8 @@ internal static class UiParts
 
     /// <summary>The advert badge at the top-right corner of <paramref name="button"/>.</summary>
     public static SceneObject AdBadge(Transform button) =>
-        Picture(button, "AdBadge", LevelUiArt.AdBadge(), Vector2.One, new Vector2(70, 56), new Vector2(-8, -8)).SceneObject;
+        Box("AdBadge", button, Vector2.One, new Vector2(70, 56), new Vector2(-14, -10), Middle)
+            .AddComponent(new Image { Sprite = LevelUiArt.AdBadge(), PreserveAspect = true }).SceneObject;
 
     /// <summary>A dimmed full-screen backdrop that also keeps presses from reaching the level.</summary>
     public static void Dim(Transform root, float alpha = 0.7f) =>
