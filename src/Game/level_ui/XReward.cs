@@ -30,6 +30,7 @@ public sealed class XReward : Component
     public Tween? sliderTween;
     public bool activeReward;
 
+    private int _shownAmount = -1;
     private readonly Action _updateText;
     private readonly Action<bool> _onRewarded;
     private readonly Func<float> _getSlider;
@@ -89,7 +90,13 @@ public sealed class XReward : Component
             label.Transform.LocalScale = chosen ? new Vector2(SELECTED_SCALE) : Vector2.One;
         }
         xValue = MULTIPLIERS[s];
-        if (txtXCoin is not null) txtXCoin.Text = ((baseItemStack?.amount ?? 0) * xValue).ToString(CultureInfo.InvariantCulture);
+        // Runs every frame of the sweep: the text is rebuilt only when the amount changes.
+        var amount = (baseItemStack?.amount ?? 0) * xValue;
+        if (txtXCoin is not null && (amount != _shownAmount || txtXCoin.Text is null))
+        {
+            _shownAmount = amount;
+            txtXCoin.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     public void SelectBonus()

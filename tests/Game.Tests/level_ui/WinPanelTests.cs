@@ -50,6 +50,12 @@ public sealed class WinPanelTests : LevelUiHost
         Assert.False(Bar.ActiveReward);
         Assert.False(Bar.iconAds!.ActiveSelf);
         SweepTo(3);
+        Assert.Equal("500", Bar.txtXCoin!.Text);
+        for (var i = 0; i < Bar.txt_X.Length; i++)
+        {
+            Assert.Equal(i == 3 ? Platform.Graphics.Color.Red : Platform.Graphics.Color.White, Bar.txt_X[i].Color);
+            Assert.Equal(i == 3 ? XReward.SELECTED_SCALE : 1f, Bar.txt_X[i].Transform.LocalScale.X);
+        }
         Click(Bar.btnSelect!);
         Assert.False(AdvertOnScreen);
         Assert.Equal(5, Bar.xValue);
