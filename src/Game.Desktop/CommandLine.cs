@@ -14,6 +14,7 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public string? Report { get; private set; }
     public string? Gallery { get; private set; }
+    public string? ExportAudio { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -28,6 +29,7 @@ public sealed class CommandLine
           --seed N            seed all randomness with N
           --report FILE       write a JSON summary of the run (frames, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
+          --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
           --help              show this text
         """;
 
@@ -59,6 +61,7 @@ public sealed class CommandLine
                     case "--gallery":
                         c.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : GalleryPages.Default;
                         break;
+                    case "--export-audio": c.ExportAudio = Next(); break;
                     case "--help" or "-h": c.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }

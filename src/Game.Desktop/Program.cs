@@ -20,6 +20,8 @@ public static class Program
             return 2;
         }
 
+        if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
+
         var errors = new ErrorLineSink();
         var logger = new Logger(new ConsoleLogSink(), errors);
         var engine = new Engine(new EngineOptions
@@ -50,6 +52,21 @@ public static class Program
             Log.Info($"Report written to {cl.Report}");
         }
         return status;
+    }
+
+    private static int ExportAudio(string directory)
+    {
+        try
+        {
+            var files = GameSoundExport.WriteAll(directory);
+            Console.WriteLine($"{files.Count} clips written to {Path.GetFullPath(directory)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"brim-towers: could not write the clips to {directory}: {e.Message}");
+            return 1;
+        }
     }
 
     private static bool Done(Engine engine, CommandLine cl, RunStats stats) =>

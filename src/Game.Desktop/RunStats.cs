@@ -6,13 +6,18 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Collects what the run report tells: frames, error lines, frame CPU times, bytes allocated per frame
-/// (after a short warm-up, when start-up loading is over) and peak memory.
+/// (after a two-second warm-up, so start-up loading and first-time code paths are not counted) and peak memory.
 /// </summary>
 public sealed class RunStats
 {
-    private const int WarmUpFrames = 30;
+    private const int WarmUpFrames = 120;
 
-    private readonly List<double> _frameMs = new(4096);
+    // Frame times go into a fixed histogram (0.01 ms steps up to 200 ms, then one overflow bucket), so
+    // recording a frame never allocates and cannot disturb the allocation figure it sits beside.
+    private const double BucketMs = 0.01;
+    private readonly int[] _histogram = new int[20_001];
+    private double _sumMs;
+    private double _maxMs;
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtLast;
     private int _measuredFrames;
@@ -23,7 +28,10 @@ public sealed class RunStats
     public void Record(double cpuSeconds)
     {
         Frames++;
-        _frameMs.Add(cpuSeconds * 1000.0);
+        var ms = cpuSeconds * 1000.0;
+        _sumMs += ms;
+        if (ms > _maxMs) _maxMs = ms;
+        _histogram[Math.Min(_histogram.Length - 1, (int)(ms / BucketMs))]++;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (Frames == WarmUpFrames) _allocatedAtWarmUp = allocated;
         else if (Frames > WarmUpFrames) { _allocatedAtLast = allocated; _measuredFrames++; }
@@ -32,8 +40,6 @@ public sealed class RunStats
     /// <summary>Writes the report as JSON.</summary>
     public void Write(string path, string mode, IReadOnlyList<string> errorLines, int errorCount)
     {
-        var sorted = _frameMs.ToArray();
-        Array.Sort(sorted);
         var report = new Report
         {
             Mode = mode,
@@ -42,9 +48,9 @@ public sealed class RunStats
             ErrorLines = errorLines.ToArray(),
             FrameCpuMs = new Timing
             {
-                Mean = sorted.Length == 0 ? 0 : sorted.Average(),
-                P95 = sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.95) - 1)],
-                Max = sorted.Length == 0 ? 0 : sorted[^1],
+                Mean = Frames == 0 ? 0 : _sumMs / Frames,
+                P95 = Percentile(0.95),
+                Max = _maxMs,
             },
             BytesAllocatedPerFrame = _measuredFrames == 0 ? null : (double)(_allocatedAtLast - _allocatedAtWarmUp) / _measuredFrames,
             PeakMemoryBytes = Process.GetCurrentProcess().PeakWorkingSet64,
@@ -52,6 +58,20 @@ public sealed class RunStats
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.WriteAllText(path, JsonSerializer.Serialize(report, ReportJson.Default.Report));
+    }
+
+    /// <summary>The frame time below which the given share of frames fall (to the histogram's 0.01 ms).</summary>
+    private double Percentile(double share)
+    {
+        if (Frames == 0) return 0;
+        var wanted = (int)Math.Ceiling(Frames * share);
+        var seen = 0;
+        for (var i = 0; i < _histogram.Length; i++)
+        {
+            seen += _histogram[i];
+            if (seen >= wanted) return i == _histogram.Length - 1 ? _maxMs : (i + 1) * BucketMs;
+        }
+        return _maxMs;
     }
 
     internal sealed class Report

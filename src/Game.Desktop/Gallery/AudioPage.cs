@@ -3,15 +3,14 @@ using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Audio.Synthesis;
+using Platform.UI;
 
 namespace Game.Desktop.Gallery;
 
 /// <summary>
-/// The gallery page of the game's sounds: one object per clip, auditioned one after another (effects
-/// as one-shots on the effect channel, music on the music channel for a few seconds), with the
-/// playing clip's waveform and a column of bars, one per clip, showing where the audition is.
-/// Until the interface toolkit lands the page has no text or buttons; the clip being played is named
-/// in the log.
+/// The gallery page of the game's sounds: a button per clip (effects play as one-shots on the effect
+/// channel, music on the music channel), the playing clip's waveform, and a column of bars, one per
+/// clip, showing which one sounds. Left alone, the page auditions every clip in turn.
 /// </summary>
 public static class AudioPage
 {
@@ -26,16 +25,38 @@ public static class AudioPage
         for (var i = 0; i < names.Count; i++)
         {
             var entry = SceneObject.Create(names[i], root.Transform);
-            entry.Transform.LocalPosition = new Vector2(-2.4f, 3.6f - i * (7.2f / Math.Max(1, names.Count - 1)));
+            entry.Transform.LocalPosition = new Vector2(-2.5f, 4.6f - i * (3.0f / Math.Max(1, names.Count - 1)));
         }
         var audition = root.AddComponent(new Audition());
         root.AddComponent(new AuditionView(audition));
+        scene.CreateObject("Main Camera").AddComponent(new Camera { OrthographicSize = 5, BackgroundColor = Color.FromHex(0x1E2A3A) });
+        Buttons(scene, audition, names);
+    }
+
+    private static void Buttons(Scene scene, Audition audition, IReadOnlyList<string> names)
+    {
+        var canvas = Ui.CreateCanvas(scene, "Sound buttons");
+        var grid = Ui.Create("Grid", canvas.Transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(-40, 1180), new Vector2(0, 20));
+        grid.AddComponent(new GridLayoutGroup { CellSize = new Vector2(250, 74), CellSpacing = new Vector2(10, 10), Columns = 4, ChildAlignment = TextAlignment.LowerCenter });
+        for (var i = 0; i < names.Count; i++)
+        {
+            var index = i;
+            var face = GameSounds.IsLoop(names[i]) ? GalleryArt.Plum : GalleryArt.Teal;
+            var button = Ui.Create(names[i], grid.Transform);
+            button.AddComponent(new Image { Sprite = GalleryArt.ButtonFace(face), Type = ImageType.Sliced });
+            button.AddComponent(new Button()).OnClick.AddListener(() => audition.Play(index, byHand: true));
+            var label = Ui.Create("Label", button.Transform);
+            Ui.Rect(label).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-12, -8), Vector2.Zero);
+            label.AddComponent(new Label { Text = names[i], FontSize = 24, MaxSize = 24, MinSize = 12, Color = GalleryArt.Cream, Alignment = TextAlignment.MiddleCenter, AutoSize = true });
+        }
     }
 
     /// <summary>Plays every clip in turn, looping round the list.</summary>
     private sealed class Audition : Component
     {
         private const float GapSeconds = 0.4f;
+        // After a button press the automatic audition waits this long, so the chosen clip is heard out.
+        private const float HandPause = 8f;
         private double _nextAt;
 
         public int Index { get; private set; } = -1;
@@ -44,12 +65,18 @@ public static class AudioPage
 
         protected override void Update()
         {
+            if (Time.RealTime < _nextAt) return;
+            Play((Index + 1) % GameSounds.Names.Count, byHand: false);
+        }
+
+        /// <summary>Plays clip <paramref name="index"/> now.</summary>
+        public void Play(int index, bool byHand)
+        {
             var now = Time.RealTime;
-            if (now < _nextAt) return;
             var audio = Engine.Audio;
             audio.Music.Stop();
             var names = GameSounds.Names;
-            Index = (Index + 1) % names.Count;
+            Index = index;
             var name = names[Index];
             Current = GameSounds.Get(name);
             if (Current is null) return;
@@ -69,7 +96,7 @@ public static class AudioPage
                 if (name is GameSounds.HeroDamage or GameSounds.Bomb) audio.Haptics.Vibrate();
                 length = Current.Length;
             }
-            _nextAt = now + length + GapSeconds;
+            _nextAt = now + length + GapSeconds + (byHand ? HandPause : 0);
         }
 
         protected override void OnDisable()
@@ -84,7 +111,8 @@ public static class AudioPage
     {
         private const int Points = 240;
         private const float Width = 4f;
-        private const float Height = 1.2f;
+        private const float Height = 0.9f;
+        private const float WaveBase = 3.1f;
 
         private static readonly Color Wave = new(1f, 0.78f, 0.25f, 1f);
         private static readonly Color Bar = new(0.45f, 0.55f, 0.75f, 1f);
@@ -115,8 +143,8 @@ public static class AudioPage
                 var length = 0.25f + (GameSounds.IsLoop(GameSounds.Names[i]) ? 0.5f : 0f);
                 _bar[0] = at;
                 _bar[1] = at + new Vector2(length, 0);
-                _bar[2] = at + new Vector2(length, 0.08f);
-                _bar[3] = at + new Vector2(0, 0.08f);
+                _bar[2] = at + new Vector2(length, 0.045f);
+                _bar[3] = at + new Vector2(0, 0.045f);
                 painter.FillPolygon(_bar, i == _audition.Index ? Lit : Bar);
             }
         }
@@ -135,8 +163,8 @@ public static class AudioPage
                 var to = Math.Min(samples.Length, from + perPoint);
                 var peak = SignalMath.Peak(samples[from..to]);
                 var x = left + Width * p / (Points - 1);
-                _upper[p] = new Vector2(x, 0.5f + peak * Height);
-                _lower[p] = new Vector2(x, 0.5f - peak * Height);
+                _upper[p] = new Vector2(x, WaveBase + peak * Height);
+                _lower[p] = new Vector2(x, WaveBase - peak * Height);
             }
         }
     }

@@ -15,6 +15,8 @@ public static class GalleryPages
         ["toolkit"] = Gallery.ToolkitPage.Build,
         ["skeleton"] = Gallery.SkeletonPage.Build,
         ["audio"] = Gallery.AudioPage.Build,
+        ["frames"] = Gallery.FramesPage.Build,
+        ["widgets"] = Gallery.WidgetsPage.Build,
     };
 
     public static IEnumerable<string> Names => Pages.Keys;

@@ -22,8 +22,6 @@ public sealed class WindowHost
     private readonly WindowPointer _pointer = new();
     private readonly Stopwatch _work = new();
     private string? _screenshotPath;
-    private double _shakeUntil;
-    private double _shakeLength;
 
     public WindowHost(Engine engine, WindowOptions? options = null)
     {
@@ -66,8 +64,6 @@ public sealed class WindowHost
         var display = Display.For(Engine);
         display.TextMetrics = fonts;
         InputSystem.For(Engine).Source = _pointer;
-        Action<float> shake = OnVibrate;
-        Haptics.Listen(shake);
         var targetFps = int.MinValue;
         var first = true;
         try
@@ -115,7 +111,6 @@ public sealed class WindowHost
         }
         finally
         {
-            Haptics.Unlisten(shake);
             painter.Unload();
             fonts.Dispose();
             Raylib_cs.Raylib.CloseWindow();
@@ -133,19 +128,6 @@ public sealed class WindowHost
         if (minimised != app.IsPaused) app.NotifyPaused(minimised);
     }
 
-    private void OnVibrate(float seconds)
-    {
-        _shakeLength = Math.Max(0.05, seconds);
-        _shakeUntil = Engine.Time.RealTime + _shakeLength;
-    }
-
-    /// <summary>A short decaying wobble of the final image, in view pixels.</summary>
-    private Vector2 ShakeOffset(Display display)
-    {
-        var left = _shakeUntil - Engine.Time.RealTime;
-        if (left <= 0) return Vector2.Zero;
-        var strength = (float)(left / _shakeLength) * display.Height * 0.008f;
-        var t = (float)Engine.Time.RealTime * 90f;
-        return new Vector2(MathF.Sin(t) * strength, MathF.Cos(t * 1.3f) * strength * 0.6f);
-    }
+    /// <summary>The vibration's shake of the final image, turned from reference pixels (1080 wide) into view pixels.</summary>
+    private Vector2 ShakeOffset(Display display) => Engine.Audio.Haptics.ShakeOffset() * (display.Width / 1080f);
 }

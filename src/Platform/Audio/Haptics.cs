@@ -5,10 +5,8 @@ namespace Platform.Audio;
 
 /// <summary>
 /// The device's vibration, per engine. A desktop has no motor, so a vibration is a short shake of the
-/// final image (never of game state) plus a log line: the window backend listens to
-/// <see cref="Vibrated"/> (or to the thread-wide <see cref="Graphics.Haptics"/>, which every vibration
-/// also goes through), or asks <see cref="ShakeOffset()"/> each frame and shifts the whole picture by
-/// that offset.
+/// final image (never of game state) plus a log line: the window backend asks <see cref="ShakeOffset()"/>
+/// each frame and shifts the whole picture by that offset.
 /// </summary>
 public sealed class Haptics
 {
@@ -41,10 +39,14 @@ public sealed class Haptics
         _startedAt = Now;
         _duration = DefaultDuration;
         Count++;
-        // The thread's vibration hook logs the request and reaches whatever the window host subscribed
-        // there, so a host listening on either side shakes.
-        Graphics.Haptics.Vibrate(DefaultDuration);
-        Vibrated?.Invoke(DefaultDuration);
+        Diagnostics.Log.Info($"Vibrate {DefaultDuration:0.##} s");
+        var handlers = Vibrated;
+        if (handlers is null) return;
+        foreach (Action<float> h in handlers.GetInvocationList())
+        {
+            try { h(DefaultDuration); }
+            catch (Exception e) { Diagnostics.Log.Exception("Vibration listener", e); }
+        }
     }
 
     /// <summary>True while a shake started by the last vibration is still running now.</summary>

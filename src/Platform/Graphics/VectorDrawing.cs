@@ -72,6 +72,14 @@ public sealed partial class VectorDrawing
         return Add(new VectorShape(VectorShapeKind.Gradient, vertices, top, default, 0f, true, colors));
     }
 
+    /// <summary>Adds triangles given as vertex triples, each vertex with its own colour (a recorded gradient).</summary>
+    public VectorDrawing Triangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
+    {
+        if (vertices.Length < 3 || vertices.Length % 3 != 0) throw new ArgumentException("Triangles come as vertex triples.", nameof(vertices));
+        if (colors.Length != vertices.Length) throw new ArgumentException("Every vertex needs a colour.", nameof(colors));
+        return Add(new VectorShape(VectorShapeKind.Gradient, vertices.ToArray(), colors[0], default, 0f, true, colors.ToArray()));
+    }
+
     /// <summary>The outline of a rounded rectangle, counter-clockwise from the bottom-left corner's arc.</summary>
     public static Vector2[] RoundedRectPoints(Vector2 min, Vector2 max, float radius)
     {

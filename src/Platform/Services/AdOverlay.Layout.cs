@@ -15,6 +15,8 @@ public sealed partial class AdOverlay
     private static readonly Color Ink = Color.FromHex(0x1E2433);
     private static readonly Color Accent = Color.FromHex(0xF2A03D);
 
+    private const float MaxPrebuiltSeconds = 120f;
+
     private Image _progress = null!;
 
     private void Build(Transform root)
@@ -38,7 +40,7 @@ public sealed partial class AdOverlay
 
         AddText(card.Transform, "Title", "Pebble Garden", 96, true, V(0.5f, 1), V(0, -170), V(800, 150));
         AddText(card.Transform, "Tagline", "Grow a garden one pebble at a time.", 50, false, V(0.5f, 1), V(0, -300), V(800, 120));
-        AddText(card.Transform, "Tag", Kind == AdKind.Rewarded ? "Watch to the end to earn your reward" : "House advert", 40, false, V(0.5f, 0), V(0, 330), V(800, 80));
+        AddText(card.Transform, "Tag", Kind == AdKind.Rewarded ? "Watch to the end to earn your reward" : "House advert", 40, false, V(0.5f, 1), V(0, -420), V(800, 80));
 
         var play = Ui.Create("Install", card.Transform, V(0.5f, 0), V(0.5f, 0), V(0.5f, 0.5f), V(520, 140), V(0, 190));
         play.AddComponent(new Image { Color = Accent, RaycastTarget = false });
@@ -59,7 +61,8 @@ public sealed partial class AdOverlay
         CloseButton.OnClick.AddListener(CloseFromButton);
         AddText(close.Transform, "X", "X", 70, true, V(0.5f, 0.5f), V(0, 0), V(120, 120));
 
-        _countdownTexts = new string[(int)MathF.Ceiling(Duration) + 1];
+        // The usual countdowns are a few seconds; a longer one builds its later texts as it reaches them.
+        _countdownTexts = new string[(int)MathF.Min(MathF.Ceiling(Duration), MaxPrebuiltSeconds) + 1];
         for (var s = 0; s < _countdownTexts.Length; s++) _countdownTexts[s] = CountdownText(s);
     }
 

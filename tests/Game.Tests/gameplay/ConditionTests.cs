@@ -91,6 +91,16 @@ public sealed class ConditionTests : LevelHost
     }
 
     [Fact]
+    public void A_second_key_met_while_the_first_is_flying_is_kept_rather_than_sent_to_the_same_shackle()
+    {
+        Start(Level(5, T(Spare, F((CharID.CHAIN, 0), (CharID.E_NORMAL, 1)), F((CharID.KEY, 0), (CharID.KEY, 0)))));
+        Enter(0, 2);
+        Assert.Equal([CharID.KEY], Hero.LstItem);
+        Host.RunFor(CharCodition.FLY_TIME + 0.2);
+        Assert.True(FloorOf(0, 1).IsUnLock);
+    }
+
+    [Fact]
     public void A_bonus_chest_pays_at_once_into_the_inventory_and_the_level_count()
     {
         var coins = Data.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount;
@@ -106,6 +116,31 @@ public sealed class ConditionTests : LevelHost
         Assert.InRange(popup.Transform.Position.Y - y, 0.1f, ItemIngamePopup.RISE);
         Host.RunFor(ItemIngamePopup.RISE_TIME);
         Assert.False(popup.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_released_over_two_floors_goes_to_the_one_entered_last(bool fromBelow)
+    {
+        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 2)))));
+        var upper = FloorOf(0, 0);
+        var lower = FloorOf(0, 1);
+        var lift = new System.Numerics.Vector2(0f, 0.6f);
+        Pointer.Press(Platform.Input.ScriptedPointer.ScreenOf(Hero.Transform.Position + lift));
+        Host.Step();
+        // The hero's box is 1.2 high above its feet: standing 0.6 below the gap between the floors it touches both.
+        var first = fromBelow ? lower : upper;
+        var gap = (upper.Transform.Position.Y + lower.Transform.Position.Y) / 2f;
+        var x = first.Transform.TransformPoint(LevelTemplates.FloorCenter).X;
+        foreach (var feet in new[] { first.Transform.Position.Y - 0.6f, gap - 0.6f })
+        {
+            Pointer.MoveTo(Platform.Input.ScriptedPointer.ScreenOf(new System.Numerics.Vector2(x, feet) + lift));
+            Host.Step(3);
+        }
+        Pointer.Release();
+        Host.Step();
+        Assert.Same(fromBelow ? upper : lower, Hero.Floor);
     }
 
     [Fact]

@@ -81,6 +81,17 @@ public sealed class LevelManagerTests : LevelHost
         Assert.Equal(number / 5 % 4, Manager.skin);
     }
 
+    [Fact]
+    public void Without_an_override_level_events_reach_the_analytics_service()
+    {
+        GamePlayHooks.LogEvent = null;
+        Start(Level(5, T(F((CharID.PRINCESS, 0)))), 6);
+        Manager!.SetUpWin();
+        var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.ToString()).ToList();
+        Assert.Contains(names, e => e.Contains("level_start") && e.Contains("\"7\""));
+        Assert.Contains(names, e => e.Contains("level_win") && e.Contains("\"6\""));
+    }
+
     [Theory]
     [InlineData(0, 0, TutorialID.LEVEL0)]
     [InlineData(1, 0, TutorialID.LEVEL2)]
@@ -132,6 +143,25 @@ public sealed class LevelManagerTests : LevelHost
         Host.Step(2);
         Assert.Equal(21, Data.PlayerData.Level);
         Assert.Equal(21, Manager.levelLoaded);
+    }
+
+    [Fact]
+    public void A_tap_fades_the_hero_out_for_a_second_and_in_on_the_floor_for_another()
+    {
+        Start(Level(5, Floors(2)));
+        var target = FloorOf(0, 1);
+        TapFloor(target);
+        var tapped = Engine.Time.Time;
+        Host.RunFor(0.5 - (Engine.Time.Time - tapped));
+        Assert.Equal(HeroMain.Status.ACTION, Hero.status);
+        Assert.Equal(0.5f, Hero.hr_Rig!.Opacity, 1);
+        Assert.IsType<FloorHero>(Hero.Floor);
+        Host.RunFor(1.0);
+        Assert.Equal(target.Transform.TransformPoint(target.HeroPosition), Hero.Transform.Position);
+        Assert.Equal(0.5f, Hero.hr_Rig.Opacity, 1);
+        Host.RunFor(0.6);
+        Assert.Same(target, Hero.Floor);
+        Assert.Equal(1f, Hero.hr_Rig.Opacity);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Tests.LevelUi;
 
 /// <summary>
-/// A level in the headless host with its real screens: the level canvas and its screen manager, the
+/// A level in the headless host with its real screens: the game scene's screen layer, the
 /// advert service on a simulated network that always fills (rewarded adverts run three seconds),
 /// analytics, the notice line and the overlay with the coin and key counters, whose icons fly in 0.5 s.
 /// The home and game scenes are empty, so a scene change shows up as the active scene's index.
@@ -31,7 +31,8 @@ public class LevelUiHost : LevelHost
         Spawn<GameAttribution>("GameAttribution");
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
         BuildOverlay();
-        LevelUiScreens.BuildGameScene(Engine.Scenes.ActiveScene);
+        LevelUiScreens.PrepareScene(Engine.Scenes.ActiveScene);
+        FrameLayer.BuildGame(Engine.Scenes.ActiveScene);
     }
 
     public GameAds? Ads { get; private set; }

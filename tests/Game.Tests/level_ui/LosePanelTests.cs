@@ -88,9 +88,7 @@ public sealed class LosePanelTests : LevelUiHost
     {
         StartAds();
         GamePlayManager.levelPending = 7;
-        var canvas = Ui.CreateCanvas(Engine.Scenes.ActiveScene, "HomeCanvas", sortingOrder: 5);
-        var manager = canvas.SceneObject.AddComponent(new FrameManager { root = canvas.Transform });
-        LevelUiScreens.AddLevelBonus(manager);
+        var manager = FrameLayer.Build(Engine.Scenes.ActiveScene, FrameTemplates.HOME_FOLDER, null);
         Host.Step();
         var offer = manager.Push<LevelBonusFrame>()!;
         Host.RunFor(0.5);

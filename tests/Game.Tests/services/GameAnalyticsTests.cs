@@ -35,6 +35,20 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     }
 
     [Fact]
+    public void The_shell_events_reach_analytics_while_the_service_lives()
+    {
+        var analytics = StartAnalytics();
+        ShellHooks.LogEvent("user_interact", "position", "Home");
+        var line = Assert.Single(AnalyticsEvents("user_interact"));
+        Assert.Equal("Home", line.GetProperty("params").GetProperty("position").GetString());
+
+        Platform.Scenes.SceneObject.Destroy(analytics.SceneObject);
+        Host.Step();
+        PlayCounters.Set(PlayCounters.DaysPlaying, 3);
+        Assert.False(Engine.Services.Analytics.UserProperties.ContainsKey(PlayCounters.DaysPlaying));
+    }
+
+    [Fact]
     public void A_failed_dependency_check_leaves_analytics_off_for_good()
     {
         Engine.Services.Settings = new ServiceSettings { AnalyticsAvailable = false };

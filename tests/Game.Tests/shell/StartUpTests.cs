@@ -52,20 +52,19 @@ public sealed class StartUpTests : IDisposable
         _run.Launch();
         Assert.True(_run.Host.RunUntil(() => GameManager.HasInstance, 1));
         var manager = GameManager.Instance!;
+        var services = ServiceTemplates.Paths.Length;
         var counts = new List<(GameManager.States, int)>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < services + 3; i++)
         {
             _run.Host.Step();
             counts.Add((manager.State, manager.Transform.ChildCount));
         }
 
-        Assert.Equal(
-            new[]
-            {
-                (GameManager.States.Loaded, 0), (GameManager.States.Loaded, 1), (GameManager.States.Loaded, 2),
-                (GameManager.States.Loaded, 2), (GameManager.States.Started, 2),
-            },
-            counts);
+        var expected = new List<(GameManager.States, int)>();
+        for (var made = 0; made <= services; made++) expected.Add((GameManager.States.Loaded, made));
+        expected.Add((GameManager.States.Loaded, services));
+        expected.Add((GameManager.States.Started, services));
+        Assert.Equal(expected, counts);
         Assert.Single(_run.LoadFinalAt);
     }
 
@@ -82,7 +81,7 @@ public sealed class StartUpTests : IDisposable
         // The timer starts with the loading screen, a couple of frames in; it ends on the first frame past 1 s after that.
         var handOff = _run.Analytics[0].At;
         Assert.InRange(handOff, 1.0, 1.0 + 4.0 / 60);
-        Assert.True(_run.LoadFinalAt[0] < 0.2);
+        Assert.True(_run.LoadFinalAt[0] < 0.5); // one service a frame: well before the 1 s minimum
         Assert.False(_run.LogLines.Contains("Load too long"));
     }
 

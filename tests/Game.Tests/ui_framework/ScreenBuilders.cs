@@ -18,15 +18,15 @@ internal static class ScreenBuilders
         {
             var panel = Ui.Create("Panel", root.Transform);
             screen.showAnimation = Animation(panel, Vector2.Zero, Vector2.One);
-            screen.hideAnimation = Animation(Ui.Create("HidePanel", root.Transform), Vector2.One, Vector2.Zero, panel.Transform);
+            screen.hideAnimation = Animation(panel, Vector2.One, Vector2.Zero);
         }
         root.SetActive(false);
         return root;
     }
 
-    private static UIAnimation Animation(SceneObject holder, Vector2 from, Vector2 to, Transform? target = null)
+    private static UIAnimation Animation(SceneObject holder, Vector2 from, Vector2 to)
     {
-        var scale = holder.AddComponent(new UIScale { from = from, to = to, duration = AnimationSeconds, target = target });
+        var scale = holder.AddComponent(new UIScale { from = from, to = to, duration = AnimationSeconds });
         var animation = holder.AddComponent<UIAnimation>();
         animation.transitions = [scale];
         return animation;

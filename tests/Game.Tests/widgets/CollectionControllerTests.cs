@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Audio;
+using Platform.Scenes;
 
 namespace Game.Tests.Widgets;
 
@@ -182,6 +184,22 @@ public sealed class CollectionControllerTests : CollectionFixture
         Flying().Single().SceneObject.SetActive(false);
         Host.RunFor(1.5);
         Assert.Equal(0, called);
+    }
+
+    [Fact]
+    public void Every_icon_pops_with_its_sound_and_every_landing_sounds_the_counter()
+    {
+        PopSound = AudioClip.Adopt("pop", new float[44100]);
+        Coins.soundType = AudioClip.Adopt("land", new float[44100]);
+        SceneObject.Create("Sound").AddComponent(new SoundManager { soundAudioSource = Engine.Audio.Effects });
+        Host.Step();
+
+        Controller.StartCollection(new ItemStack(ItemID.COIN, 2), new Vector2(540f, 960f), null);
+        int Heard(string name) => Engine.Audio.Effects.Voices.Count(v => v.Clip.Name == name);
+        Host.RunFor(0.3);
+        Assert.Equal((2, 0), (Heard("pop"), Heard("land")));
+        Host.RunFor(0.6);
+        Assert.Equal((2, 2), (Heard("pop"), Heard("land")));
     }
 
     [Theory]

@@ -64,11 +64,14 @@ public class CollectionFixture : WidgetFixture
         return obj.AddComponent(new CollectionPack());
     }
 
-    private static SceneObject MakeIcon()
+    /// <summary>The pop-up sound of icons made from now on.</summary>
+    public Platform.Audio.AudioClip? PopSound { get; set; }
+
+    private SceneObject MakeIcon()
     {
         var obj = Ui.Create("Icon");
         var img = obj.AddComponent(new Image());
-        obj.AddComponent(new CollectionItem { img = img, timeTarget = 0.5f });
+        obj.AddComponent(new CollectionItem { img = img, timeTarget = 0.5f, audioClip = PopSound });
         return obj;
     }
 }

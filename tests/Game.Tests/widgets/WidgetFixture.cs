@@ -29,7 +29,12 @@ public class WidgetFixture : GameHostFixture
     /// <summary>Makes the item's record icon resolvable and answers the sprite the lookup will give.</summary>
     public Sprite Picture(ItemID itemID)
     {
-        var name = Data.GetItemDataByID(itemID)!.icon;
+        return PictureNamed(Data.GetItemDataByID(itemID)!.icon);
+    }
+
+    /// <summary>Makes a picture name resolvable and answers its sprite.</summary>
+    public Sprite PictureNamed(string name)
+    {
         if (!_pictures.TryGetValue(name, out var sprite))
             _pictures[name] = sprite = Sprite.FromImage(name, new PixelImage(4, 4));
         return sprite;
@@ -49,7 +54,6 @@ public class WidgetFixture : GameHostFixture
         WidgetLinks.TutorialIsLive = null;
         WidgetLinks.OpenShop = null;
         WidgetLinks.OpenLuckyPrize = null;
-        WidgetLinks.PlaySound = null;
         base.Dispose();
     }
 }

@@ -14,12 +14,12 @@ public sealed class HapticsTests : HostFixture
         Host.Step(10);
         Assert.Equal(Vector2.Zero, haptics.ShakeOffset());
 
-        var requestsBefore = Platform.Graphics.Haptics.Requests;
+        haptics.Vibrated += _ => throw new InvalidOperationException("no motor"); // a failing listener is only logged
         haptics.Vibrate();
         Assert.Equal(new[] { Platform.Audio.Haptics.DefaultDuration }, durations);
         Assert.True(LogLines.Contains("Vibrate 0.3 s"));
         Assert.Equal(1, haptics.Count);
-        Assert.Equal(requestsBefore + 1, Platform.Graphics.Haptics.Requests); // hosts hooked on the thread-wide side hear it too
+        Assert.True(LogLines.Contains("no motor"));
 
         Host.Step(3);
         Assert.True(haptics.IsShaking());

@@ -24,6 +24,7 @@ public sealed class ItemListener : Component
     private readonly Action<int> _writeStep;
     private readonly Action _onShop;
     private bool _started;
+    private int _written = int.MinValue;
 
     public ItemListener()
     {
@@ -86,6 +87,8 @@ public sealed class ItemListener : Component
 
     private void Write(int amount)
     {
+        if (amount == _written) return;
+        _written = amount;
         var text = amount.ToString(format, CultureInfo.InvariantCulture);
         if (txt_Amount is not null) txt_Amount.Text = text;
         if (txt_Amount2 is not null) txt_Amount2.Text = text;

@@ -94,7 +94,7 @@ public sealed partial class HeroMain
         {
             if (hit) return;
             hit = true;
-            GamePlayHooks.Vibrate?.Invoke();
+            GamePlayHooks.Shake();
             SetUpLoser();
             Cur_Power = 0;
             txtPower?.Show(0, POWER_COUNT_TIME);
@@ -136,7 +136,7 @@ public sealed partial class HeroMain
             if (EncounterMath.Hurts(harmful.power))
             {
                 hr_Sound?.PlaySoundGetDamage();
-                GamePlayHooks.Vibrate?.Invoke();
+                GamePlayHooks.Shake();
                 EventDispatcher.Dispatch(new EventKey.EventGetDame());
                 if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, Apply);
                 else Apply();

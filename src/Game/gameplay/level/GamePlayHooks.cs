@@ -4,7 +4,8 @@ using System.Numerics;
 /// The calls that level play makes into screens and services built elsewhere (the game panel, the win
 /// and lose screens, tutorials, sound, vibration, analytics, the emerald flight). Each is a plain static
 /// hook that the owning feature sets when it starts; an unset hook does nothing, so a level plays the
-/// same headless, in tests and with every screen connected.
+/// same headless, in tests and with every screen connected. Sound, music and vibration go to the sound
+/// manager when no hook is set.
 /// </summary>
 public static class GamePlayHooks
 {
@@ -29,7 +30,7 @@ public static class GamePlayHooks
     /// <summary>Plays a music clip by name: volume scale, looping, fade-in seconds.</summary>
     public static Action<string, float, bool, float>? PlayMusic;
 
-    /// <summary>Logs an analytics event: its name and its parameters as name and value texts.</summary>
+    /// <summary>Overrides where level analytics go (unset: <c>GameAnalytics.LogEvent</c>): the name and the parameters as texts.</summary>
     public static Action<string, KeyValuePair<string, string>[]>? LogEvent;
 
     /// <summary>Starts the game panel's emerald flight from a world point.</summary>
@@ -43,6 +44,24 @@ public static class GamePlayHooks
 
     internal static void Sound(string clip, float volume = 1f)
     {
-        if (clip.Length > 0) PlaySound?.Invoke(clip, volume);
+        if (clip.Length == 0) return;
+        if (PlaySound is { } hook) hook(clip, volume);
+        else if (SoundManager.HasInstance) SoundManager.Instance!.PlaySound(Clip(clip), volume);
     }
+
+    internal static void Music(string clip, float volume, bool loop, float fade)
+    {
+        if (PlayMusic is { } hook) hook(clip, volume, loop, fade);
+        else if (SoundManager.HasInstance) SoundManager.Instance!.PlayMusic(Clip(clip), volume, loop, fade);
+    }
+
+    internal static void Shake()
+    {
+        if (Vibrate is { } hook) hook();
+        else if (SoundManager.HasInstance) SoundManager.Instance!.Vibrate();
+    }
+
+    // Content names its clips "sfx/…"; the synthesised clips go by the bare name.
+    private static Platform.Audio.AudioClip? Clip(string name) =>
+        GameSounds.Get(name) ?? (name.StartsWith("sfx/", StringComparison.Ordinal) ? GameSounds.Get(name[4..]) : null);
 }

@@ -31,7 +31,7 @@ public sealed partial class GamePlayManager
     {
         camInGame?.SetupDefault();
         coinCollectd = new ItemStack(ItemID.COIN, 0);
-        if (musicPlay.Length > 0) GamePlayHooks.PlayMusic?.Invoke(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
+        if (musicPlay.Length > 0) GamePlayHooks.Music(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
     }
 
     public void SetUpLstTowerEnemy()
@@ -59,7 +59,7 @@ public sealed partial class GamePlayManager
     {
         var n = levelData!.LstTowerData.Count;
         if (!HasPreview(levelData)) return;
-        GamePlayHooks.Vibrate?.Invoke();
+        GamePlayHooks.Shake();
         EventDispatcher.Dispatch(new EventKey.EventReviewLevel(true));
         if (hero.IsAlive()) hero!.status = HeroMain.Status.HELLO;
         void Ended()
@@ -170,9 +170,15 @@ public sealed partial class GamePlayManager
 
     private static void LogEvent(string name, params string[] pairs)
     {
-        if (GamePlayHooks.LogEvent is not { } log) return;
-        var list = new KeyValuePair<string, string>[pairs.Length / 2];
-        for (var i = 0; i < list.Length; i++) list[i] = new(pairs[2 * i], pairs[2 * i + 1]);
-        log(name, list);
+        if (GamePlayHooks.LogEvent is { } hook)
+        {
+            var list = new KeyValuePair<string, string>[pairs.Length / 2];
+            for (var i = 0; i < list.Length; i++) list[i] = new(pairs[2 * i], pairs[2 * i + 1]);
+            hook(name, list);
+            return;
+        }
+        var e = GameEvent.Create(name);
+        for (var i = 0; i + 1 < pairs.Length; i += 2) e.Add(pairs[i], pairs[i + 1]);
+        GameAnalytics.LogEvent(e);
     }
 }

@@ -20,6 +20,9 @@ public sealed class HeroRig : RigBase
     public string clipStep = GameSounds.HeroFootstep;
 
     private ScheduledCall? _steps;
+    private readonly Action _step;
+
+    public HeroRig() => _step = Step;
 
     /// <summary>A random attack of the hero's own, or "attack_3" when it has none.</summary>
     public string AnimATK => lstAnimATK.Count == 0 ? "attack_3" : Pick(lstAnimATK);
@@ -48,7 +51,7 @@ public sealed class HeroRig : RigBase
         if (animmation?.AnimationState is not null && CurrentName() != "run") { IsRunning = false; return; }
         if (!IsRunning) return;
         GamePlayHooks.Sound(clipStep);
-        _steps = this.Delay(STEP_INTERVAL, Step);
+        _steps = this.Delay(STEP_INTERVAL, _step);
     }
 
     public float DOAnimWin(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(lstAnimWin), loop, callBack);

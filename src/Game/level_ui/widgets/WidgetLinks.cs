@@ -1,9 +1,7 @@
-using Platform.Audio;
-
 /// <summary>
-/// Where the widgets reach managers that live elsewhere: the tutorial host, the screen manager and the
-/// sound manager install these when they start. A link that is not installed answers as if there were
-/// nothing to do (no tutorial, no screen, no sound).
+/// Where the widgets reach screens and managers that are made elsewhere: the tutorial host and the
+/// screens of the shop and the lucky-prize room install these when they exist. A link that is not
+/// installed answers as if there were nothing to do (no tutorial, no screen to open).
 /// </summary>
 public static class WidgetLinks
 {
@@ -15,9 +13,6 @@ public static class WidgetLinks
 
     /// <summary>Opens the lucky-prize room.</summary>
     public static Action? OpenLuckyPrize { get; set; }
-
-    /// <summary>Plays a one-shot effect at full volume scale.</summary>
-    public static Action<AudioClip?>? PlaySound { get; set; }
 
     public static bool HasTutorial => TutorialIsLive?.Invoke() ?? false;
 }

@@ -11,7 +11,7 @@ public sealed partial class GameAds
     public bool ShowInterstitial(string position, Action? onCompleted)
     {
         var pending = PendingLevel?.Invoke() ?? 0;
-        if (pending < Level_Show_Ads && !GameAnalytics.TurnOnAdsTutorial)
+        if (pending < GameManager.Level_Show_Ads && !GameAnalytics.TurnOnAdsTutorial)
         {
             RunCallback(onCompleted);
             return false;

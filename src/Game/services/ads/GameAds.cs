@@ -11,9 +11,6 @@ using Platform.Services;
 /// </summary>
 public sealed partial class GameAds : Singleton<GameAds>
 {
-    /// <summary>Below this level index interstitials need the remote switch (the game manager's threshold).</summary>
-    public const int Level_Show_Ads = 2;
-
     private const string Tag = "[" + MediationSdk.SdkName + "]";
 
     public string sdkKey = "";

@@ -76,6 +76,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     protected override void OnAwake()
     {
         PlayCounters.PropertyChanged += OnPlayCounterChanged;
+        ShellHooks.AnalyticsEvent += OnShellEvent;
         if (isInitialized) return;
         Engine.Services.Analytics.CheckAndFixDependencies(OnDependencies);
     }
@@ -83,10 +84,13 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     protected override void OnDestroy()
     {
         PlayCounters.PropertyChanged -= OnPlayCounterChanged;
+        ShellHooks.AnalyticsEvent -= OnShellEvent;
         base.OnDestroy();
     }
 
     private static void OnPlayCounterChanged(string name, int value) => SetProperty(name, value);
+
+    private static void OnShellEvent(string name, string parameter, string value) => LogEvent(GameEvent.Create(name).Add(parameter, value));
 
     private void OnDependencies(DependencyStatus status)
     {

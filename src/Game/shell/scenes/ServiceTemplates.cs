@@ -10,14 +10,24 @@ public static class ServiceTemplates
 {
     public const string DATA_MANAGER = "Managers/DataManager";
     public const string SOUND_MANAGER = "Managers/SoundManager";
+    public const string GAME_ANALYTICS = "Managers/GameAnalytics";
+    public const string GAME_ATTRIBUTION = "Managers/GameAttribution";
+    public const string GAME_ADS = "Managers/GameAds";
+    public const string APP_OPEN_ADS = "Managers/AppOpenAdManager";
+    public const string COLLECTION = "Managers/CollectionController";
 
     /// <summary>The template paths in creation order.</summary>
-    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER };
+    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, COLLECTION };
 
     public static void Register(ResourceCatalog resources)
     {
         resources.RegisterTemplate(DATA_MANAGER, static () => Service<DataManager>("DataManager"));
         resources.RegisterTemplate(SOUND_MANAGER, BuildSoundManager);
+        resources.RegisterTemplate(GAME_ANALYTICS, static () => Service<GameAnalytics>("GameAnalytics"));
+        resources.RegisterTemplate(GAME_ATTRIBUTION, static () => Service<GameAttribution>("GameAttribution"));
+        resources.RegisterTemplate(GAME_ADS, static () => Service<GameAds>("GameAds"));
+        resources.RegisterTemplate(APP_OPEN_ADS, static () => Service<AppOpenAdManager>("AppOpenAdManager"));
+        resources.RegisterTemplate(COLLECTION, CollectionOverlay.Build);
     }
 
     /// <summary>The registered templates, in creation order.</summary>

@@ -11,17 +11,17 @@ public sealed class UIScale : UITransition
 
     private Action<Vector2>? _apply;
 
-    protected override bool HasTarget => target is not null;
-
-    protected override void Awake() => target ??= Transform;
+    // The target defaults to the one on the transition's own object, found on first use, so a
+    // transition on a screen that has not woken yet still knows what it moves.
+    protected override bool HasTarget => (target ??= Transform) is not null;
 
     protected override void ApplyStart() => target!.LocalScale = from;
 
     protected override Tween MakeTween() => Engine.Tweens.FromTo(_apply ??= Apply, from, to, duration);
 
-    public void CopyStartState() { if (target is not null) from = target.LocalScale; }
+    public void CopyStartState() { if (HasTarget) from = target!.LocalScale; }
 
-    public void CopyFinishState() { if (target is not null) to = target.LocalScale; }
+    public void CopyFinishState() { if (HasTarget) to = target!.LocalScale; }
 
     private void Apply(Vector2 scale)
     {

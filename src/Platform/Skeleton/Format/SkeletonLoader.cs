@@ -45,6 +45,9 @@ public static class SkeletonLoader
         return data;
     }
 
+    /// <summary>True when data for <paramref name="path"/> is already in memory (registered or loaded before).</summary>
+    public static bool IsLoaded(ResourceCatalog catalog, string path) => Loaded.GetOrCreateValue(catalog).ContainsKey(path);
+
     /// <summary>Puts data in memory under <paramref name="path"/>, in front of any file (generated figures, tests).</summary>
     public static void Register(ResourceCatalog catalog, string path, SkeletonData data) => Loaded.GetOrCreateValue(catalog)[path] = data;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Platform.Scenes;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Tests.UiFramework.Screens;
@@ -139,6 +140,20 @@ public sealed class FrameManagerTests : GameHostFixture
     }
 
     [Fact]
+    public void Hiding_a_screen_that_was_never_shown_still_plays_its_hide_and_completes()
+    {
+        var manager = MakeManager(Register<ScoresScreen>());
+        var screen = manager.GetFrame<ScoresScreen>()!;
+        var hidden = false;
+
+        screen.Hide(() => hidden = true, false);
+        Host.RunFor(Anim + 0.1);
+
+        Assert.True(hidden);
+        Assert.False(screen.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Instant_show_skips_the_animation_and_completes_at_once()
     {
         var manager = MakeManager(Register<ScoresScreen>());
@@ -185,6 +200,32 @@ public sealed class FrameManagerTests : GameHostFixture
         var screen = (CountingScreen)manager.Push<CountingScreen>()!;
 
         screen.GetComponentInChildren<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(1, screen.Hides);
+        Assert.False(screen.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_tapping_the_close_button_on_screen_closes_the_screen()
+    {
+        var pointer = ScriptedPointer.Attach(Engine);
+        var canvas = Ui.CreateCanvas(Engine.Scenes.ActiveScene, "Canvas");
+        var template = Engine.Resources.RegisterTemplate("Frames/Tappable", () =>
+        {
+            var root = ScreenBuilders.Screen<CountingScreen>("Tappable", animated: false);
+            var close = Ui.Create("Close", root.Transform);
+            close.AddComponent<Image>();
+            close.AddComponent<Button>();
+            close.AddComponent<ButtonClose>();
+            return root;
+        });
+        var obj = Ui.Create("Screens", canvas.Transform);
+        var manager = obj.AddComponent<FrameManager>();
+        manager.lstFrameCollectes.Add(template.Get<FrameBase>()!);
+        var screen = (CountingScreen)manager.Push<CountingScreen>()!;
+        Host.Step();
+
+        pointer.Tap(Host, canvas.CanvasToScreen(Ui.Rect(canvas.SceneObject).Size / 2));
 
         Assert.Equal(1, screen.Hides);
         Assert.False(screen.SceneObject.ActiveSelf);

@@ -37,7 +37,7 @@ public sealed class CollectionItem : Component
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(() =>
             {
-                WidgetLinks.PlaySound?.Invoke(audioClip);
+                PlayClip(audioClip);
                 tween = Engine.Tweens.DelayedCall(timeDelay, () => FlyToPack(packItem, callback)).SetLink(this, LinkBehaviour.KillOnDisable);
             });
     }
@@ -50,7 +50,7 @@ public sealed class CollectionItem : Component
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(() =>
             {
-                WidgetLinks.PlaySound?.Invoke(audioClip);
+                PlayClip(audioClip);
                 tween = Transform.MoveTo(endPosition, timeTarget).SetEase(Ease.InBack)
                     .SetLink(this, LinkBehaviour.KillOnDisable)
                     .OnComplete(() =>
@@ -93,5 +93,10 @@ public sealed class CollectionItem : Component
     {
         SceneObject.SetActive(false);
         controller?.Enqueue(this);
+    }
+
+    private static void PlayClip(AudioClip? clip)
+    {
+        if (clip is not null) SoundManager.Instance?.PlaySound(clip, 1f);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CollectionPack : Component
     /// <summary>Plays the landing sound, pulses the counter and then calls <paramref name="callback"/>.</summary>
     public void DoAction(Action? callback)
     {
-        WidgetLinks.PlaySound?.Invoke(soundType);
+        PlayClip(soundType);
         // Finish a pulse still running rather than drop it: it may carry the callback that pays a reward.
         Extentions.CheckKillTween(tween, true);
         tween = Transform.ScaleTo(new Vector2(PULSE_SCALE), PULSE_TIME)
@@ -25,5 +25,10 @@ public sealed class CollectionPack : Component
                 Transform.LocalScale = Vector2.One;
                 callback?.Invoke();
             });
+    }
+
+    private static void PlayClip(AudioClip? clip)
+    {
+        if (clip is not null) SoundManager.Instance?.PlaySound(clip, 1f);
     }
 }

@@ -15,22 +15,21 @@ public sealed class UIAnimation : Component
 
     public UITransition[] transitions = [];
 
-    private readonly List<UITransition> _found = new();
+    private bool _collected;
 
-    protected override void Awake()
+    protected override void Awake() => Collect();
+
+    public void Initialize()
     {
-        if (transitions.Length > 0) return;
-        SceneObject.GetComponents(_found);
-        transitions = _found.ToArray();
-        _found.Clear();
+        Collect();
+        Array.Sort(transitions, comparer);
     }
-
-    public void Initialize() => Array.Sort(transitions, comparer);
 
     public void Play() => Play(null);
 
     public void Play(Action? onCompleted)
     {
+        Collect();
         var list = transitions;
         for (var i = 0; i < list.Length; i++) list[i]?.Stop();
         if (list.Length == 0)
@@ -44,12 +43,14 @@ public sealed class UIAnimation : Component
 
     public void Stop()
     {
+        Collect();
         var list = transitions;
         for (var i = 0; i < list.Length; i++) list[i]?.Stop();
     }
 
     public void ResetState()
     {
+        Collect();
         var list = transitions;
         for (var i = 0; i < list.Length; i++)
         {
@@ -57,5 +58,17 @@ public sealed class UIAnimation : Component
             transition.Stop();
             transition.ResetState();
         }
+    }
+
+    // Authoring default: with nothing listed, the transitions on this object. Done on first use as
+    // well as on waking, because frames and tabs are often hidden (and asleep) when first reset.
+    private void Collect()
+    {
+        if (_collected) return;
+        _collected = true;
+        if (transitions.Length > 0) return;
+        var found = new List<UITransition>();
+        SceneObject.GetComponents(found);
+        transitions = found.ToArray();
     }
 }

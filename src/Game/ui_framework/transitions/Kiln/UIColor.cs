@@ -13,17 +13,17 @@ public sealed class UIColor : UITransition
 
     private Action<Color>? _apply;
 
-    protected override bool HasTarget => target is not null;
-
-    protected override void Awake() => target ??= GetComponent<Graphic>();
+    // The target defaults to the one on the transition's own object, found on first use, so a
+    // transition on a screen that has not woken yet still knows what it moves.
+    protected override bool HasTarget => (target ??= GetComponent<Graphic>()) is not null;
 
     protected override void ApplyStart() => target!.Color = from;
 
     protected override Tween MakeTween() => Engine.Tweens.FromTo(_apply ??= Apply, from, to, duration);
 
-    public void CopyStartState() { if (target is not null) from = target.Color; }
+    public void CopyStartState() { if (HasTarget) from = target!.Color; }
 
-    public void CopyFinishState() { if (target is not null) to = target.Color; }
+    public void CopyFinishState() { if (HasTarget) to = target!.Color; }
 
     private void Apply(Color color)
     {

@@ -12,17 +12,17 @@ public sealed class UIFade : UITransition
 
     private Action<float>? _apply;
 
-    protected override bool HasTarget => target is not null;
-
-    protected override void Awake() => target ??= GetComponent<CanvasGroup>();
+    // The target defaults to the one on the transition's own object, found on first use, so a
+    // transition on a screen that has not woken yet still knows what it moves.
+    protected override bool HasTarget => (target ??= GetComponent<CanvasGroup>()) is not null;
 
     protected override void ApplyStart() => target!.Alpha = from;
 
     protected override Tween MakeTween() => Engine.Tweens.FromTo(_apply ??= Apply, from, to, duration);
 
-    public void CopyStartState() { if (target is not null) from = target.Alpha; }
+    public void CopyStartState() { if (HasTarget) from = target!.Alpha; }
 
-    public void CopyFinishState() { if (target is not null) to = target.Alpha; }
+    public void CopyFinishState() { if (HasTarget) to = target!.Alpha; }
 
     private void Apply(float alpha)
     {

@@ -15,16 +15,16 @@ public sealed class UILocalRotate : UITransition
     public Vector3 to;
     public RotationPath mode = RotationPath.Shortest;
 
-    protected override bool HasTarget => target is not null;
-
-    protected override void Awake() => target ??= Transform;
+    // The target defaults to the one on the transition's own object, found on first use, so a
+    // transition on a screen that has not woken yet still knows what it moves.
+    protected override bool HasTarget => (target ??= Transform) is not null;
 
     protected override void ApplyStart() => target!.LocalRotation = from.Z;
 
     // The start value was just written by the reset, so a rotation tween that reads its start works.
     protected override Tween MakeTween() => target!.LocalRotateTo(to.Z, duration, mode);
 
-    public void CopyStartState() { if (target is not null) from = new Vector3(0f, 0f, target.LocalRotation); }
+    public void CopyStartState() { if (HasTarget) from = new Vector3(0f, 0f, target!.LocalRotation); }
 
-    public void CopyFinishState() { if (target is not null) to = new Vector3(0f, 0f, target.LocalRotation); }
+    public void CopyFinishState() { if (HasTarget) to = new Vector3(0f, 0f, target!.LocalRotation); }
 }
