@@ -9,9 +9,6 @@ using Platform.Graphics;
 /// </summary>
 public static class LevelUiLinks
 {
-    /// <summary>Opens the free-skin popup with the skin to offer (its skin name and item). Set by the skins screen.</summary>
-    public static Action<string, ItemID>? ShowNewSkinPopup { get; set; }
-
     public static void ShowRewarded(Action<bool> answer, GameEvent evt, string placement)
     {
         if (GameAds.Instance is { } ads) ads.ShowRewarded(answer, evt, placement);

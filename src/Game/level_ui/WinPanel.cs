@@ -75,7 +75,7 @@ public sealed partial class WinPanel : FrameBase
         LevelUiLinks.PlayMusic(audioClip);
         particleEfx?.Play(true);
         if ((level + 1) % 3 == 0) GrantKey();
-        if (MilestoneSkin(level) is { } gift) LevelUiLinks.ShowNewSkinPopup?.Invoke(gift.Name, gift.Item);
+        if (MilestoneSkin(level) is { } gift) FrameManager.Instance?.Push<NewSkinPopup>(popup => popup.SetSkin(gift.Name, gift.Item));
         CollectionController.Instance?.TurnOnCoin(true);
         CollectionController.Instance?.TurnOnKey(true);
     }
@@ -108,7 +108,7 @@ public sealed partial class WinPanel : FrameBase
             var player = DataManager.Instance?.PlayerData;
             if (player is null) return;
             player.AddItem(key);
-            if (player.Enought(new ItemStack(ItemID.KEY, KEYS_FOR_LUCKY_PRIZE))) WidgetLinks.OpenLuckyPrize?.Invoke();
+            if (player.Enought(new ItemStack(ItemID.KEY, KEYS_FOR_LUCKY_PRIZE))) FrameManager.Instance?.Push<LuckyPrizeFrame>();
         });
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.LevelUi;
 /// <summary>
 /// A level in the headless host with its real screens: the game scene's screen layer, the
 /// advert service on a simulated network that always fills (rewarded adverts run three seconds),
-/// analytics, the notice line and the overlay with the coin and key counters, whose icons fly in 0.5 s.
+/// analytics, bare screens of the skins popup and the lucky-prize room, the notice line and the overlay with the coin and key counters, whose icons fly in 0.5 s.
 /// The home and game scenes are empty, so a scene change shows up as the active scene's index.
 /// </summary>
 public class LevelUiHost : LevelHost
@@ -32,6 +32,8 @@ public class LevelUiHost : LevelHost
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
         BuildOverlay();
         LevelUiScreens.PrepareScene(Engine.Scenes.ActiveScene);
+        BareScreen<NewSkinPopup>();
+        BareScreen<LuckyPrizeFrame>();
         FrameLayer.BuildGame(Engine.Scenes.ActiveScene);
     }
 
@@ -108,6 +110,25 @@ public class LevelUiHost : LevelHost
         Host.Step();
     }
 
+    // The skins popup and the lucky-prize room belong to other screens; here they are their bare screens.
+    private void BareScreen<T>() where T : FrameBase, new()
+    {
+        if (Engine.Resources.TryLoadTemplate(FrameTemplates.PathOf<T>(FrameTemplates.GAME_FOLDER)) is not null) return;
+        FrameTemplates.Register<T>(Engine.Resources, FrameTemplates.GAME_FOLDER, static () =>
+        {
+            var obj = Ui.Create(typeof(T).Name);
+            obj.AddComponent(new T());
+            obj.SetActive(false);
+            return obj;
+        });
+    }
+
+    public T? Screen<T>() where T : FrameBase
+    {
+        var screen = FrameManager.Instance!.GetFrame<T>();
+        return screen is not null && screen.SceneObject.ActiveSelf ? screen : null;
+    }
+
     private static SceneObject MakeIcon()
     {
         var obj = Ui.Create("Icon");
@@ -120,8 +141,6 @@ public class LevelUiHost : LevelHost
     {
         LevelUiScreens.Disconnect();
         GameAds.PendingLevel = null;
-        LevelUiLinks.ShowNewSkinPopup = null;
-        WidgetLinks.OpenLuckyPrize = null;
         GamePanel.ins = null;
         base.Dispose();
     }

@@ -156,11 +156,16 @@ public sealed class WinPanelTests : LevelUiHost
     [MemberData(nameof(Milestones))]
     public void Milestone_wins_offer_their_free_skin(int number, string? skin, ItemID item)
     {
-        var offers = new List<(string, ItemID)>();
-        LevelUiLinks.ShowNewSkinPopup = (name, id) => offers.Add((name, id));
         WinLevel(number);
-        if (skin is null) Assert.Empty(offers);
-        else Assert.Equal([(skin, item)], offers);
+        var popup = Screen<NewSkinPopup>();
+        if (skin is null)
+        {
+            Assert.Null(popup);
+            return;
+        }
+        Assert.NotNull(popup);
+        Assert.Equal(skin, popup.name);
+        Assert.Equal(item, popup.id);
     }
 
     [Theory]
@@ -169,14 +174,12 @@ public sealed class WinPanelTests : LevelUiHost
     [InlineData(3, 2, 2, false)]
     public void Every_third_level_pays_a_key_and_the_third_key_opens_the_lucky_prize(int number, int held, int keys, bool prize)
     {
-        var opened = 0;
-        WidgetLinks.OpenLuckyPrize = () => opened++;
         if (held > 0) Data.PlayerData.AddItem(new ItemStack(ItemID.KEY, held));
         WinLevel(number);
         Assert.Equal(held, Keys);
         Host.RunFor(FlightSeconds + 1);
         Assert.Equal(keys, Keys);
-        Assert.Equal(prize ? 1 : 0, opened);
+        Assert.Equal(prize, Screen<LuckyPrizeFrame>() is not null);
     }
 
     [Fact]
