@@ -17,6 +17,15 @@ public static class GalleryPages
         ["audio"] = Gallery.AudioPage.Build,
         ["frames"] = Gallery.FramesPage.Build,
         ["widgets"] = Gallery.WidgetsPage.Build,
+        ["art"] = Gallery.ArtLevelPage.Build,
+        ["art-hero"] = Gallery.ArtHeroPage.Build,
+        ["art-skins"] = Gallery.ArtSkinsPage.Build,
+        ["art-enemies"] = Gallery.ArtEnemiesPage.Build,
+        ["art-props"] = Gallery.ArtPropsPage.Build,
+        ["art-world"] = Gallery.ArtWorldPage.Build,
+        ["art-kit"] = Gallery.ArtKitPage.Build,
+        ["art-icons"] = Gallery.ArtIconsPage.Build,
+        ["art-effects"] = Gallery.ArtEffectsPage.Build,
     };
 
     public static IEnumerable<string> Names => Pages.Keys;

@@ -9,7 +9,8 @@ namespace Brim.Art;
 /// The one place game code gets art by name. Sprites ("ui/button_primary", "icons/char_boss",
 /// "world/meadow_floor_2", "castle/field_mill_5", …) are painted on first request and then shared;
 /// figures are put into a resource catalogue under their skeleton names ("rig/hero") and effects under
-/// their paths ("fx/explosion") by <see cref="Register"/>, which the game calls once at start-up.
+/// their paths ("fx/explosion") by <see cref="Register"/>, which the game calls once at start-up; it also
+/// becomes the widgets' picture lookup (<see cref="GamePictures"/>).
 /// </summary>
 public static class ArtCatalog
 {
@@ -41,13 +42,18 @@ public static class ArtCatalog
 
     /// <summary>
     /// Puts every figure into <paramref name="resources"/> under its skeleton name (so
-    /// <see cref="SkeletonLoader.Load"/> finds it) and every particle effect as a template under its path.
+    /// <see cref="SkeletonLoader.Load"/> finds it), every particle effect as a template under its path, and
+    /// installs the sprite lookup for the widgets.
     /// </summary>
     public static void Register(ResourceCatalog resources)
     {
         foreach (var name in FigureCatalog.Names) SkeletonLoader.Register(resources, name, FigureCatalog.Find(name)!);
         EffectCatalog.Register(resources);
+        GamePictures.Source = Lookup;
     }
+
+    // One delegate for the widgets' picture lookup, made once.
+    private static readonly Func<string, Sprite?> Lookup = static name => Sprite(name);
 
     private static Dictionary<string, Func<Sprite>> CreatePainters()
     {

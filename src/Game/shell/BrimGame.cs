@@ -1,3 +1,4 @@
+using Brim.Art;
 using Platform.Core;
 using Platform.Scenes;
 
@@ -9,6 +10,8 @@ public static class BrimGame
 {
     public static void Register(Engine engine)
     {
+        ArtCatalog.Register(engine.Resources);
+        GamePictures.Source = ArtCatalog.Sprite;
         ServiceTemplates.Register(engine.Resources);
         GameScenes.Register(engine);
     }

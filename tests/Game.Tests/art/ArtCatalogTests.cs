@@ -74,8 +74,16 @@ public class ArtCatalogTests
     public void Registering_puts_every_figure_and_effect_into_the_resource_catalogue()
     {
         var resources = new ResourceCatalog(Path.Combine(Path.GetTempPath(), "brim-art-no-files-" + Guid.NewGuid().ToString("N")));
+        var widgetsLookup = GamePictures.Source;
+        try { Register(resources); }
+        finally { GamePictures.Source = widgetsLookup; }
+    }
+
+    private static void Register(ResourceCatalog resources)
+    {
         ArtCatalog.Register(resources);
         foreach (var rig in ArtCatalog.FigureNames) Assert.Same(ArtCatalog.Figure(rig), SkeletonLoader.Load(resources, rig));
+        Assert.Same(ArtCatalog.Sprite("icons/item_coin"), GamePictures.Find("icons/item_coin"));
         foreach (var c in ContentNames.Characters)
             foreach (var fx in new[] { c.blood, c.vfx }.Where(n => n.Length > 0))
             {

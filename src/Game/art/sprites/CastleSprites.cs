@@ -49,8 +49,16 @@ public static class CastleSprites
         d.Slab(new(left - 10, ground - 14), new(right + 10, ground + 12), 8, Ink.Hex(0x9AA0A8), 5f);
         if (stage == 1)
         {
-            for (var x = left; x <= right; x += h.Width / 3)
+            // Pegs with a marking cord, a heap of stones and a crate of tools: the plot is staked out.
+            var pegs = new List<Vector2>();
+            for (var x = left; x <= right + 1; x += h.Width / 3)
+            {
                 d.RoundedRect(new(x - 5, ground + 10), new(x + 5, ground + 60), 3, Ink.Hex(0xC98A4A), Ink.Outline, 4f);
+                pegs.Add(new Vector2(x, ground + 52));
+            }
+            d.Stroke(pegs.ToArray(), 3f, Ink.Hex(0xF3E2C0));
+            foreach (var (x, y, r) in new[] { (left - 40f, ground + 6f, 18f), (left - 18f, ground + 8f, 16f), (left - 30f, ground + 26f, 15f) })
+                d.Ellipse(new(x, y), new(r, r * 0.8f), Ink.Hex(0xA8A8B0), Ink.Outline, 4f);
             Crate(d, new Vector2(right + 30, ground));
             return;
         }
