@@ -10,7 +10,7 @@ namespace Game.Tests.LevelUi;
 /// <summary>
 /// A level in the headless host with its real screens: the game scene's screen layer, the
 /// advert service on a simulated network that always fills (rewarded adverts run three seconds),
-/// analytics, bare screens of the skins popup and the lucky-prize room, the notice line and the overlay with the coin and key counters, whose icons fly in 0.5 s.
+/// analytics, bare screens of the skins popup and the lucky-prize room, and the overlay with the coin and key counters, whose icons fly in 0.5 s.
 /// The home and game scenes are empty, so a scene change shows up as the active scene's index.
 /// </summary>
 public class LevelUiHost : LevelHost
@@ -39,7 +39,8 @@ public class LevelUiHost : LevelHost
 
     public GameAds? Ads { get; private set; }
     public MediationSdk Sdk => Engine.Services.Mediation;
-    public Label Notice { get; private set; } = null!;
+    /// <summary>The notice line (the game panel's own).</summary>
+    public Label Notice => TextNotify.Instance!.txt_Notify!;
     public Transform CoinCounter { get; private set; } = null!;
 
     public GamePanel Panel => FrameManager.Instance!.GetFrame<GamePanel>()!;
@@ -103,10 +104,6 @@ public class LevelUiHost : LevelHost
             keyAmount = Ui.Rect(keys),
         });
         SceneObject.Attach(controller, overlay.Transform);
-        var notice = Ui.Create("Notice", overlay.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(600f, 80f), Vector2.Zero);
-        Notice = notice.AddComponent(new Label());
-        var notify = Ui.Create("TextNotify", overlay.Transform);
-        notify.AddComponent(new TextNotify { txt_Notify = Notice });
         Host.Step();
     }
 

@@ -47,6 +47,7 @@ public static class GamePanelLayout
         panel.btn_Skip = skip;
 
         BuildKeyRow(panel, t);
+        BuildNotice(t);
         panel.gamepanelWeapon = BuildWeaponBar(t, weapons);
         root.SetActive(false);
         return root;
@@ -66,6 +67,16 @@ public static class GamePanelLayout
         }
         row.SetActive(false);
         panel.emeralObj = row;
+    }
+
+    // The level's own notice line. Should a notice line that outlives scenes exist, this copy is the
+    // second one and removes its own object (never the panel's).
+    private static void BuildNotice(Transform t)
+    {
+        var holder = Box("Notice", t, Middle, new Vector2(1000, 110), new Vector2(0, -200));
+        var line = Ui.Create("Line", holder.Transform, Middle, Middle, Middle, new Vector2(1000, 110), Vector2.Zero);
+        var label = line.AddComponent(new Label { Text = "", FontSize = 56, Bold = true, Color = LevelUiArt.Gold, Wrap = false });
+        holder.AddComponent(new TextNotify { txt_Notify = label });
     }
 
     private static GamePanelWeapon BuildWeaponBar(Transform t, IReadOnlyList<Weapon> weapons)
