@@ -41,8 +41,8 @@ public static class GamePanelLayout
         panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
         panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), LevelUiArt.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
 
-        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 130, new Vector2(100, -270));
-        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(300, 120), new Vector2(-180, -270), LevelUiArt.Skip());
+        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 130, new Vector2(100, -350));
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(300, 120), new Vector2(-180, -350), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 
@@ -55,7 +55,7 @@ public static class GamePanelLayout
 
     private static void BuildKeyRow(GamePanel panel, Transform t)
     {
-        var row = Box("KeyRow", t, Top, new Vector2(KEY_SLOTS * 110 + 40, 130), new Vector2(0, -400));
+        var row = Box("KeyRow", t, Top, new Vector2(KEY_SLOTS * 110 + 40, 130), new Vector2(0, -500));
         row.AddComponent(new Image { Sprite = LevelUiArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.85f) });
         panel.listEmeral = new SceneObject[KEY_SLOTS];
         for (var i = 0; i < KEY_SLOTS; i++)

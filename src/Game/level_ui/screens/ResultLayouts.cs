@@ -85,13 +85,13 @@ public static class ResultLayouts
         var lose = root.AddComponent<LosePanel>();
         lose.audioClip = music;
         Dim(root.Transform);
-        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 820), 40);
+        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), 40);
         PopIn(lose, card);
-        Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -150));
-        lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, -20), LevelUiArt.Skip());
+        Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
+        lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
         AdBadge(lose.btnSkip.Transform);
-        lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", LevelUiArt.Teal, Middle, new Vector2(600, 140), new Vector2(0, -190), LevelUiArt.Replay());
-        lose.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), LevelUiArt.Sky, Bottom, 120, new Vector2(0, 80));
+        lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", LevelUiArt.Teal, Middle, new Vector2(600, 140), new Vector2(0, -160), LevelUiArt.Replay());
+        lose.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), LevelUiArt.Sky, Bottom, 120, new Vector2(0, 90));
         root.SetActive(false);
         return root;
     }
