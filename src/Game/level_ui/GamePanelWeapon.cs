@@ -22,7 +22,6 @@ public sealed class GamePanelWeapon : Component
     public Weapon? weapon;
 
     private readonly Action<EventKey.LoadLevel> _onLoadLevel;
-    private bool _started;
 
     public GamePanelWeapon() => _onLoadLevel = ListennerLoadLevel;
 
@@ -36,8 +35,6 @@ public sealed class GamePanelWeapon : Component
 
     protected override void Start()
     {
-        if (_started) return;
-        _started = true;
         SetupDisplay();
         SetUp();
     }

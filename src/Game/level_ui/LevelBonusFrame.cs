@@ -5,15 +5,12 @@ public sealed class LevelBonusFrame : FrameBase
 {
     public Button? btnPlay;
 
-    private bool _wired;
     private readonly Action<bool> _onAnswer;
 
     public LevelBonusFrame() => _onAnswer = OnAnswer;
 
     protected override void Start()
     {
-        if (_wired) return;
-        _wired = true;
         btnPlay?.OnClick.AddListener(Play);
     }
 

@@ -15,7 +15,6 @@ public sealed class LosePanel : FrameBase
     public ParticleEffect? particleEfx;
 
     private Tween? _replayTimer;
-    private bool _wired;
     private readonly Action _showReplay;
     private readonly Action<bool> _onSkipAnswer;
     private readonly Action _replay;
@@ -33,8 +32,6 @@ public sealed class LosePanel : FrameBase
 
     protected override void Start()
     {
-        if (_wired) return;
-        _wired = true;
         btnHome?.OnClick.AddListener(GoHome);
         btnSkip?.OnClick.AddListener(SkipLevel);
         btnReplay?.OnClick.AddListener(ReplayLevel);

@@ -31,7 +31,6 @@ public sealed partial class WinPanel : FrameBase
     public bool canShowInter;
 
     private Tween? _nextTimer;
-    private bool _wired;
     private readonly Action _showNext;
     private readonly Action<int> _onBonus;
 
@@ -43,8 +42,6 @@ public sealed partial class WinPanel : FrameBase
 
     protected override void Start()
     {
-        if (_wired) return;
-        _wired = true;
         btnHome?.OnClick.AddListener(GoHome);
         btnNext?.OnClick.AddListener(NextLevel);
     }

@@ -115,7 +115,6 @@ public sealed class GamePanelTests : LevelUiHost
     public void Home_loads_the_home_scene_even_with_no_interstitial_ready()
     {
         StartAds(fill: false);
-        GameAds.PendingLevel = () => GamePlayManager.levelPending;
         Start(TwoEnemies, 8);
         Click(Panel.btn_Home!);
         Assert.True(Host.RunUntil(() => ActiveSceneIndex == GameScene.ByIndex.Home, 3));

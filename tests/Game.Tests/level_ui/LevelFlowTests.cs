@@ -21,6 +21,9 @@ public sealed class LevelFlowTests : LevelUiHost
         Assert.Equal("x106", Win.texRewardAmount!.Text);
         Host.RunFor(WinPanel.NEXT_BUTTON_DELAY + 0.1);
         Click(Win.btnNext!);
+        Assert.True(AdvertOnScreen, "the way on asks for an interstitial from the third level on");
+        Host.RunFor(2.2);
+        Assert.True(Sdk.Overlay!.Close());
         Host.RunFor(FlightSeconds + 1);
         Assert.Equal(coins + 106, Coins);
         Assert.Equal([3, 4], Loads.Select(l => l.level));

@@ -47,7 +47,6 @@ public sealed class LosePanelTests : LevelUiHost
     public void Replay_waits_for_the_interstitial_then_restarts_the_level()
     {
         StartAds();
-        GameAds.PendingLevel = () => GamePlayManager.levelPending;
         LoseLevel(4);
         Host.RunFor(LosePanel.REPLAY_BUTTON_DELAY + 0.1);
         Hero.Cur_Power = 3;

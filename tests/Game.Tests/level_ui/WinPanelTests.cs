@@ -113,7 +113,6 @@ public sealed class WinPanelTests : LevelUiHost
     public void Next_pays_the_haul_once_after_an_interstitial()
     {
         StartAds();
-        GameAds.PendingLevel = () => GamePlayManager.levelPending;
         WinLevel(5);
         Host.RunFor(WinPanel.NEXT_BUTTON_DELAY + 0.1);
         Click(Win.btnNext!);

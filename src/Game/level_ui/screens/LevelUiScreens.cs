@@ -14,6 +14,7 @@ public static class LevelUiScreens
     private static readonly Action ShowGamePanel = static () => FrameManager.Instance?.Push<GamePanel>();
     private static readonly Action ShowWinPanel = static () => FrameManager.Instance?.Push<WinPanel>();
     private static readonly Action ShowLosePanel = static () => FrameManager.Instance?.Push<LosePanel>();
+    private static readonly Func<int> PendingLevel = static () => GamePlayManager.levelPending;
     private static readonly Action<Vector2> KeyFlight = static pos => GamePanel.ins?.IeShowEmeral2(pos);
 
     /// <summary>
@@ -43,6 +44,8 @@ public static class LevelUiScreens
         GamePlayHooks.ShowWinPanel = ShowWinPanel;
         GamePlayHooks.ShowLosePanel = ShowLosePanel;
         GamePlayHooks.EmeraldFlight = KeyFlight;
+        // The interstitials of the next-level and replay paths are gated on the level about to be played.
+        GameAds.PendingLevel ??= PendingLevel;
     }
 
     public static void Disconnect()
@@ -51,6 +54,7 @@ public static class LevelUiScreens
         if (ReferenceEquals(GamePlayHooks.ShowWinPanel, ShowWinPanel)) GamePlayHooks.ShowWinPanel = null;
         if (ReferenceEquals(GamePlayHooks.ShowLosePanel, ShowLosePanel)) GamePlayHooks.ShowLosePanel = null;
         if (ReferenceEquals(GamePlayHooks.EmeraldFlight, KeyFlight)) GamePlayHooks.EmeraldFlight = null;
+        if (ReferenceEquals(GameAds.PendingLevel, PendingLevel)) GameAds.PendingLevel = null;
     }
 
     private static List<Weapon> OfferedWeapons()
