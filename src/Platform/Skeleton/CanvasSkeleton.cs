@@ -23,11 +23,7 @@ public sealed class CanvasSkeleton : Graphic
         set
         {
             _data = value;
-            Player = value is null ? null : new SkeletonPlayer(value);
-            if (Player is not null && InitialSkin is { } skin && !Player.Skeleton.SetSkin(skin))
-                Diagnostics.Log.Warning($"Skeleton '{value!.Name}' has no skin '{skin}'.");
-            Player?.Skeleton.SetSlotsToSetupPose();
-            Player?.Pose();
+            Player = SkeletonPlayer.Dressed(value, InitialSkin);
         }
     }
 

@@ -17,6 +17,21 @@ public sealed class SkeletonPlayer
         State = new AnimationState(data);
     }
 
+    /// <summary>
+    /// A player for <paramref name="data"/> (none for none) wearing <paramref name="initialSkin"/> when given,
+    /// in its set-up pose: what a figure component makes when its data is set.
+    /// </summary>
+    public static SkeletonPlayer? Dressed(SkeletonData? data, string? initialSkin)
+    {
+        if (data is null) return null;
+        var player = new SkeletonPlayer(data);
+        if (initialSkin is not null && !player.Skeleton.SetSkin(initialSkin))
+            Diagnostics.Log.Warning($"Skeleton '{data.Name}' has no skin '{initialSkin}'.");
+        player.Skeleton.SetSlotsToSetupPose();
+        player.Pose();
+        return player;
+    }
+
     public SkeletonData Data { get; }
 
     public Skeleton Skeleton { get; }
