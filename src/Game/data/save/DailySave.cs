@@ -1,5 +1,5 @@
 /// <summary>The 7-day login reward cycle: which day indexes were claimed and when the cycle began.</summary>
-public sealed class DailySave
+public sealed partial class DailySave
 {
     public List<int> lstIndexReceived = new();
     public string str_TimeStart = SaveDates.Write(WallClock.Today);

@@ -1,5 +1,5 @@
 /// <summary>One quest of the player: its kind, its step, its progress and whether its reward was claimed.</summary>
-public sealed class QuestSave
+public sealed partial class QuestSave
 {
     public QuestID QuestID;
     public int levelQuest;

@@ -1,0 +1,25 @@
+using Brim.Base.Events;
+using Platform.Scenes;
+
+/// <summary>The badge on the daily-reward button: shown while today's reward is unclaimed.</summary>
+public sealed class DailyRewardNotify : Component
+{
+    public SceneObject? display;
+
+    private readonly Action<EventKey.DailyChange> _onChange;
+
+    public DailyRewardNotify() => _onChange = _ => Show();
+
+    protected override void OnEnable() => EventDispatcher.AddListener(_onChange);
+
+    protected override void OnDisable() => EventDispatcher.RemoveListener(_onChange);
+
+    protected override void Start() => Show();
+
+    public void Show()
+    {
+        if (!DataManager.HasInstance) return;
+        var daily = DataManager.Instance!.PlayerData.DailySave;
+        display?.SetActive(!daily.CheckReceived(daily.GetCurIndex()));
+    }
+}
