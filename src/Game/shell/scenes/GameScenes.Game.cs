@@ -9,6 +9,6 @@ public static partial class GameScenes
     private static Action<Scene>[] ConnectLevel()
     {
         ShellHooks.LevelPendingSet += static level => GamePlayManager.levelPending = level;
-        return [static _ => GameSceneBuilder.Build(), static scene => FrameLayer.BuildGame(scene)];
+        return [static _ => GameSceneBuilder.Build(), LevelUiScreens.PrepareScene, static scene => FrameLayer.BuildGame(scene)];
     }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.UI;
+using static UiParts;
+
+/// <summary>
+/// Lays out the game panel: the title bar with home and replay at its ends, castle and skip beneath it,
+/// the warning frame and sign, the key row and, at the bottom left, the weapon bar.
+/// </summary>
+public static class GamePanelLayout
+{
+    public const int KEY_SLOTS = 6;
+
+    /// <param name="weapons">The weapons the bar may offer.</param>
+    public static SceneObject Build(IReadOnlyList<Weapon> weapons)
+    {
+        var root = Ui.Create("GamePanel");
+        Ui.Rect(root).Stretch();
+        var panel = root.AddComponent<GamePanel>();
+        var t = root.Transform;
+
+        var border = Fill("WarningBorder", t);
+        border.AddComponent(new Image { Sprite = LevelUiArt.WarningFrame(), Type = ImageType.Sliced });
+        border.SetActive(false);
+        panel.warning_Border = border;
+        var center = Box("WarningCenter", t, Middle, new Vector2(420, 380), new Vector2(0, 260));
+        center.AddComponent(new Image { Sprite = LevelUiArt.WarningSign(), PreserveAspect = true, Color = Color.White.WithAlpha(0.9f) });
+        center.SetActive(false);
+        panel.warning_Center = center;
+
+        var bar = Box("TitleBar", t, Top, new Vector2(1020, 150), new Vector2(0, -30));
+        bar.AddComponent(new Image { Sprite = LevelUiArt.Panel(LevelUiArt.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
+        panel.icon = Picture(bar.Transform, "Icon", LevelUiArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
+        var title = Text(bar.Transform, "Description", "", 46, LevelUiArt.Cream);
+        Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-360, -30), Vector2.Zero);
+        title.AutoSize = true;
+        title.MaxSize = 50;
+        title.MinSize = 24;
+        panel.txt_Description = title;
+        panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
+        panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), LevelUiArt.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
+
+        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 130, new Vector2(100, -350));
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(300, 120), new Vector2(-180, -350), LevelUiArt.Skip());
+        AdBadge(skip.Transform);
+        panel.btn_Skip = skip;
+
+        BuildKeyRow(panel, t);
+        BuildNotice(t);
+        panel.gamepanelWeapon = BuildWeaponBar(t, weapons);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void BuildKeyRow(GamePanel panel, Transform t)
+    {
+        var row = Box("KeyRow", t, Top, new Vector2(KEY_SLOTS * 110 + 40, 130), new Vector2(0, -500));
+        row.AddComponent(new Image { Sprite = LevelUiArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.85f) });
+        panel.listEmeral = new SceneObject[KEY_SLOTS];
+        for (var i = 0; i < KEY_SLOTS; i++)
+        {
+            var slot = Box("Slot" + i, row.Transform, new Vector2(0f, 0.5f), new Vector2(96), new Vector2(75 + i * 110, 0));
+            var key = Ui.Create("Key", slot.Transform, Middle, Middle, Middle, new Vector2(96), Vector2.Zero);
+            key.AddComponent(new Image { Sprite = LevelUiArt.Key(), PreserveAspect = true });
+            panel.listEmeral[i] = key;
+        }
+        row.SetActive(false);
+        panel.emeralObj = row;
+    }
+
+    // The level's own notice line. Should a notice line that outlives scenes exist, this copy is the
+    // second one and removes its own object (never the panel's).
+    private static void BuildNotice(Transform t)
+    {
+        var holder = Box("Notice", t, Middle, new Vector2(1000, 110), new Vector2(0, -200));
+        var line = Ui.Create("Line", holder.Transform, Middle, Middle, Middle, new Vector2(1000, 110), Vector2.Zero);
+        var label = line.AddComponent(new Label { Text = "", FontSize = 56, Bold = true, Color = LevelUiArt.Gold, Wrap = false });
+        holder.AddComponent(new TextNotify { txt_Notify = label });
+    }
+
+    private static GamePanelWeapon BuildWeaponBar(Transform t, IReadOnlyList<Weapon> weapons)
+    {
+        var holder = Box("WeaponBar", t, new Vector2(0f, 0f), new Vector2(300, 300), new Vector2(190, 380));
+        var bar = holder.AddComponent(new GamePanelWeapon());
+        for (var i = 0; i < weapons.Count; i++) bar.lstWeapon.Add(weapons[i]);
+        var obj = Fill("Bar", holder.Transform);
+        obj.AddComponent(new Image { Sprite = LevelUiArt.Panel(LevelUiArt.Teal, Color.FromHex(0x126E66)), Type = ImageType.Sliced });
+        var button = obj.AddComponent(new Button());
+        bar.btnWeapon = button;
+        bar.icon = Picture(obj.Transform, "Icon", LevelUiArt.Sword(), Middle, new Vector2(170), new Vector2(0, 30));
+        var caption = Box("Caption", obj.Transform, Bottom, new Vector2(280, 70), new Vector2(0, 20), Bottom);
+        caption.AddComponent(new Label { Text = "POWER x2", FontSize = 40, Bold = true, Color = LevelUiArt.Cream, Wrap = false });
+        AdBadge(obj.Transform);
+        bar.obj = obj;
+        return bar;
+    }
+}

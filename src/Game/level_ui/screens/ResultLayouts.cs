@@ -1,0 +1,117 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.Tweens;
+using Platform.UI;
+using static UiParts;
+
+/// <summary>Lays out the win screen with its multiplier bar, the lose screen and the bonus-level offer.</summary>
+public static class ResultLayouts
+{
+    public const float SWEEP_SECONDS = 1.2f;
+
+    private static readonly Color[] SegmentColors =
+    {
+        LevelUiArt.Sky, LevelUiArt.Teal, LevelUiArt.Leaf, LevelUiArt.Gold, LevelUiArt.Leaf, LevelUiArt.Teal, LevelUiArt.Sky,
+    };
+
+    public static SceneObject BuildWin(AudioClip? music)
+    {
+        var root = Ui.Create("WinPanel");
+        Ui.Rect(root).Stretch();
+        var win = root.AddComponent<WinPanel>();
+        win.audioClip = music;
+        Dim(root.Transform);
+        var card = Card(root.Transform, "VICTORY!", LevelUiArt.Leaf, new Vector2(940, 1000), 40);
+        PopIn(win, card);
+
+        var haul = Box("Haul", card, Top, new Vector2(600, 130), new Vector2(0, -150));
+        Picture(haul.Transform, "Coin", LevelUiArt.Coin(), new Vector2(0f, 0.5f), new Vector2(120), new Vector2(130, 0));
+        var amount = Text(haul.Transform, "texRewardAmount", "x0", 80, LevelUiArt.Gold);
+        Ui.Rect(amount.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-200, 0), new Vector2(90, 0));
+        win.texRewardAmount = amount;
+
+        win.bonusPanel = BuildMultiplier(card);
+
+        var next = Box("btnNext", card, Bottom, new Vector2(420, 90), new Vector2(0, 60), Bottom);
+        var nextLabel = next.AddComponent(new Label { Text = "No, thanks", FontSize = 44, Color = LevelUiArt.Cream, RaycastTarget = true, Wrap = false });
+        next.AddComponent(new Button { TargetGraphic = nextLabel });
+        win.btnNext = next.GetComponent<Button>();
+        win.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0f), 120, new Vector2(100, 100));
+        root.SetActive(false);
+        return root;
+    }
+
+    private static XReward BuildMultiplier(Transform card)
+    {
+        var holder = Box("XReward", card, Middle, new Vector2(840, 560), new Vector2(0, -40));
+        var x = holder.AddComponent(new XReward { timeLoop = SWEEP_SECONDS });
+        var track = Box("Track", holder.Transform, Top, new Vector2(770, 90), new Vector2(0, -130));
+        var w = 770f / 7f;
+        x.txt_X = new Label[7];
+        for (var i = 0; i < 7; i++)
+        {
+            var seg = Box("Segment" + i, track.Transform, new Vector2(0f, 0.5f), new Vector2(w - 6, 80), new Vector2(w * (i + 0.5f), 0));
+            seg.AddComponent(new Image { Sprite = LevelUiArt.Segment(SegmentColors[i]), Type = ImageType.Sliced });
+            var tag = Box("X" + i, track.Transform, new Vector2(0f, 1f), new Vector2(w, 60), new Vector2(w * (i + 0.5f), 40));
+            x.txt_X[i] = tag.AddComponent(new Label { Text = "x" + XReward.MULTIPLIERS[i], FontSize = 40, Bold = true, Color = Color.White, Wrap = false });
+        }
+        var sliderObj = Fill("Slider", track.Transform);
+        var slider = sliderObj.AddComponent(new Slider { Interactable = false });
+        var area = Fill("HandleArea", sliderObj.Transform);
+        var handle = Box("Handle", area.Transform, new Vector2(0f, 0.5f), new Vector2(40, 10), Vector2.Zero);
+        handle.AddComponent(new Image { Sprite = LevelUiArt.Cursor(), Type = ImageType.Sliced });
+        slider.HandleRect = Ui.Rect(handle);
+        x.slider = slider;
+
+        var coins = Box("Coins", holder.Transform, Middle, new Vector2(500, 110), new Vector2(0, -20));
+        Picture(coins.Transform, "Coin", LevelUiArt.Coin(), new Vector2(0f, 0.5f), new Vector2(96), new Vector2(70, 0));
+        var txtXCoin = Text(coins.Transform, "txtXCoin", "0", 72, LevelUiArt.Cream);
+        Ui.Rect(txtXCoin.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-140, 0), new Vector2(70, 0));
+        x.txtXCoin = txtXCoin;
+
+        var select = PillButton(holder.Transform, "btnSelect", "CLAIM", LevelUiArt.Leaf, Bottom, new Vector2(480, 140), new Vector2(0, 40));
+        Ui.Rect(select.SceneObject).Pivot = Bottom;
+        x.btnSelect = select;
+        x.iconAds = AdBadge(select.Transform);
+        return x;
+    }
+
+    public static SceneObject BuildLose(AudioClip? music)
+    {
+        var root = Ui.Create("LosePanel");
+        Ui.Rect(root).Stretch();
+        var lose = root.AddComponent<LosePanel>();
+        lose.audioClip = music;
+        Dim(root.Transform);
+        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), 40);
+        PopIn(lose, card);
+        Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
+        lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
+        AdBadge(lose.btnSkip.Transform);
+        lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", LevelUiArt.Teal, Middle, new Vector2(600, 140), new Vector2(0, -160), LevelUiArt.Replay());
+        lose.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), LevelUiArt.Sky, Bottom, 120, new Vector2(0, 90));
+        root.SetActive(false);
+        return root;
+    }
+
+    public static SceneObject BuildLevelBonus()
+    {
+        var root = Ui.Create("LevelBonusFrame");
+        Ui.Rect(root).Stretch();
+        var frame = root.AddComponent<LevelBonusFrame>();
+        Dim(root.Transform);
+        var card = Card(root.Transform, "BONUS LEVEL", LevelUiArt.Gold, new Vector2(860, 720));
+        PopIn(frame, card);
+        var line = Text(card, "Goal", "Open every chest for coins!", 46, LevelUiArt.Cream);
+        Ui.Rect(line.SceneObject).Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Top, new Vector2(-80, 200), new Vector2(0, -130));
+        line.Wrap = true;
+        frame.btnPlay = PillButton(card, "btnPlay", "PLAY", LevelUiArt.Leaf, Bottom, new Vector2(460, 150), new Vector2(0, 170));
+        AdBadge(frame.btnPlay.Transform);
+        var close = RoundButton(card, "btn_Close", LevelUiArt.Close(), LevelUiArt.Coral, Vector2.One, 100, new Vector2(-10, -10));
+        close.SceneObject.AddComponent(new ButtonClose { btn_Close = close, frame = frame });
+        root.SetActive(false);
+        return root;
+    }
+}
