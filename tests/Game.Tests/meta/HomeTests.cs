@@ -74,6 +74,7 @@ public sealed class HomeTests : IDisposable
     [InlineData("btn_Spin", typeof(SpinFrame))]
     [InlineData("btn_LuckyPrize", typeof(LuckyPrizeFrame))]
     [InlineData("btn_Skin", typeof(SkinFrame))]
+    [InlineData("btn_LevelBonus", typeof(LevelBonusFrame))]
     public void Each_feature_button_opens_its_screen(string button, Type screen)
     {
         var home = LaunchHome(3);

@@ -11,9 +11,6 @@ public sealed class HomeFrame : FrameBase
     private const float MUSIC_SCALE = 0.5f;
     private const float MUSIC_FADE = 0.5f;
 
-    /// <summary>Opens the bonus-level screen; set by the level interface, which owns that screen.</summary>
-    public static Action? OpenLevelBonus { get; set; }
-
     /// <summary>Shows the skin tutorial; set by the tutorials, which own it.</summary>
     public static Action? ShowSkinTutorial { get; set; }
 
@@ -73,5 +70,5 @@ public sealed class HomeFrame : FrameBase
 
     public void ShowQuestPanel() => FrameManager.Instance?.Push<QuestFrame>();
 
-    public void PlayLevelBonus() => OpenLevelBonus?.Invoke();
+    public void PlayLevelBonus() => FrameManager.Instance?.Push<LevelBonusFrame>();
 }

@@ -27,7 +27,11 @@ public static partial class MetaScreens
         FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
         FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
         FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
-        FrameTemplates.Register<NewSkinPopup>(resources, FrameTemplates.GAME_FOLDER, BuildNewSkin);
+        // The level scene has its own screen layer: the win screen and the counters open these there.
+        var game = FrameTemplates.GAME_FOLDER;
+        FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
+        FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
+        FrameTemplates.Register<ShopFrame>(resources, game, BuildShop);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
         WidgetLinks.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
         WidgetLinks.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
