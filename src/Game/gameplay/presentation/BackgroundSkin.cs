@@ -12,6 +12,14 @@ public sealed class BackgroundSkin : Component
     public Skin[] skins = [];
     public Skin skinTutorial = new();
 
+    // Backdrops built without pictures take the art's set of the same index; the tutorial takes the set after the level sets.
+    protected override void Awake()
+    {
+        for (var i = 0; i < skins.Length && i < WorldArt.LevelSkinCount; i++)
+            if (skins[i].gameBackground is { } bg) WorldArt.Dress(bg, i);
+        if (skinTutorial.gameBackground is { } tutorial) WorldArt.Dress(tutorial, WorldArt.LevelSkinCount);
+    }
+
     protected override void Start() => ChangeSkin(currentSkin);
 
     public void ChangeSkin(int skinIndex)
