@@ -71,8 +71,9 @@ public static class LevelTemplates
         tower.hightOffset = TowerHightOffset;
         tower.space = FloorSpace;
         tower.root_SizeTower = TowerRootSize;
-        tower.ef_Build = LevelEffects.Attach(obj.Transform, LevelEffects.BuildDust, new Vector2(FloorCenter.X, TowerStartHight - FloorSize.Y * 0.5f));
-        tower.ef_Destroy = LevelEffects.Attach(obj.Transform, LevelEffects.FloorBreak, Vector2.Zero);
+        // Effects ride on the frame, so the tower's own children stay its frame and its floors.
+        tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom));
+        tower.ef_Destroy = LevelEffects.Attach(frame.Transform, LevelEffects.FloorBreak, Vector2.Zero);
         return obj;
     }
 
