@@ -13,7 +13,8 @@ public sealed class BackgroundSkin : Component
     public Skin skinTutorial = new();
 
     // Backdrops built without pictures take the art's set of the same index; the tutorial takes the set after the level sets.
-    protected override void Awake()
+    // Done on every change (it skips dressed pieces), since the skins may be handed over after the component woke.
+    private void Dress()
     {
         for (var i = 0; i < skins.Length && i < WorldArt.LevelSkinCount; i++)
             if (skins[i].gameBackground is { } bg) WorldArt.Dress(bg, i);
@@ -25,6 +26,7 @@ public sealed class BackgroundSkin : Component
     public void ChangeSkin(int skinIndex)
     {
         if (!DataManager.HasInstance) return;
+        Dress();
         currentSkin = skinIndex;
         if (DataManager.Instance!.PlayerData.Level < 3)
         {

@@ -10,6 +10,7 @@ using Platform.Scenes;
 public static class LevelEffects
 {
     public const string Blood = "fx/hit_burst";
+    public const string HitSpark = "fx/hit_spark";
     public const string Explosion = "fx/explosion";
     public const string BuildDust = "fx/build_dust";
     public const string FloorBreak = "fx/floor_break";
