@@ -32,6 +32,7 @@ public sealed class BackgroundSkin : Component
         {
             for (var i = 0; i < skins.Length; i++) SetActive(skins[i], false);
             SetActive(skinTutorial, true);
+            SkyAbove(WorldArt.LevelSkinCount);
             return;
         }
         SetActive(skinTutorial, false);
@@ -39,6 +40,13 @@ public sealed class BackgroundSkin : Component
         var pick = ((skinIndex % skins.Length) + skins.Length) % skins.Length;
         for (var i = 0; i < skins.Length; i++) if (i != pick) SetActive(skins[i], false);
         SetActive(skins[pick], true);
+        if (pick < WorldArt.LevelSkinCount) SkyAbove(pick);
+    }
+
+    // The backdrop is one screen tall; where the camera looks past it (the preview of a tall tower) it sees the top of the sky.
+    private static void SkyAbove(int set)
+    {
+        if (Platform.Graphics.Camera.Main is { } cam) cam.BackgroundColor = WorldArt.SkyColor(set);
     }
 
     private static void SetActive(Skin skin, bool active)

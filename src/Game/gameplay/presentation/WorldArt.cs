@@ -77,6 +77,9 @@ public static class WorldArt
 
     public static TowerSkin.Skin[] RoofTutorialSkins() => [Roof(Tutorial)];
 
+    /// <summary>The colour at the top of a set's sky, for whatever lies beyond the backdrop.</summary>
+    public static Color SkyColor(int setIndex) => Color.FromHex(Theme(setIndex).SkyTop);
+
     /// <summary>Gives a backdrop the sky, top ground and bottom ground of a set, tiled across its width.</summary>
     public static void Dress(GameBackground bg, int setIndex)
     {
