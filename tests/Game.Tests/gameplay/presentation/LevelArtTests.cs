@@ -52,6 +52,8 @@ public sealed class LevelArtTests : LevelHost
         Assert.Equal(prefix + "background", backdrop.background!.Sprite!.Name);
         Assert.Equal(prefix + "top_ground", backdrop.topGround!.Sprite!.Name);
         Assert.Equal(prefix + "bottom_ground", backdrop.bottomGround!.Sprite!.Name);
+        var theme = Array.Find(WorldTheme.All, t => t.Name == set)!;
+        Assert.Equal(Color.FromHex(theme.SkyTop), Manager.camInGame!.cam!.BackgroundColor);
     }
 
     [Fact]
