@@ -17,6 +17,21 @@ public static class LevelEffects
     public const string JumpUp = "fx/jump_up";
     public const string JumpDown = "fx/jump_down";
 
+    /// <summary>
+    /// Like <see cref="Attach"/>, but the answered effect is an empty holder whose particles burst
+    /// <paramref name="offset"/> away from it: moving the holder to a floor's origin bursts at the floor's middle.
+    /// </summary>
+    public static ParticleEffect AttachOffset(Transform owner, string path, Vector2 offset)
+    {
+        var holder = SceneObject.Create(path + " holder", owner).AddComponent<ParticleEffect>();
+        holder.BurstCount = 0;
+        holder.EmissionRate = 0f;
+        holder.Duration = 0f;
+        holder.PlayOnEnable = false;
+        Attach(holder.Transform, path, offset);
+        return holder;
+    }
+
     /// <summary>Makes the effect <paramref name="path"/> as a child of <paramref name="owner"/>; it plays only when asked.</summary>
     public static ParticleEffect Attach(Transform owner, string path, Vector2 localPosition)
     {

@@ -75,7 +75,8 @@ public static class LevelTemplates
         tower.root_SizeTower = TowerRootSize;
         // Effects ride on the frame, so the tower's own children stay its frame and its floors.
         tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom));
-        tower.ef_Destroy = LevelEffects.Attach(frame.Transform, LevelEffects.FloorBreak, Vector2.Zero);
+        // The tower moves it to a floor's origin; the floor's picture stands left of that.
+        tower.ef_Destroy = LevelEffects.AttachOffset(frame.Transform, LevelEffects.FloorBreak, FloorCenter);
         return obj;
     }
 

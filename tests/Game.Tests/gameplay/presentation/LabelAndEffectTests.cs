@@ -76,7 +76,7 @@ public sealed class LabelAndEffectTests : LevelHost
         Assert.True(Host.RunUntil(() => blood.IsPlaying, 10));
         Assert.True(Host.RunUntil(() => !enemy.IsAlive(), 10));
         Host.Step();
-        Assert.False(blood.IsAlive());
+        Assert.True(blood.SceneObject.IsDestroyed);
     }
 
     [Fact]
@@ -89,7 +89,8 @@ public sealed class LabelAndEffectTests : LevelHost
         DragHeroTo(FloorOf(0, 1));
         Assert.True(Host.RunUntil(() => blast.IsPlaying, 10));
         Assert.True(Host.RunUntil(() => !bomb.IsAlive(), 10));
-        Assert.False(blast.IsAlive());
+        Host.Step();
+        Assert.True(blast.SceneObject.IsDestroyed);
     }
 
     [Fact]
@@ -102,8 +103,11 @@ public sealed class LabelAndEffectTests : LevelHost
         DragHeroTo(bottom);
         Assert.True(UntilSettled());
         DragHeroTo(FloorOf(0, 0));
-        Assert.True(Host.RunUntil(() => tower.ef_Destroy!.IsPlaying, 10));
+        Assert.True(Host.RunUntil(() => tower.ef_Destroy!.IsAlive(), 10));
         Assert.Equal(at, tower.ef_Destroy!.Transform.Position);
+        // The stones fly from the middle of the floor's picture, not from its origin at the edge.
+        var burst = tower.ef_Destroy.Transform.GetChild(0).Position;
+        Assert.Equal(bottom.boundFloor!.Transform.Position.X, burst.X, 3);
         Assert.True(Host.RunUntil(() => Manager!.towerHero!.ef_Build!.IsPlaying, 10));
     }
 
