@@ -10,7 +10,7 @@ using Platform.Tweens;
 /// </summary>
 public sealed class PowerLabel : Component
 {
-    public const float TextHeight = 0.42f;
+    public const float TextHeight = 0.38f;
     public const float OutlineWidth = 0.035f;
     public const int DrawOrder = 40;
     public static readonly Color Outline = Color.FromHex(0x2A1E2A);
