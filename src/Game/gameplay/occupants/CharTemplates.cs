@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Graphics;
 using Platform.Input;
 using Platform.Resources;
 using Platform.Scenes;
@@ -12,6 +13,12 @@ public static class CharTemplates
 {
     public const string FOLDER = "Characters/";
     public static readonly Vector2 LabelOffset = new(0f, 1.15f);
+
+    /// <summary>The gap between the top of a figure and the middle of its power number.</summary>
+    public const float LabelAboveHead = 0.3f;
+
+    /// <summary>Where hits and blasts burst from: the middle of an occupant's body.</summary>
+    public static readonly Vector2 EffectHeight = new(0f, 0.5f);
 
     public static string PathOf(CharID id) => FOLDER + id;
 
@@ -39,7 +46,7 @@ public static class CharTemplates
             anim.SkeletonData = figure;
         }
         var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
-        label.Transform.LocalPosition = LabelOffset;
+        label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) + LabelAboveHead);
         CharBase c = r.charClass switch
         {
             CharClass.HeroMain => Hero(obj, r, anim),
@@ -50,7 +57,7 @@ public static class CharTemplates
                 attackSound = r.attackSound, atRange = r.atRange, skeletonData = figure,
             },
             CharClass.Harmful => new Harmful { isMutible = r.isMutible },
-            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb },
+            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb, vfx = LevelEffects.Attach(obj.Transform, LevelEffects.Explosion, EffectHeight) },
             CharClass.Turtle => new Turtle { isMutible = r.isMutible, rig = Rig(obj, r, anim), nameAnimATK = r.nameAnimATK },
             CharClass.CharWin => new CharWin { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, soundActive = r.soundActive },
             CharClass.ChestCS => new ChestCS { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, beforWin = r.beforWin, soundActive = r.soundActive },
@@ -98,7 +105,8 @@ public static class CharTemplates
         rig.attackAniNames = r.rig.attackAniNames;
         rig.winAnimNames = r.rig.winAnimNames;
         rig.dieAnimNames = r.rig.dieAnimNames;
-        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay };
+        var blood = LevelEffects.Attach(obj.Transform, LevelEffects.Blood, EffectHeight);
+        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay, blood = blood };
     }
 
     private static HeroMain Hero(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
@@ -124,8 +132,16 @@ public static class CharTemplates
         collider.Offset = new Vector2(0f, 0.6f);
         var touch = obj.AddComponent<HeroTourch>();
         var trail = SceneObject.Create("Trail", obj.Transform);
+        var marker = trail.AddComponent<SpriteRenderer>();
+        marker.Sprite = WorldArt.Sprite(WorldArt.DragMarker);
+        marker.SortingOrder = LevelTemplates.GlowOrder;
         trail.SetActive(false);
         touch.trainRender = trail;
-        return new HeroMain { hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch };
+        return new HeroMain
+        {
+            hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch,
+            ef_Up = LevelEffects.Attach(obj.Transform, LevelEffects.JumpUp, Vector2.Zero),
+            ef_Down = LevelEffects.Attach(obj.Transform, LevelEffects.JumpDown, Vector2.Zero),
+        };
     }
 }
