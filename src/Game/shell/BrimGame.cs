@@ -14,6 +14,8 @@ public static class BrimGame
         GamePictures.Source = ArtCatalog.Sprite;
         ServiceTemplates.Register(engine.Resources);
         MetaScreens.Register(engine.Resources);
+        TutorialTemplates.Register(engine.Resources);
+        TutorialLinks.Install();
         GameScenes.Register(engine);
     }
 

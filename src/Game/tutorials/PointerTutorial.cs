@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Scenes;
+using Platform.UI;
+
+/// <summary>
+/// The shared part of the tutorials that point at a button: a pointer with its own canvas that is
+/// moved under the button it points at and back under the tutorial when done.
+/// </summary>
+public abstract class PointerTutorial : Tutorial
+{
+    public const int POINT_ORDER = 10;
+
+    public Vector2 delta;
+    public RectTransform? point;
+
+    /// <summary>Puts <see cref="point"/> at the centre of <paramref name="target"/>, drawn on the tutorial layer.</summary>
+    protected void PointAt(Transform target)
+    {
+        if (point is null) return;
+        point.SetParent(target, false);
+        point.AnchorMin = point.AnchorMax = new Vector2(0.5f);
+        point.AnchoredPosition = Vector2.Zero;
+        SetPointLayer(SortingLayers.Tutorial, POINT_ORDER);
+        point.SceneObject.GetComponent<RigUIBase>()?.SetAnim(0, HandTutorial.ANIM_TAP, true, null);
+    }
+
+    /// <summary>Brings <see cref="point"/> back under the tutorial, so it goes when the tutorial goes.</summary>
+    protected void PointHome(string layer)
+    {
+        if (point is null) return;
+        point.SetParent(Transform, false);
+        SetPointLayer(layer, POINT_ORDER);
+    }
+
+    protected void SetPointLayer(string layer, int order)
+    {
+        if (point?.SceneObject.GetComponent<Canvas>() is not { } canvas) return;
+        canvas.OverrideSorting = true;
+        canvas.SortingLayer = layer;
+        canvas.SortingOrder = order;
+    }
+
+    // A pointer left under a screen's button would outlive the tutorial; it always goes with it.
+    protected override void OnDestroy()
+    {
+        if (point is not null && point.SceneObject.IsAlive() && !ReferenceEquals(point.Parent, Transform))
+            SceneObject.Destroy(point.SceneObject);
+    }
+}

@@ -1,0 +1,18 @@
+using Platform.Scenes;
+
+/// <summary>
+/// One scripted tutorial. The host copies its template, calls <see cref="Show"/> with the step that ends
+/// it, and destroys the copy when that step runs.
+/// </summary>
+public abstract class Tutorial : Component
+{
+    public TutorialID tutoriaID;
+    public Action? callback;
+
+    public TutorialID TutoriaID => tutoriaID;
+
+    public virtual void Show(Action? callBack) => callback = callBack;
+
+    /// <summary>Lifts an interface object above the tutorial layer, where it draws and takes presses, or puts it back.</summary>
+    public static void SetUIHighlight(SceneObject? target, bool highlight) => UIHightLight.SetUIHighlight(target, highlight);
+}

@@ -1,0 +1,75 @@
+using Platform.UI;
+
+/// <summary>
+/// The first level's lesson: drag the hero onto the floor, then, with the game frozen, the power rule
+/// spelled out one phrase every half second of real time.
+/// </summary>
+public sealed class TutorialLevel0 : HandTutorial
+{
+    public const string TEXT_DRAG = "Pick and drag hero";
+    public const string TEXT_POWER = "HERO POWER";
+    public const string TEXT_COMPARE = "HERO POWER > ENEMY POWER";
+    public const string TEXT_CLEAR = "HERO POWER > ENEMY POWER = CLEAR FLOOR";
+    private const float PHRASE_SECONDS = 0.5f;
+
+    public Label? txtDescription;
+
+    private readonly Action _compare;
+    private readonly Action _clear;
+    private readonly Action _resume;
+
+    public TutorialLevel0()
+    {
+        _resume = () => Time.TimeScale = 1f;
+        _clear = () => Say(TEXT_CLEAR, _resume);
+        _compare = () => Say(TEXT_COMPARE, _clear);
+    }
+
+    public override void Show(Action? callBack)
+    {
+        base.Show(callBack);
+        SetText(TEXT_DRAG);
+        LoopHeroToFloor(0);
+    }
+
+    protected override void OnChangeFloor()
+    {
+        StopLoop();
+        Time.TimeScale = 0f;
+        Say(TEXT_POWER, _compare);
+    }
+
+    // After a loss the tutorial stays, hidden, until the replay asks for it again.
+    protected override void OnResult(bool won)
+    {
+        KillTween();
+        hand?.SceneObject.SetActive(false);
+        txtDescription?.SceneObject.SetActive(false);
+        if (won) callback?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Time.TimeScale = 1f;
+    }
+
+    protected override void OnDestroy()
+    {
+        StopLoop();
+        Time.TimeScale = 1f;
+    }
+
+    private void Say(string text, Action next)
+    {
+        SetText(text);
+        Later(PHRASE_SECONDS, next);
+    }
+
+    private void SetText(string text)
+    {
+        if (txtDescription is null) return;
+        txtDescription.SceneObject.SetActive(true);
+        txtDescription.Text = text;
+    }
+}

@@ -1,0 +1,36 @@
+using Platform.Scenes;
+using System.Numerics;
+using Platform.Graphics;
+using Platform.UI;
+
+/// <summary>
+/// Where the tutorial hand points in the level: world points one unit above the hero or a floor of the
+/// first enemy tower, carried through the screen onto the tutorial canvas.
+/// </summary>
+public static class TutorialPoints
+{
+    private static readonly Vector2 Up = new(0f, 1f);
+
+    public static Vector2? Hero()
+    {
+        var hero = GamePlayManager.Instance?.Hero;
+        return hero.IsAlive() ? hero!.Transform.Position + Up : null;
+    }
+
+    /// <summary>Floor <paramref name="index"/>'s stand point, or the floor object itself when <paramref name="standPoint"/> is false.</summary>
+    public static Vector2? Floor(int index, bool standPoint)
+    {
+        var manager = GamePlayManager.Instance;
+        if (manager is null || manager.lstTowerEnemy.Count == 0) return null;
+        var floor = manager.lstTowerEnemy[0].GetFloorByIndex(index);
+        if (!floor.IsAlive()) return null;
+        return (standPoint ? floor!.Transform.TransformPoint(floor.HeroPosition) : floor!.Transform.Position) + Up;
+    }
+
+    /// <summary>A world point as a point of <paramref name="canvas"/>'s root canvas; unchanged without a camera.</summary>
+    public static Vector2 ToCanvas(Canvas? canvas, Vector2 world)
+    {
+        if (canvas is null || Camera.Main is not { } cam) return world;
+        return canvas.RootCanvas.ScreenToCanvas(cam.WorldToScreenPoint(world));
+    }
+}

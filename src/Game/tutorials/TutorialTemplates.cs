@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Resources;
+using Platform.Scenes;
+using Platform.Skeleton;
+using Platform.UI;
+
+/// <summary>
+/// Builds the tutorial host's template and the template of each tutorial. Positions are in the
+/// 1080×1920 reference layout. The hand is the art catalogue's tutorial hand; without it the hand
+/// object is still made, and simply draws nothing.
+/// </summary>
+public static class TutorialTemplates
+{
+    public const string HAND_SKELETON = "rig/tutorial_hand";
+    public const string HAND_IDLE = "idle";
+    public const string FOLDER = "Tutorials";
+
+    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 HandSize = new(200f, 220f);
+    private static readonly Color Caption = Color.FromHex(0xFFF4DA);
+    private static readonly Color Strip = new(0.05f, 0.06f, 0.12f, 0.72f);
+
+    public static void Register(ResourceCatalog resources)
+    {
+        var templates = new[]
+        {
+            resources.RegisterTemplate(FOLDER + "/TutorialLevel0", () => LevelTutorial(new TutorialLevel0 { tutoriaID = TutorialID.LEVEL0 })),
+            resources.RegisterTemplate(FOLDER + "/TutorialLevel1", () => LevelTutorial(new TutorialLevel1 { tutoriaID = TutorialID.LEVEL1 })),
+            resources.RegisterTemplate(FOLDER + "/TutorialLevel2", () => LevelTutorial(new TutorialLevel2 { tutoriaID = TutorialID.LEVEL2 })),
+            resources.RegisterTemplate(FOLDER + "/TutorialSkin", () => PointerTutorial(new TutorialSkin { tutoriaID = TutorialID.SKIN }, false)),
+            resources.RegisterTemplate(FOLDER + "/TutorialStart", () => PointerTutorial(new TutorialStart { tutoriaID = TutorialID.START }, false)),
+            resources.RegisterTemplate(FOLDER + "/TutorialUseWeapon", () => PointerTutorial(new TutorialUseWeapon { tutoriaID = TutorialID.USEWEAPON }, true)),
+        };
+        resources.RegisterTemplate(nameof(TutorialManager), () => Manager(templates));
+    }
+
+    private static SceneObject Manager(Template[] templates)
+    {
+        var obj = Ui.Create(nameof(TutorialManager));
+        obj.AddComponent(new CanvasScaler { MatchWidthOrHeight = 0.5f });
+        var canvas = obj.AddComponent(new Canvas { SortingLayer = TutorialManager.SORTING_LAYER_NAME, SortingOrder = TutorialManager.SORTING_Order });
+        obj.AddComponent(new Tutorialccanvas { canvas = canvas });
+        var root = Ui.Create("Root", obj.Transform);
+        Ui.Rect(root).Stretch();
+        var list = new List<Tutorial>(templates.Length);
+        foreach (var t in templates)
+            if (t.Get<Tutorial>() is { } tutorial) list.Add(tutorial);
+        obj.AddComponent(new TutorialManager { canvas = canvas, root = root.Transform, tutorials = list.ToArray() });
+        return obj;
+    }
+
+    private static SceneObject LevelTutorial<T>(T tutorial) where T : HandTutorial
+    {
+        var obj = Ui.Create(typeof(T).Name);
+        Ui.Rect(obj).Stretch();
+        obj.AddComponent(tutorial);
+        var text = Description(obj.Transform);
+        switch (tutorial)
+        {
+            case TutorialLevel0 level0: level0.txtDescription = text; break;
+            case TutorialLevel1 level1: level1.txt_Description = text.SceneObject; text.Text = "Choose the floor you can beat"; break;
+            case TutorialLevel2 level2: level2.txt_Description = text.SceneObject; text.Text = "Tap the floor you can beat"; break;
+        }
+        var hand = Hand(obj.Transform, out var rig);
+        tutorial.hand = hand;
+        tutorial.rigHand = rig;
+        hand.SceneObject.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject PointerTutorial(PointerTutorial tutorial, bool withBackground)
+    {
+        var obj = Ui.Create(tutorial.GetType().Name);
+        Ui.Rect(obj).Stretch();
+        obj.AddComponent(tutorial);
+        if (withBackground && tutorial is TutorialUseWeapon weapon)
+        {
+            var back = Ui.Create("BackGround", obj.Transform);
+            Ui.Rect(back).Stretch();
+            back.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.55f) });
+            weapon.backGround = back.AddComponent(new Button());
+        }
+        var hand = Hand(obj.Transform, out _);
+        hand.SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Tutorial, SortingOrder = global::PointerTutorial.POINT_ORDER });
+        tutorial.point = hand;
+        return obj;
+    }
+
+    /// <summary>The rule line near the top of the view, on a dark strip that lets presses through.</summary>
+    private static Label Description(Transform parent)
+    {
+        var strip = Ui.Create("Description", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, 170f), new Vector2(0f, -330f));
+        strip.AddComponent(new Image { Color = Strip, RaycastTarget = false });
+        return strip.AddComponent(new Label { Text = "", FontSize = 60f, Bold = true, Color = Caption, RaycastTarget = false, AutoSize = true, MaxSize = 60f, MinSize = 20f });
+    }
+
+    private static RectTransform Hand(Transform parent, out RigUIBase rig)
+    {
+        var obj = Ui.Create("Hand", parent, Centre, Centre, Centre, HandSize, Vector2.Zero);
+        var figure = obj.AddComponent(new CanvasSkeleton { PixelsPerUnit = 1f });
+        if (Brim.Art.ArtCatalog.Figure(HAND_SKELETON) is { } data) figure.SkeletonData = data;
+        rig = obj.AddComponent(new RigUIBase { animmation = figure, animIdle = HAND_IDLE });
+        return Ui.Rect(obj);
+    }
+}

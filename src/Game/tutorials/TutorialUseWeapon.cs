@@ -1,0 +1,55 @@
+using Platform.Scenes;
+using Platform.Graphics;
+using Platform.UI;
+
+/// <summary>
+/// Points at the game panel's weapon button while the hero waits. Taking the weapon or tapping anywhere
+/// else ends it, and either way it is never asked for again.
+/// </summary>
+public sealed class TutorialUseWeapon : PointerTutorial
+{
+    public const string DONE_KEY = "TutorialUseWeapon";
+
+    public Button? backGround;
+    public Button? btnUseWeapon;
+
+    private readonly Action _done;
+    private bool _finished;
+
+    public TutorialUseWeapon() => _done = Done;
+
+    protected override void Awake() => backGround?.OnClick.AddListener(_done);
+
+    public override void Show(Action? callBack)
+    {
+        base.Show(callBack);
+        btnUseWeapon = FrameManager.Instance?.GetFrame<GamePanel>()?.gamepanelWeapon?.btnWeapon;
+        if (btnUseWeapon is not null)
+        {
+            btnUseWeapon.OnClick.AddListener(_done);
+            SetUIHighlight(btnUseWeapon.SceneObject, true);
+            PointAt(btnUseWeapon.Transform);
+        }
+        if (GamePlayManager.Instance?.Hero is { } hero && hero.IsAlive()) hero.status = HeroMain.Status.HELLO;
+    }
+
+    public void Done()
+    {
+        if (_finished) return;
+        _finished = true;
+        btnUseWeapon?.OnClick.RemoveListener(_done);
+        PointHome(SortingLayers.Tutorial);
+        Engine.Settings.SetInt(DONE_KEY, 1);
+        if (btnUseWeapon is not null) SetUIHighlight(btnUseWeapon.SceneObject, false);
+        if (GamePlayManager.Instance?.Hero is { } hero && hero.IsAlive()) hero.status = HeroMain.Status.IDLE;
+        callback?.Invoke();
+    }
+
+    // Replaced before it was answered: the weapon button must not keep calling into a dead tutorial.
+    protected override void OnDestroy()
+    {
+        btnUseWeapon?.OnClick.RemoveListener(_done);
+        if (!_finished && btnUseWeapon.IsAlive()) SetUIHighlight(btnUseWeapon!.SceneObject, false);
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,94 @@
+using Game.Tests.Shell;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Tests.Tutorials;
+
+/// <summary>The skin-screen lesson on the real home screen, reached through the game's own start-up.</summary>
+public sealed class SkinTutorialTests : IDisposable
+{
+    private readonly ShellRun _run = new();
+    private ScriptedPointer? _pointer;
+
+    public void Dispose()
+    {
+        if (TutorialManager.HasInstance) TutorialManager.Instance!.Clear();
+        HomeFrame.ShowSkinTutorial = null;
+        WidgetLinks.TutorialIsLive = null;
+        GamePlayHooks.ShowTutorial = null;
+        GamePlayManager.levelPending = 0;
+        _run.Dispose();
+    }
+
+    private HomeFrame LaunchHome(int level)
+    {
+        HomeFrame.ShowSkinTutorial = null;
+        new SaveFile(_run.DataDir).Save(new PlayerData { Level = level });
+        Assert.Equal(GameScene.ByIndex.Home, _run.LaunchToHandOff());
+        _pointer = ScriptedPointer.Attach(_run.Engine);
+        _run.Host.Step(3);
+        return FrameManager.Instance!.GetFrame<HomeFrame>()!;
+    }
+
+    private void Click(Button button)
+    {
+        Assert.True(button.SceneObject.ActiveInHierarchy, $"'{button.SceneObject.Name}' is not on screen");
+        var (min, max) = Ui.Rect(button.SceneObject).CanvasBounds();
+        var canvas = button.GetComponentInParent<Canvas>()!.RootCanvas;
+        _pointer!.Tap(_run.Host, canvas.CanvasToScreen((min + max) * 0.5f));
+    }
+
+    private static bool Lifted(SceneObject obj) => obj.GetComponent<Canvas>() is { OverrideSorting: true, SortingLayer: "Tutorial", SortingOrder: 1 };
+
+    [Fact]
+    public void The_lesson_leads_through_the_skin_button_to_a_card_and_is_then_done_for_good()
+    {
+        var home = LaunchHome(1);
+        var tutorial = Assert.IsType<TutorialSkin>(TutorialManager.Instance!.curTutorial);
+        var skinButton = home.btn_Skin!;
+        Assert.Same(skinButton.Transform, tutorial.point!.Parent);
+        Assert.True(Lifted(skinButton.SceneObject));
+
+        Click(skinButton);
+        _run.Host.Step(2);
+
+        var skins = FrameManager.Instance!.GetFrame<SkinFrame>()!;
+        Assert.True(skins.SceneObject.ActiveSelf);
+        Assert.False(Lifted(skinButton.SceneObject));
+        var card = tutorial.btnSkin!;
+        Assert.NotSame(skinButton, card);
+        Assert.Same(card.Transform, tutorial.point.Parent);
+        Assert.True(Lifted(tutorial.a!));
+        Assert.False(_run.Engine.Settings.HasKey(TutorialSkin.DONE_KEY));
+
+        Click(card);
+        _run.Host.Step();
+
+        Assert.Equal(1, _run.Engine.Settings.GetInt(TutorialSkin.DONE_KEY));
+        Assert.False(TutorialManager.HasTutorial);
+        Assert.False(tutorial.a!.GetComponent<Canvas>() is { SortingLayer: "Tutorial" });
+        Assert.Equal(1, skinButton.OnClick.ListenerCount);
+
+        home.OnShow(null, true);
+        _run.Host.Step();
+        Assert.False(TutorialManager.HasTutorial);
+    }
+
+    [Fact]
+    public void Until_it_is_done_every_home_visit_brings_the_lesson_back()
+    {
+        var home = LaunchHome(3);
+        var first = TutorialManager.Instance!.curTutorial;
+        Assert.IsType<TutorialSkin>(first);
+
+        home.OnShow(null, true);
+        _run.Host.Step();
+
+        Assert.IsType<TutorialSkin>(TutorialManager.Instance!.curTutorial);
+        Assert.NotSame(first, TutorialManager.Instance.curTutorial);
+        Assert.False(first!.SceneObject.IsAlive());
+        // The home screen's own listener and the live lesson's: the replaced lesson took its own away.
+        Assert.Equal(2, home.btn_Skin!.OnClick.ListenerCount);
+    }
+}

@@ -1,0 +1,91 @@
+using Platform.Scenes;
+using System.Numerics;
+using Game.Tests.LevelUi;
+using Platform.UI;
+using static Game.Tests.Gameplay.LevelHost;
+
+namespace Game.Tests.Tutorials;
+
+/// <summary>The weapon-bar lesson of level index 4, with the real game panel and advert service.</summary>
+public sealed class WeaponTutorialTests : LevelUiHost
+{
+    private const int WeaponLevel = 4;
+    private static readonly LevelData TwoEnemies = Level(35, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 500))));
+
+    public WeaponTutorialTests()
+    {
+        TutorialTemplates.Register(Engine.Resources);
+        TutorialLinks.Install();
+        GamePlayHooks.ShowTutorial = TutorialLinks.Show;
+        Data.PlayerData.Level = WeaponLevel;
+    }
+
+    private Button Weapon => Panel.GamepanelWeapon!.BtnWeapon!;
+
+    private TutorialUseWeapon StartWeaponLevel()
+    {
+        Start(TwoEnemies, WeaponLevel);
+        Assert.True(TutorialManager.HasTutorial);
+        return Assert.IsType<TutorialUseWeapon>(TutorialManager.Instance!.curTutorial);
+    }
+
+    [Fact]
+    public void The_lesson_lifts_the_weapon_button_over_the_overlay_and_holds_the_hero()
+    {
+        var tutorial = StartWeaponLevel();
+
+        Assert.Equal(HeroMain.Status.HELLO, Hero.status);
+        var lifted = Weapon.SceneObject.GetComponent<Canvas>();
+        Assert.NotNull(lifted);
+        Assert.True(lifted.OverrideSorting);
+        Assert.Equal("Tutorial", lifted.SortingLayer);
+        Assert.Equal(1, lifted.SortingOrder);
+        Assert.Same(Weapon.Transform, tutorial.point!.Parent);
+        Assert.Equal(Vector2.Zero, tutorial.point.AnchoredPosition);
+        Assert.Equal(PointerTutorial.POINT_ORDER, tutorial.point.SceneObject.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Fact]
+    public void A_tap_on_the_background_ends_the_lesson_for_good_without_taking_the_weapon()
+    {
+        var tutorial = StartWeaponLevel();
+
+        Pointer.Tap(Host, new Vector2(270f, 120f));
+        Host.Step();
+
+        Assert.Equal(1, Engine.Settings.GetInt(TutorialUseWeapon.DONE_KEY));
+        Assert.False(TutorialManager.HasTutorial);
+        Assert.False(tutorial.SceneObject.IsAlive());
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Null(Weapon.SceneObject.GetComponent<Canvas>());
+        Assert.Equal(CharID.NONE, Hero.Weapon);
+        Assert.False(AdvertOnScreen);
+
+        Manager!.Replay();
+        Host.Step(2);
+        Assert.False(TutorialManager.HasTutorial);
+    }
+
+    [Fact]
+    public void Pressing_the_weapon_button_runs_its_advert_and_ends_the_lesson()
+    {
+        StartAds();
+        StartWeaponLevel();
+
+        Click(Weapon);
+        Host.Step();
+
+        Assert.True(AdvertOnScreen);
+        Assert.Equal(1, Engine.Settings.GetInt(TutorialUseWeapon.DONE_KEY));
+        Assert.False(TutorialManager.HasTutorial);
+        Assert.Equal(HeroMain.Status.IDLE, Hero.status);
+        Assert.Equal(1, Weapon.OnClick.ListenerCount);
+    }
+
+    public override void Dispose()
+    {
+        HomeFrame.ShowSkinTutorial = null;
+        WidgetLinks.TutorialIsLive = null;
+        base.Dispose();
+    }
+}
