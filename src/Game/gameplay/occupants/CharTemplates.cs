@@ -14,6 +14,9 @@ public static class CharTemplates
     public const string FOLDER = "Characters/";
     public static readonly Vector2 LabelOffset = new(0f, 1.15f);
 
+    /// <summary>Occupants are drawn a little smaller than the hero, so four of them fit on a floor.</summary>
+    public const float OccupantFigureScale = 0.85f;
+
     /// <summary>The gap between the top of a figure and the middle of its power number.</summary>
     public const float LabelAboveHead = 0.3f;
 
@@ -40,13 +43,17 @@ public static class CharTemplates
         var display = SceneObject.Create("Display", obj.Transform);
         var figure = FigureLibrary.Find(resources, r.rig.skeleton);
         SkeletonAnimation? anim = null;
+        var figureScale = r.charClass == CharClass.HeroMain ? 1f : OccupantFigureScale;
         if (figure is not null)
         {
-            anim = display.AddComponent<SkeletonAnimation>();
+            // The figure sits on a scaled child, so the rules stay free to scale the display itself.
+            var holder = SceneObject.Create("Figure", display.Transform);
+            holder.Transform.LocalScale = new Vector2(figureScale);
+            anim = holder.AddComponent<SkeletonAnimation>();
             anim.SkeletonData = figure;
         }
         var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
-        label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) + LabelAboveHead);
+        label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) * figureScale + LabelAboveHead);
         CharBase c = r.charClass switch
         {
             CharClass.HeroMain => Hero(obj, r, anim),

@@ -46,7 +46,7 @@ public sealed class LabelAndEffectTests : LevelHost
             var occupant = floor.lstCharBase[i];
             var figure = occupant.GetComponentInChildren<Platform.Skeleton.SkeletonAnimation>()!;
             var label = occupant.TxtPower!;
-            Assert.InRange(label.Transform.LocalPosition.Y - FigureTop.Of(figure.SkeletonData), 0.2f, 0.5f);
+            Assert.InRange(label.Transform.LocalPosition.Y - FigureTop.Of(figure.SkeletonData) * figure.Transform.LossyScale.Y, 0.2f, 0.5f);
             Assert.True(label.Drawn!.SortingOrder > figure.SortingOrder);
         }
         // A boss stands taller than a guard, and so does his number.
