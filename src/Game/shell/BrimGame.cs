@@ -13,6 +13,7 @@ public static class BrimGame
         ArtCatalog.Register(engine.Resources);
         GamePictures.Source = ArtCatalog.Sprite;
         ServiceTemplates.Register(engine.Resources);
+        MetaScreens.Register(engine.Resources);
         GameScenes.Register(engine);
     }
 

@@ -10,6 +10,7 @@ public static class ServiceTemplates
 {
     public const string DATA_MANAGER = "Managers/DataManager";
     public const string SOUND_MANAGER = "Managers/SoundManager";
+    public const string LISTENER_MANAGER = "Managers/ListenerManager";
     public const string GAME_ANALYTICS = "Managers/GameAnalytics";
     public const string GAME_ATTRIBUTION = "Managers/GameAttribution";
     public const string GAME_ADS = "Managers/GameAds";
@@ -17,12 +18,17 @@ public static class ServiceTemplates
     public const string COLLECTION = "Managers/CollectionController";
 
     /// <summary>The template paths in creation order.</summary>
+<<<<<<< HEAD
     public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, COLLECTION };
+=======
+    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, LISTENER_MANAGER };
+>>>>>>> meta
 
     public static void Register(ResourceCatalog resources)
     {
         resources.RegisterTemplate(DATA_MANAGER, static () => Service<DataManager>("DataManager"));
         resources.RegisterTemplate(SOUND_MANAGER, BuildSoundManager);
+        resources.RegisterTemplate(LISTENER_MANAGER, static () => Service<ListenerManager>("ListenerManager"));
         resources.RegisterTemplate(GAME_ANALYTICS, static () => Service<GameAnalytics>("GameAnalytics"));
         resources.RegisterTemplate(GAME_ATTRIBUTION, static () => Service<GameAttribution>("GameAttribution"));
         resources.RegisterTemplate(GAME_ADS, static () => Service<GameAds>("GameAds"));

@@ -1,0 +1,57 @@
+using Brim.Base.Events;
+using Platform.Skeleton;
+using Platform.Tweens;
+
+/// <summary>The hero on the home screen: dressed in the worn skin, it plays a random animation now and then and idles between.</summary>
+public sealed class HomeHeroRig : Platform.Scenes.Component
+{
+    public CanvasSkeleton? rig;
+    public string idleAnim = "idle";
+    public float timeChange = 3f;
+    public List<string> lstAnim = new();
+    public SkinItemData? skinCur;
+    public Tween? tween;
+
+    private readonly Action<EventKey.EventSkinChange> _onSkinChange;
+    private Action? _cycle;
+
+    public HomeHeroRig() => _onSkinChange = _ => Show();
+
+    protected override void Awake() => _cycle = Cycle;
+
+    protected override void OnEnable() => EventDispatcher.AddListener(_onSkinChange);
+
+    protected override void OnDisable()
+    {
+        EventDispatcher.RemoveListener(_onSkinChange);
+        Extentions.CheckKillTween(tween, false);
+    }
+
+    protected override void Start() => Show();
+
+    /// <summary>Dresses the figure in the worn skin and starts a new animation cycle.</summary>
+    public void Show()
+    {
+        // A worn id that names no skin keeps the figure as it was dressed last.
+        if (DataManager.HasInstance && MetaFigures.Skin(DataManager.Instance!.PlayerData.SkinID) is { } skin) skinCur = skin;
+        MetaFigures.Dress(rig, skinCur?.rigSkin);
+        Cycle();
+    }
+
+    private void Cycle()
+    {
+        Extentions.CheckKillTween(tween, false);
+        var state = rig?.AnimationState;
+        if (state is null || lstAnim.Count == 0) return;
+        var entry = state.SetAnimation(0, lstAnim[Engine.Random.Range(0, lstAnim.Count)], false);
+        entry.Complete += OnAnimationDone;
+    }
+
+    private void OnAnimationDone(TrackEntry entry)
+    {
+        entry.Complete -= OnAnimationDone;
+        if (!IsActiveAndEnabled) return;
+        rig?.AnimationState?.SetAnimation(0, idleAnim, true);
+        tween = Engine.Tweens.DelayedCall(timeChange, _cycle!).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+}

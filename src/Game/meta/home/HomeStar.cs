@@ -1,0 +1,49 @@
+using System.Numerics;
+using Platform.Scenes;
+using Platform.Tweens;
+
+/// <summary>A decorative star that grows and shrinks now and then. Once deactivated it stays still for good.</summary>
+public sealed class HomeStar : Component
+{
+    public float timeDelayStart = 1f;
+    public Vector2 targetVector = Vector2.One;
+    public float timeDuration = 0.6f;
+    public float timeDelay = 2f;
+    public Transform? disPlay;
+    public Tween? tween;
+
+    private Action? _grow;
+    private Action? _shrink;
+    private Action? _rest;
+    private Action? _begin;
+
+    protected override void Awake()
+    {
+        _grow = Grow;
+        _shrink = Shrink;
+        _rest = Rest;
+        _begin = Begin;
+    }
+
+    protected override void Start() => Begin();
+
+    protected override void OnDisable() => Extentions.CheckKillTween(tween, false);
+
+    private Transform Star => disPlay ?? Transform;
+
+    private void Begin()
+    {
+        Star.LocalScale = Vector2.Zero;
+        tween = Engine.Tweens.DelayedCall(timeDelayStart, _grow!).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+
+    private void Grow() => tween = Star.ScaleTo(targetVector, timeDuration).SetEase(Ease.OutBack).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_shrink);
+
+    private void Shrink() => tween = Star.ScaleTo(Vector2.Zero, timeDuration * 0.5f).SetEase(Ease.Linear).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_rest);
+
+    private void Rest()
+    {
+        Star.LocalScale = Vector2.Zero;
+        tween = Engine.Tweens.DelayedCall(timeDelay, _begin!).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+}

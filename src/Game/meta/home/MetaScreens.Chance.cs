@@ -1,0 +1,101 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.Tweens;
+using Platform.UI;
+
+public static partial class MetaScreens
+{
+    private const float WHEEL_SIZE = 820f;
+    private const float SLOT_RADIUS = 270f;
+
+    private static readonly ItemStack[] WheelPrizes =
+    {
+        new(ItemID.COIN, 100), new(ItemID.KEY, 1), new(ItemID.COIN, 300), new(ItemID.Skin_5, 1),
+        new(ItemID.COIN, 200), new(ItemID.KEY, 2), new(ItemID.COIN, 500), new(ItemID.Skin_9, 1),
+    };
+
+    private static SceneObject BuildSpin()
+    {
+        var (root, frame) = MetaUi.Screen<SpinFrame>("SpinFrame");
+        var panel = TitledPanel(root.Transform, "LUCKY WHEEL", PanelSize);
+
+        var wheelObj = MetaUi.Picture("Wheel", panel, MetaArt.Wheel(), new Vector2(WHEEL_SIZE, WHEEL_SIZE), new Vector2(0f, 150f)).SceneObject;
+        frame.wheel = wheelObj.Transform;
+        for (var i = 0; i < WheelPrizes.Length; i++)
+        {
+            var angle = (90f - 45f * i) * MathF.PI / 180f;
+            var view = MetaUi.StackView($"Slot{i}", wheelObj.Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SLOT_RADIUS, 0.75f);
+            view.Transform.LocalRotation = -45f * i;
+            view.SceneObject.AddComponent(new CircleCollider2D { Radius = 30f, IsTrigger = true });
+            frame.lstView.Add(view);
+            frame.lstReward.Add(WheelPrizes[i]);
+        }
+        var pointer = MetaUi.Picture("Arrow", panel, MetaArt.Pointer(), new Vector2(90f, 110f), new Vector2(0f, 150f + WHEEL_SIZE * 0.5f - 10f));
+        // The pointer's trigger reaches down to the ring of prize slots.
+        pointer.SceneObject.AddComponent(new CircleCollider2D { Radius = 30f, IsTrigger = true, Offset = new Vector2(0f, -(WHEEL_SIZE * 0.5f - 10f - SLOT_RADIUS)) });
+        frame.arrow = pointer.SceneObject.AddComponent(new SpinArrow { audioSound = GameSounds.Get(GameSounds.WheelTick) });
+        frame.spinCurve = new Curve(new CurveKey(0f, 0f, 0f, 2.6f), new CurveKey(1f, 1f, 0f, 0f));
+
+        var free = MetaUi.Box("Free", panel, new Vector2(900f, 200f), new Vector2(0f, -420f));
+        frame.btn_FreeSpin = MetaUi.Button("FreeSpin", free.Transform, "FREE SPIN", new Vector2(520f, 150f), Vector2.Zero, MetaArt.Mint, 60f);
+        var waiting = MetaUi.Box("Waiting", free.Transform, new Vector2(800f, 150f), Vector2.Zero);
+        MetaUi.Text("Caption", waiting.Transform, "Free spin in", new Vector2(360f, 80f), new Vector2(-180f, 0f), 46f);
+        var clock = MetaUi.Text("Time", waiting.Transform, "00:05:00", new Vector2(360f, 90f), new Vector2(180f, 0f), 56f, MetaArt.Gold, true);
+        frame.countDown = waiting.AddComponent(new CountDown { txt_Text = clock });
+        frame.obj_FreeSpin = MetaUi.Group(free, frame.btn_FreeSpin.SceneObject, waiting);
+        frame.btn_AdsSpin = MetaUi.Button("AdsSpin", panel, "SPIN  (watch an advert)", new Vector2(700f, 140f), new Vector2(0f, -620f), MetaArt.Sky, 46f);
+        return root;
+    }
+
+    private static SceneObject BuildLuckyPrize()
+    {
+        var (root, frame) = MetaUi.Screen<LuckyPrizeFrame>("LuckyPrizeFrame");
+        var panel = TitledPanel(root.Transform, "LUCKY PRIZE", PanelSize);
+        MetaUi.Text("Hint", panel, "Three keys open three boxes", new Vector2(880f, 80f), new Vector2(0f, 560f), 46f);
+        var grid = MetaUi.Box("Boxes", panel, new Vector2(900f, 900f), new Vector2(0f, 50f));
+        for (var i = 0; i < 9; i++)
+        {
+            var at = new Vector2(-290f + 290f * (i % 3), 290f - 290f * (i / 3));
+            var box = MetaUi.Box($"Box{i}", grid.Transform, new Vector2(260f, 260f), at);
+            box.AddComponent(new Image { Sprite = MetaArt.Panel(MetaArt.Ink * new Platform.Graphics.Color(2f, 2f, 2.3f)), Type = ImageType.Sliced });
+            var click = box.AddComponent(new Button());
+            var prize = MetaUi.StackView("Prize", box.Transform, Vector2.Zero, 0.9f);
+            var lid = MetaUi.Picture("Lid", box.Transform, MetaArt.Gift(), new Vector2(240f, 240f), Vector2.Zero);
+            lid.Transform.LocalScale = Vector2.Zero;
+            var blocked = MetaUi.Box("Blocked", box.Transform, new Vector2(260f, 260f), Vector2.Zero);
+            blocked.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
+            frame.lstView.Add(box.AddComponent(new LuckyPrizeView { itemStackView = prize, lockObj = lid.Transform, objDisable = blocked, btnClick = click }));
+        }
+        frame.btn_GetReward = MetaUi.Button("Pay", panel, "OPEN  (3 keys)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Gold, 54f);
+        frame.btn_GetAdsReward = MetaUi.Button("Fourth", panel, "ONE MORE  (advert)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Sky, 50f);
+        frame.btn_Emerald = MetaUi.Button("Key", panel, "GET A KEY  (advert)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Mint, 50f);
+        return root;
+    }
+
+    private static SceneObject BuildDaily()
+    {
+        var (root, frame) = MetaUi.Screen<DailyFrame>("DailyFrame");
+        var panel = TitledPanel(root.Transform, "DAILY REWARD", PanelSize);
+        for (var i = 0; i < 7; i++)
+        {
+            var last = i == 6;
+            var at = last ? new Vector2(0f, -470f) : new Vector2(-290f + 290f * (i % 3), 420f - 380f * (i / 3));
+            var card = MetaUi.Panel($"Day{i + 1}", panel, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), at, last ? MetaArt.Plum : MetaArt.Teal).SceneObject;
+            MetaUi.Text("Day", card.Transform, $"Day {i + 1}", new Vector2(240f, 60f), new Vector2(0f, last ? 110f : 130f), 44f, bold: true);
+            var view = card.AddComponent(new DailyView());
+            view.itemStackV = MetaUi.StackView("Reward", card.Transform, new Vector2(0f, last ? 20f : 30f));
+            view.btn_Buy = MetaUi.Button("Claim", card.Transform, "", new Vector2(220f, 90f), new Vector2(0f, last ? -90f : -110f), MetaArt.Mint);
+            var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, bold: true).SceneObject;
+            var waitLook = MetaUi.Text("Wait", view.btn_Buy.Transform, "Soon", new Vector2(200f, 70f), Vector2.Zero, 42f, MetaArt.Ink).SceneObject;
+            view.btn_Stt = MetaUi.Group(view.btn_Buy.SceneObject, claimLook, waitLook);
+            var past = MetaUi.Box("Past", card.Transform, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), Vector2.Zero);
+            past.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
+            view.disPlay = past;
+            view.tickV = MetaUi.Picture("Tick", card.Transform, MetaArt.Tick(), new Vector2(140f, 140f), Vector2.Zero).SceneObject;
+            frame.lstDailyView.Add(view);
+            frame.lstReward.Add(new ItemStack(ItemID.COIN, last ? 1000 : 100 * (i + 1)));
+        }
+        return root;
+    }
+}

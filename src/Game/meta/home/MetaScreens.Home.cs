@@ -1,0 +1,60 @@
+using System.Numerics;
+using Platform.Scenes;
+using Platform.UI;
+
+public static partial class MetaScreens
+{
+    private static SceneObject BuildHome()
+    {
+        var (root, home) = MetaUi.Screen<HomeFrame>("HomeFrame", dim: 0f);
+        var t = root.Transform;
+        root.GetComponent<Image>()!.Color = MetaArt.Night;
+
+        for (var i = 0; i < 7; i++)
+        {
+            var star = MetaUi.Picture($"Star{i}", t, MetaArt.Star(MetaArt.Gold), new Vector2(60f, 60f), new Vector2(-440f + 150f * i, 560f + 90f * (i % 3)));
+            star.SceneObject.AddComponent(new HomeStar { disPlay = star.Transform, timeDelayStart = 0.3f * i, timeDuration = 0.8f, timeDelay = 1.5f + 0.4f * (i % 4), targetVector = new Vector2(1.2f) });
+        }
+        var title = MetaUi.Panel("TitleBar", t, new Vector2(860f, 190f), new Vector2(0f, 740f), MetaArt.Plum).Transform;
+        MetaUi.Text("Title", title, "<b>BRIM TOWERS</b>", new Vector2(800f, 150f), Vector2.Zero, 96f).RichText = true;
+
+        var stage = MetaUi.Panel("Stage", t, new Vector2(520f, 620f), new Vector2(0f, 80f), MetaArt.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f)).Transform;
+        var figure = Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -20f), 100f);
+        figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "win", "attack" }, timeChange = 4f });
+
+        home.btn_Start = MetaUi.Button("Start", t, "PLAY", new Vector2(560f, 190f), new Vector2(0f, -600f), MetaArt.Mint, 80f);
+        var levelBar = MetaUi.Panel("LevelBar", t, new Vector2(420f, 120f), new Vector2(0f, -390f), MetaArt.Teal).Transform;
+        MetaUi.Text("Caption", levelBar, "LEVEL", new Vector2(180f, 80f), new Vector2(-90f, 0f), 48f, bold: true);
+        home.txt_Level = MetaUi.Text("Level", levelBar, "1", new Vector2(170f, 90f), new Vector2(100f, 0f), 64f, MetaArt.Gold, true);
+        home.txt_Level.RichText = true;
+
+        home.btn_DailyReward = MetaUi.RoundButton("Daily", t, "Daily", new Vector2(-400f, 440f), MetaArt.Gold, out var dailyDot);
+        home.btn_Quest = MetaUi.RoundButton("Quest", t, "Quests", new Vector2(-400f, 160f), MetaArt.Sky, out var questDot);
+        home.btn_Spin = MetaUi.RoundButton("Spin", t, "Spin", new Vector2(-400f, -120f), MetaArt.Coral, out var spinDot);
+        home.btn_Skin = MetaUi.RoundButton("Skin", t, "Skins", new Vector2(400f, 440f), MetaArt.Plum, out var skinDot);
+        home.btn_Library = MetaUi.RoundButton("Library", t, "Library", new Vector2(400f, 160f), MetaArt.Teal, out var libraryDot);
+        home.btn_LuckyPrize = MetaUi.RoundButton("Lucky", t, "Lucky", new Vector2(400f, -120f), MetaArt.Mint, out var luckyDot);
+        home.btn_LevelBonus = MetaUi.RoundButton("Bonus", t, "Bonus", new Vector2(400f, -400f), MetaArt.Gold, out var bonusDot);
+        home.btn_Setting = MetaUi.RoundButton("Setting", t, "", new Vector2(-400f, -400f), MetaArt.Slate, out var settingDot);
+        MetaUi.Text("Gear", home.btn_Setting.Transform, "Settings", new Vector2(220f, 50f), new Vector2(0f, -120f), 34f, bold: true);
+        skinDot.SetActive(false);
+        libraryDot.SetActive(false);
+        luckyDot.SetActive(false);
+        bonusDot.SetActive(false);
+        settingDot.SetActive(false);
+
+        Badge<DailyRewardNotify>(dailyDot, (n, d) => n.display = d);
+        Badge<QuestNotify>(questDot, (n, d) => n.disPlay = d);
+        Badge<SpinNotify>(spinDot, (n, d) => n.disPlay = d);
+        home.music = new[] { GameSounds.Get(GameSounds.HomeMusic[0]), GameSounds.Get(GameSounds.HomeMusic[1]) };
+        return root;
+    }
+
+    /// <summary>Puts a badge component beside its dot: the component stays active while it shows or hides the dot.</summary>
+    private static void Badge<T>(SceneObject dot, Action<T, SceneObject> bind) where T : Component, new()
+    {
+        var holder = Ui.Create(dot.Name + "Badge", dot.Transform.Parent);
+        var badge = holder.AddComponent(new T());
+        bind(badge, dot);
+    }
+}
