@@ -18,11 +18,7 @@ public static class ServiceTemplates
     public const string COLLECTION = "Managers/CollectionController";
 
     /// <summary>The template paths in creation order.</summary>
-<<<<<<< HEAD
-    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, COLLECTION };
-=======
-    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, LISTENER_MANAGER };
->>>>>>> meta
+    public static readonly string[] Paths = { DATA_MANAGER, SOUND_MANAGER, GAME_ANALYTICS, GAME_ATTRIBUTION, GAME_ADS, APP_OPEN_ADS, LISTENER_MANAGER, COLLECTION };
 
     public static void Register(ResourceCatalog resources)
     {
