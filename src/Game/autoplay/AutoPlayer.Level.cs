@@ -8,11 +8,13 @@ public sealed partial class AutoPlayer
     private LevelSolver? _solver;
     private RunKey _lastMoveFrom;
     private int _triesFromSameState;
+    private System.Numerics.Vector3 _lastView;
 
     private void PlayLevel(GamePlayManager manager)
     {
         var hero = manager.Hero;
         if (!hero.IsAlive() || hero!.status != HeroMain.Status.IDLE || hero.IsHeroHolder) return;
+        if (!ViewSettled()) return;
         if (!Prepare(manager)) return;
         if (!LiveLevelReader.TryRead(manager, _level!, out var state)) return;
 
@@ -31,6 +33,18 @@ public sealed partial class AutoPlayer
             Log.Info($"[AutoPlay] {_level!.Name}, power {state.Power}: {new FloorRef(state.Tower, record)}{(winning ? "" : " (no winning order left)")}");
         if (_triesFromSameState % 2 == 0) DragHero(hero, floor);
         else TapFloor(floor);
+    }
+
+    // A person waits for the picture to stop moving before aiming: a drag made while the camera still
+    // pans or zooms back from the last win lands somewhere else than it was aimed.
+    private bool ViewSettled()
+    {
+        if (Platform.Graphics.Camera.Main is not { } cam) return false;
+        var p = cam.Transform.Position;
+        var view = new System.Numerics.Vector3(p.X, p.Y, cam.OrthographicSize);
+        var settled = view == _lastView;
+        _lastView = view;
+        return settled;
     }
 
     // The level on screen is compiled once when it starts; its solver keeps what it learnt for the whole level.

@@ -15,6 +15,9 @@ public sealed partial class AutoPlayer : IEngineSystem
     /// <summary>Seconds between two looks at the screen, before the jitter.</summary>
     public const double ThinkSeconds = 0.25;
 
+    /// <summary>Seconds the bot lets a newly shown scene settle before it presses anything there.</summary>
+    public const double NewSceneSeconds = 1.0;
+
     /// <summary>Frames a drag of the hero takes between press and release.</summary>
     public const int DragFrames = 10;
 
@@ -26,6 +29,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     private readonly Random _random;
     private PointerGesture _gesture;
     private double _nextLook;
+    private Scene? _sceneSeen;
 
     private AutoPlayer(Engine engine, int seed)
     {
@@ -65,6 +69,12 @@ public sealed partial class AutoPlayer : IEngineSystem
         if (!ReferenceEquals(input.Source, Pointer)) input.Source = Pointer;
         if (_gesture.Step(Pointer)) return;
         var now = engine.Time.RealTime;
+        if (!ReferenceEquals(engine.Scenes.ActiveScene, _sceneSeen))
+        {
+            // A new scene is given a moment to come in before anything on it is pressed, as a person would.
+            _sceneSeen = engine.Scenes.ActiveScene;
+            _nextLook = now + NewSceneSeconds;
+        }
         if (now < _nextLook) return;
         _nextLook = now + ThinkSeconds * (0.8 + 0.4 * _random.NextDouble());
         Look();

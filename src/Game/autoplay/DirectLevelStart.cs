@@ -4,7 +4,7 @@ using Platform.Scenes;
 /// <summary>
 /// Starts a chosen level straight after start-up, the way a new player's first level starts: when the
 /// logo scene hands over, the level becomes the pending one and the game scene opens, whether the hand-off
-/// went to the game scene or to the home screen (which then shows for a moment). Later scene changes are left alone.
+/// went to the game scene or to the home screen (which then shows for the fade). Later scene changes are left alone.
 /// </summary>
 public sealed class DirectLevelStart : IDisposable
 {
@@ -33,14 +33,8 @@ public sealed class DirectLevelStart : IDisposable
         Dispose();
         GamePlayManager.levelPending = _level;
         if (scene.Index != GameScene.ByIndex.Home) return;
-        // The scene changer is still settling the home screen in (its backdrop goes after a short wait);
-        // once it has, it is asked for the game scene as the home screen's start button would.
-        _engine.Scheduler.Delay(SceneLoader.MIN_LOAD_WAIT + 0.1f, OpenGameScene, realTime: true);
-    }
-
-    private void OpenGameScene()
-    {
-        GamePlayManager.levelPending = _level;
+        // Asked of the scene changer, as the home screen's start button does, so its fade and backdrop
+        // are taken away when the game scene is in. Its fade outlasts the wait it began for the home scene.
         if (SceneLoader.HasInstance) SceneLoader.Instance!.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);
         else _engine.Scenes.LoadSceneAsync(GameScene.ByIndex.Game);
     }
