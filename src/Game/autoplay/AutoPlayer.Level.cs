@@ -1,3 +1,4 @@
+using Platform.Input;
 using Platform.Diagnostics;
 using Platform.Scenes;
 
@@ -31,7 +32,8 @@ public sealed partial class AutoPlayer
         _lastMoveFrom = key;
         if (_triesFromSameState == 0)
             Log.Info($"[AutoPlay] {_level!.Name}, power {state.Power}: {new FloorRef(state.Tower, record)}{(winning ? "" : " (no winning order left)")}");
-        if (_triesFromSameState % 2 == 0) DragHero(hero, floor);
+        // After a tower falls the view moves on and leaves the hero outside it: then only a tap reaches the floor.
+        if (_triesFromSameState % 2 == 0 && OnScreen(ScriptedPointer.ScreenOf(hero.Transform.Position + HeroGrip))) DragHero(hero, floor);
         else TapFloor(floor);
     }
 
@@ -70,9 +72,15 @@ public sealed partial class AutoPlayer
         return -1;
     }
 
+    private bool OnScreen(System.Numerics.Vector2 p)
+    {
+        var display = Platform.Graphics.Display.For(_engine);
+        return p.X >= 0 && p.Y >= 0 && p.X <= display.Width && p.Y <= display.Height;
+    }
+
     private void TapFloor(FloorEnemy floor)
     {
-        _gesture = PointerGesture.Tap(Platform.Input.ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter)));
+        _gesture = PointerGesture.Tap(ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter)));
         _gesture.Step(Pointer);
         MovesMade++;
     }
