@@ -67,10 +67,13 @@ public sealed class BotPlayTests : IDisposable
         _run.Shell.Engine.Resources.RegisterRecord(LevelData.PathOf(hopeless), level);
         _run.Launch(level: hopeless);
 
-        Assert.True(_run.RunUntil(() => _run.Levels!.Lost >= 2, 90), $"lost {_run.Levels!.Lost}");
+        Assert.True(_run.RunUntil(() => _run.Levels!.Lost == 1, 60), _run.Describe());
+        Assert.True(_run.RunUntil(() => GamePlayManager.Instance!.Hero!.status == HeroMain.Status.IDLE, 30), "the level was not replayed");
+        Assert.Equal(5, GamePlayManager.Instance!.Hero!.Cur_Power); // the replay starts the level over
+        Assert.True(_run.RunUntil(() => _run.Levels!.Lost == 2, 60), _run.Describe());
 
         Assert.Equal([hopeless], _run.LevelsLoaded); // a replay starts the same level over, it does not load another
-        Assert.Equal(0, _run.Levels.Won);
+        Assert.Equal(0, _run.Levels!.Won);
         Assert.Equal(0, _run.PlayerLevel);
     }
 }
