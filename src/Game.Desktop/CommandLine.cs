@@ -15,6 +15,8 @@ public sealed class CommandLine
     public string? Report { get; private set; }
     public string? Gallery { get; private set; }
     public string? ExportAudio { get; private set; }
+    public int? Level { get; private set; }
+    public bool Autoplay { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -26,8 +28,10 @@ public sealed class CommandLine
           --screenshot FILE   save a 540x960 PNG of the game view (needs a window)
           --at S              when to take the screenshot, in seconds (default 0: the first frame)
           --data-dir DIR      keep saves, settings and logs in DIR
-          --seed N            seed all randomness with N
-          --report FILE       write a JSON summary of the run (frames, errors, frame times, memory)
+          --seed N            seed all randomness with N (the autoplay bot's too)
+          --level N           start level N (0 is the first) straight after start-up, skipping the home screen
+          --autoplay          a bot plays through the pointer: closes adverts, presses the buttons, picks floors with the solver
+          --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
           --help              show this text
@@ -62,6 +66,8 @@ public sealed class CommandLine
                         c.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : GalleryPages.Default;
                         break;
                     case "--export-audio": c.ExportAudio = Next(); break;
+                    case "--level": c.Level = NonNegativeInt(a, Next()); break;
+                    case "--autoplay": c.Autoplay = true; break;
                     case "--help" or "-h": c.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
@@ -74,6 +80,7 @@ public sealed class CommandLine
             }
         }
         if (c.Screenshot is not null && c.Headless) error = "--screenshot needs a window; it cannot be combined with --headless";
+        if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) error = "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
         if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) error = $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
         return c;
     }
@@ -82,6 +89,13 @@ public sealed class CommandLine
     {
         var v = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
         if (v <= 0) throw new FormatException($"{option} must be at least 1");
+        return v;
+    }
+
+    private static int NonNegativeInt(string option, string text)
+    {
+        var v = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (v < 0) throw new FormatException($"{option} must be 0 or more");
         return v;
     }
 

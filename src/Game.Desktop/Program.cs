@@ -33,6 +33,7 @@ public static class Program
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
 
+        var stats = new RunStats();
         if (cl.Gallery is not null)
         {
             engine.Scenes.Register(0, "Gallery", scene => GalleryPages.Build(cl.Gallery, scene));
@@ -43,10 +44,12 @@ public static class Program
             BrimGame.Register(engine);
             // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from stalling.
             _ = GameSounds.PrepareInBackground();
+            stats.Levels = new LevelTally();
+            if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);
         }
 
-        var stats = new RunStats();
+        if (cl.Autoplay) AutoPlayer.Attach(engine, cl.Seed ?? 0);
         var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
         if (cl.Report is not null)
         {

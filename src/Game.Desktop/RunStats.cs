@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Game.Desktop;
 
 /// <summary>
-/// Collects what the run report tells: frames, error lines, frame CPU times, bytes allocated per frame
+/// Collects what the run report tells: frames, levels started, won and lost, error lines, frame CPU times, bytes allocated per frame
 /// (after a two-second warm-up, so start-up loading and first-time code paths are not counted) and peak memory.
 /// </summary>
 public sealed class RunStats
@@ -23,6 +23,9 @@ public sealed class RunStats
     private int _measuredFrames;
 
     public int Frames { get; private set; }
+
+    /// <summary>Where the level figures come from; a run without the game (a gallery page) has none.</summary>
+    public LevelTally? Levels { get; set; }
 
     /// <summary>Records one finished frame that took <paramref name="cpuSeconds"/> of work.</summary>
     public void Record(double cpuSeconds)
@@ -44,6 +47,9 @@ public sealed class RunStats
         {
             Mode = mode,
             Frames = Frames,
+            LevelsStarted = Levels?.Started ?? 0,
+            LevelsWon = Levels?.Won ?? 0,
+            LevelsLost = Levels?.Lost ?? 0,
             Exceptions = errorCount,
             ErrorLines = errorLines.ToArray(),
             FrameCpuMs = new Timing
@@ -78,6 +84,9 @@ public sealed class RunStats
     {
         public string Mode { get; set; } = "";
         public int Frames { get; set; }
+        public int LevelsStarted { get; set; }
+        public int LevelsWon { get; set; }
+        public int LevelsLost { get; set; }
         public int Exceptions { get; set; }
         public string[] ErrorLines { get; set; } = Array.Empty<string>();
         public Timing FrameCpuMs { get; set; } = new();

@@ -81,7 +81,8 @@ public sealed class StartUpTests : IDisposable
         // The timer starts with the loading screen, a couple of frames in; it ends on the first frame past 1 s after that.
         var handOff = _run.Analytics[0].At;
         Assert.InRange(handOff, 1.0, 1.0 + 4.0 / 60);
-        Assert.True(_run.LoadFinalAt[0] < 0.5); // one service a frame: well before the 1 s minimum
+        // Launch frames, then one frame per service: the launch is over long before the timer.
+        Assert.True(_run.LoadFinalAt[0] < (ServiceTemplates.Paths.Length + 6) / 60.0);
         Assert.False(_run.LogLines.Contains("Load too long"));
     }
 
