@@ -41,6 +41,8 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from stalling.
+            _ = GameSounds.PrepareInBackground();
             BrimGame.Start(engine);
         }
 

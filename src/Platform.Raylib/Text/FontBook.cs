@@ -25,8 +25,9 @@ public sealed class FontBook : ITextMetrics, IDisposable
     {
         public Font Font;
         public bool Owned;
-        public readonly int[] GlyphOf = new int[256];
-        public readonly float[] Advance = new float[256]; // in pixels at the face's base size
+        public readonly int[] GlyphOf = new int[TableSize];
+        public readonly float[] Advance = new float[TableSize]; // in pixels at the face's base size
+        public readonly bool[] Known = new bool[TableSize];
     }
 
     /// <summary>Opens the faces at <paramref name="regularPath"/> and <paramref name="boldPath"/> (either may be none or missing).</summary>
@@ -66,7 +67,7 @@ public sealed class FontBook : ITextMetrics, IDisposable
             var c = text[i];
             if (c != ' ')
             {
-                var cp = c < 256 ? c : '?';
+                var cp = Drawable(face, c);
                 var pos = new Vector2(MathF.Round(x), MathF.Round(topLeft.Y));
                 Raylib_cs.Raylib.DrawTextCodepoint(face.Font, cp, pos, pixels, color);
                 if (fakeBold) Raylib_cs.Raylib.DrawTextCodepoint(face.Font, cp, pos + new Vector2(MathF.Max(1f, pixels * 0.04f), 0f), pixels, color);
@@ -125,10 +126,25 @@ public sealed class FontBook : ITextMetrics, IDisposable
         return _fallback;
     }
 
+    // Printable Latin-1, plus the punctuation and symbols the game's texts use (dashes, curly quotes,
+    // the ellipsis, bullets, arrows, the multiplication sign of multipliers).
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    // Glyph tables reach past the highest codepoint in the list.
+    private const int TableSize = 0x2720;
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>(260);
+        for (var c = 32; c < 256; c++) list.Add(c);
+        for (var c = 0x2010; c <= 0x2027; c++) list.Add(c);
+        list.AddRange(new[] { 0x2030, 0x2039, 0x203A, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713 });
+        return list.ToArray();
+    }
+
     private Face Load(string path, int size)
     {
-        var codepoints = new int[224];
-        for (var i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        var codepoints = Codepoints;
         var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
         {
@@ -144,15 +160,23 @@ public sealed class FontBook : ITextMetrics, IDisposable
 
     private static unsafe Face Index(Face face)
     {
-        for (var c = 0; c < 256; c++)
+        // The built-in font only has the printable ASCII range; a loaded face has the whole list.
+        var list = face.Owned ? Codepoints : AsciiCodepoints;
+        foreach (var c in list)
         {
             var g = Raylib_cs.Raylib.GetGlyphIndex(face.Font, c);
             face.GlyphOf[c] = g;
+            face.Known[c] = true;
             var glyph = face.Font.Glyphs[g];
             face.Advance[c] = glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[g].Width;
         }
         return face;
     }
 
-    private static float AdvanceOf(Face face, char c) => face.Advance[c < 256 ? c : '?'];
+    private static readonly int[] AsciiCodepoints = Enumerable.Range(32, 95).ToArray();
+
+    /// <summary>The character itself when the face has it, else '?'.</summary>
+    private static char Drawable(Face face, char c) => c < TableSize && face.Known[c] ? c : '?';
+
+    private static float AdvanceOf(Face face, char c) => face.Advance[Drawable(face, c)];
 }

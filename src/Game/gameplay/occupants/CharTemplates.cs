@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Graphics;
 using Platform.Input;
 using Platform.Resources;
 using Platform.Scenes;
@@ -12,6 +13,15 @@ public static class CharTemplates
 {
     public const string FOLDER = "Characters/";
     public static readonly Vector2 LabelOffset = new(0f, 1.15f);
+
+    /// <summary>Occupants are drawn a little smaller than the hero, so four of them fit on a floor.</summary>
+    public const float OccupantFigureScale = 0.85f;
+
+    /// <summary>The gap between the top of a figure and the middle of its power number.</summary>
+    public const float LabelAboveHead = 0.3f;
+
+    /// <summary>Where hits and blasts burst from: the middle of an occupant's body.</summary>
+    public static readonly Vector2 EffectHeight = new(0f, 0.5f);
 
     public static string PathOf(CharID id) => FOLDER + id;
 
@@ -33,13 +43,17 @@ public static class CharTemplates
         var display = SceneObject.Create("Display", obj.Transform);
         var figure = FigureLibrary.Find(resources, r.rig.skeleton);
         SkeletonAnimation? anim = null;
+        var figureScale = r.charClass == CharClass.HeroMain ? 1f : OccupantFigureScale;
         if (figure is not null)
         {
-            anim = display.AddComponent<SkeletonAnimation>();
+            // The figure sits on a scaled child, so the rules stay free to scale the display itself.
+            var holder = SceneObject.Create("Figure", display.Transform);
+            holder.Transform.LocalScale = new Vector2(figureScale);
+            anim = holder.AddComponent<SkeletonAnimation>();
             anim.SkeletonData = figure;
         }
         var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
-        label.Transform.LocalPosition = LabelOffset;
+        label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) * figureScale + LabelAboveHead);
         CharBase c = r.charClass switch
         {
             CharClass.HeroMain => Hero(obj, r, anim),
@@ -50,7 +64,7 @@ public static class CharTemplates
                 attackSound = r.attackSound, atRange = r.atRange, skeletonData = figure,
             },
             CharClass.Harmful => new Harmful { isMutible = r.isMutible },
-            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb },
+            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb, vfx = LevelEffects.Attach(obj.Transform, LevelEffects.Explosion, EffectHeight) },
             CharClass.Turtle => new Turtle { isMutible = r.isMutible, rig = Rig(obj, r, anim), nameAnimATK = r.nameAnimATK },
             CharClass.CharWin => new CharWin { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, soundActive = r.soundActive },
             CharClass.ChestCS => new ChestCS { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, beforWin = r.beforWin, soundActive = r.soundActive },
@@ -98,7 +112,8 @@ public static class CharTemplates
         rig.attackAniNames = r.rig.attackAniNames;
         rig.winAnimNames = r.rig.winAnimNames;
         rig.dieAnimNames = r.rig.dieAnimNames;
-        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay };
+        var blood = LevelEffects.Attach(obj.Transform, LevelEffects.Blood, EffectHeight);
+        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay, blood = blood };
     }
 
     private static HeroMain Hero(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
@@ -124,8 +139,16 @@ public static class CharTemplates
         collider.Offset = new Vector2(0f, 0.6f);
         var touch = obj.AddComponent<HeroTourch>();
         var trail = SceneObject.Create("Trail", obj.Transform);
+        var marker = trail.AddComponent<SpriteRenderer>();
+        marker.Sprite = WorldArt.Sprite(WorldArt.DragMarker);
+        marker.SortingOrder = LevelTemplates.GlowOrder;
         trail.SetActive(false);
         touch.trainRender = trail;
-        return new HeroMain { hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch };
+        return new HeroMain
+        {
+            hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch,
+            ef_Up = LevelEffects.Attach(obj.Transform, LevelEffects.JumpUp, Vector2.Zero),
+            ef_Down = LevelEffects.Attach(obj.Transform, LevelEffects.JumpDown, Vector2.Zero),
+        };
     }
 }

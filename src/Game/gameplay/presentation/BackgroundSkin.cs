@@ -12,16 +12,27 @@ public sealed class BackgroundSkin : Component
     public Skin[] skins = [];
     public Skin skinTutorial = new();
 
+    // Backdrops built without pictures take the art's set of the same index; the tutorial takes the set after the level sets.
+    // Done on every change (it skips dressed pieces), since the skins may be handed over after the component woke.
+    private void Dress()
+    {
+        for (var i = 0; i < skins.Length && i < WorldArt.LevelSkinCount; i++)
+            if (skins[i].gameBackground is { } bg) WorldArt.Dress(bg, i);
+        if (skinTutorial.gameBackground is { } tutorial) WorldArt.Dress(tutorial, WorldArt.LevelSkinCount);
+    }
+
     protected override void Start() => ChangeSkin(currentSkin);
 
     public void ChangeSkin(int skinIndex)
     {
         if (!DataManager.HasInstance) return;
+        Dress();
         currentSkin = skinIndex;
         if (DataManager.Instance!.PlayerData.Level < 3)
         {
             for (var i = 0; i < skins.Length; i++) SetActive(skins[i], false);
             SetActive(skinTutorial, true);
+            SkyAbove(WorldArt.LevelSkinCount);
             return;
         }
         SetActive(skinTutorial, false);
@@ -29,6 +40,13 @@ public sealed class BackgroundSkin : Component
         var pick = ((skinIndex % skins.Length) + skins.Length) % skins.Length;
         for (var i = 0; i < skins.Length; i++) if (i != pick) SetActive(skins[i], false);
         SetActive(skins[pick], true);
+        if (pick < WorldArt.LevelSkinCount) SkyAbove(pick);
+    }
+
+    // The backdrop is one screen tall; where the camera looks past it (the preview of a tall tower) it sees the top of the sky.
+    private static void SkyAbove(int set)
+    {
+        if (Platform.Graphics.Camera.Main is { } cam) cam.BackgroundColor = WorldArt.SkyColor(set);
     }
 
     private static void SetActive(Skin skin, bool active)

@@ -24,11 +24,20 @@ public static class LevelTemplates
     public static readonly Vector2 TowerRootSize = new(2.5f, 0.4f);
     public static readonly Vector2 HeroPosition = new(-2.25f, -0.6f);
 
+    /// <summary>Local y of the frame's bottom edge: a little under the bottom floor, so the frame holds every floor.</summary>
+    public const float FrameBottom = TowerStartHight - 0.65f - 0.35f;
+    public const int FrameOrder = -10;
+    public const int FloorOrder = -5;
+    public const int GlowOrder = -4;
+    public const float RoofScale = 0.85f;
+
     /// <summary>Occupant places, record 0 on the right: the hero comes from the left and meets the last record first.</summary>
     public static readonly Vector2[] PositionChar = [new(-0.5f, -0.6f), new(-0.95f, -0.6f), new(-1.4f, -0.6f), new(-1.85f, -0.6f)];
 
     public static void RegisterAll(ResourceCatalog resources)
     {
+        // The spark the hero's blow leaves on an enemy; none when the art's effects are not registered.
+        GamePlayHooks.EffectHitEnemy = resources.TryLoadTemplate(LevelEffects.HitSpark);
         if (resources.TryLoadTemplate(TowerEnemyPath) is not null) return;
         var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, BuildFloorEnemy);
         resources.RegisterTemplate(FloorHeroPath, BuildFloorHero);
@@ -42,9 +51,21 @@ public static class LevelTemplates
         var frame = SceneObject.Create("Frame", obj.Transform).AddComponent<SpriteRenderer>();
         frame.DrawMode = SpriteDrawMode.Sliced;
         frame.Size = TowerRootSize;
-        frame.Transform.LocalPosition = new Vector2(FloorCenter.X, 0f);
+        frame.Transform.LocalPosition = new Vector2(FloorCenter.X, FrameBottom);
+        frame.SortingOrder = FrameOrder;
         var skin = obj.AddComponent<TowerSkin>();
         skin.spriteRenderer = frame;
+        skin.skins = WorldArt.FrameSkins();
+        skin.skinTutorial = WorldArt.FrameTutorialSkins();
+        // The roof rides on the frame's top edge, which grows and shrinks with the floors.
+        var roof = SceneObject.Create("Roof", frame.Transform).AddComponent<SpriteRenderer>();
+        roof.SortingOrder = FloorOrder + 1;
+        var roofSkin = roof.SceneObject.AddComponent<TowerSkin>();
+        roofSkin.spriteRenderer = roof;
+        roofSkin.skins = WorldArt.RoofSkins();
+        roofSkin.skinTutorial = WorldArt.RoofTutorialSkins();
+        roof.Transform.LocalScale = new Vector2(RoofScale);
+        roof.SceneObject.AddComponent<RoofOnFrame>().frame = frame;
         var tower = obj.AddComponent<TowerCS>();
         tower.render = frame;
         tower.prefFloor = floor;
@@ -52,6 +73,10 @@ public static class LevelTemplates
         tower.hightOffset = TowerHightOffset;
         tower.space = FloorSpace;
         tower.root_SizeTower = TowerRootSize;
+        // Effects ride on the frame, so the tower's own children stay its frame and its floors.
+        tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom));
+        // The tower moves it to a floor's origin; the floor's picture stands left of that.
+        tower.ef_Destroy = LevelEffects.AttachOffset(frame.Transform, LevelEffects.FloorBreak, FloorCenter);
         return obj;
     }
 
@@ -62,6 +87,11 @@ public static class LevelTemplates
         Frame(obj, floor);
         var glow = SceneObject.Create("Glow", obj.Transform);
         glow.Transform.LocalPosition = FloorCenter;
+        var glowArt = glow.AddComponent<SpriteRenderer>();
+        glowArt.Sprite = WorldArt.Sprite(WorldArt.FloorGlow);
+        glowArt.DrawMode = SpriteDrawMode.Sliced;
+        glowArt.Size = FloorSize + new Vector2(0.1f, 0.1f);
+        glowArt.SortingOrder = GlowOrder;
         glow.SetActive(false);
         floor.glow = glow;
         var collider = obj.AddComponent<BoxCollider2D>();
@@ -78,22 +108,31 @@ public static class LevelTemplates
     {
         var obj = new SceneObject("FloorHero");
         var floor = new FloorHero();
-        Frame(obj, floor);
+        var bound = Frame(obj, floor);
+        // The hero's floor is one picture in every skin.
+        bound.Sprite = WorldArt.Sprite(WorldArt.HeroFloor);
+        var skin = bound.GetComponent<TowerSkin>()!;
+        skin.skins = [];
+        skin.skinTutorial = [];
         obj.AddComponent(floor);
         return obj;
     }
 
-    private static void Frame(SceneObject obj, FloorBase floor)
+    private static SpriteRenderer Frame(SceneObject obj, FloorBase floor)
     {
         var bound = SceneObject.Create("Bound", obj.Transform).AddComponent<SpriteRenderer>();
         bound.DrawMode = SpriteDrawMode.Sliced;
         bound.Size = FloorSize;
         bound.Transform.LocalPosition = FloorCenter;
+        bound.SortingOrder = FloorOrder;
         var skin = bound.SceneObject.AddComponent<TowerSkin>();
         skin.spriteRenderer = bound;
+        skin.skins = WorldArt.FloorSkins();
+        skin.skinTutorial = WorldArt.FloorTutorialSkins();
         floor.boundFloor = bound;
         floor.initSize = FloorSize;
         floor.heroPosition = HeroPosition;
+        return bound;
     }
 
     private static SceneObject BuildPopup()

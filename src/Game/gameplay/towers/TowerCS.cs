@@ -42,6 +42,7 @@ public sealed class TowerCS : Component
     public Vector2 FrameSize => render?.Size ?? _frameSize;
 
     private Vector2 _frameSize;
+    private readonly List<TowerSkin> _frameSkins = new();
 
     protected override void Awake()
     {
@@ -54,6 +55,9 @@ public sealed class TowerCS : Component
     {
         this.skin = skin;
         GetComponent<TowerSkin>()?.ChangeSkin(skin);
+        // Pieces riding on the frame (the roof) wear the tower's skin too.
+        render?.SceneObject.GetComponentsInChildren(_frameSkins, true);
+        for (var i = 0; i < _frameSkins.Count; i++) _frameSkins[i].ChangeSkin(skin);
         ClearTower();
         lstFloorData = new List<FloorData>(arryFloor);
         var n = arryFloor.Count;

@@ -33,7 +33,8 @@ public static class GamePanelLayout
         bar.AddComponent(new Image { Sprite = LevelUiArt.Panel(LevelUiArt.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
         panel.icon = Picture(bar.Transform, "Icon", LevelUiArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
         var title = Text(bar.Transform, "Description", "", 46, LevelUiArt.Cream);
-        Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-360, -30), Vector2.Zero);
+        // The round buttons stand 90 to 210 units in from each end of the bar; the caption keeps clear of them.
+        Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-450, -30), Vector2.Zero);
         title.AutoSize = true;
         title.MaxSize = 50;
         title.MinSize = 24;

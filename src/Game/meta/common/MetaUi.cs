@@ -43,11 +43,12 @@ public static class MetaUi
     }
 
     /// <summary>A round button with a glyph, and an optional notice dot at its corner (answered through <paramref name="dot"/>).</summary>
-    public static Button RoundButton(string name, Transform parent, string caption, Vector2 at, Color color, out SceneObject dot)
+    public static Button RoundButton(string name, Transform parent, string caption, Vector2 at, Color color, out SceneObject dot, string? icon = null)
     {
         var obj = Box(name, parent, new Vector2(180f, 180f), at);
         obj.AddComponent(new Image { Sprite = MetaArt.Disc(color) });
         var button = obj.AddComponent(new Button());
+        if (GamePictures.Find(icon) is { } picture) Picture("Icon", obj.Transform, picture, new Vector2(130f, 130f), Vector2.Zero).RaycastTarget = false;
         Text("Caption", obj.Transform, caption, new Vector2(220f, 50f), new Vector2(0f, -120f), 34f, bold: true);
         dot = Picture("Dot", obj.Transform, MetaArt.Disc(MetaArt.Coral), new Vector2(52f, 52f), new Vector2(64f, 64f)).SceneObject;
         return button;

@@ -28,13 +28,13 @@ public static partial class MetaScreens
         home.txt_Level = MetaUi.Text("Level", levelBar, "1", new Vector2(170f, 90f), new Vector2(100f, 0f), 64f, MetaArt.Gold, true);
         home.txt_Level.RichText = true;
 
-        home.btn_DailyReward = MetaUi.RoundButton("Daily", t, "Daily", new Vector2(-400f, 440f), MetaArt.Gold, out var dailyDot);
-        home.btn_Quest = MetaUi.RoundButton("Quest", t, "Quests", new Vector2(-400f, 160f), MetaArt.Sky, out var questDot);
-        home.btn_Spin = MetaUi.RoundButton("Spin", t, "Spin", new Vector2(-400f, -120f), MetaArt.Coral, out var spinDot);
-        home.btn_Skin = MetaUi.RoundButton("Skin", t, "Skins", new Vector2(400f, 440f), MetaArt.Plum, out var skinDot);
-        home.btn_Library = MetaUi.RoundButton("Library", t, "Library", new Vector2(400f, 160f), MetaArt.Teal, out var libraryDot);
-        home.btn_LuckyPrize = MetaUi.RoundButton("Lucky", t, "Lucky", new Vector2(400f, -120f), MetaArt.Mint, out var luckyDot);
-        home.btn_LevelBonus = MetaUi.RoundButton("Bonus", t, "Bonus", new Vector2(400f, -400f), MetaArt.Gold, out var bonusDot);
+        home.btn_DailyReward = MetaUi.RoundButton("Daily", t, "Daily", new Vector2(-400f, 440f), MetaArt.Gold, out var dailyDot, icon: "icons/quest_claim_daily");
+        home.btn_Quest = MetaUi.RoundButton("Quest", t, "Quests", new Vector2(-400f, 160f), MetaArt.Sky, out var questDot, icon: "icons/quest_level");
+        home.btn_Spin = MetaUi.RoundButton("Spin", t, "Spin", new Vector2(-400f, -120f), MetaArt.Coral, out var spinDot, icon: "ui/wheel");
+        home.btn_Skin = MetaUi.RoundButton("Skin", t, "Skins", new Vector2(400f, 440f), MetaArt.Plum, out var skinDot, icon: "icons/skin_017");
+        home.btn_Library = MetaUi.RoundButton("Library", t, "Library", new Vector2(400f, 160f), MetaArt.Teal, out var libraryDot, icon: "icons/char_e_normal");
+        home.btn_LuckyPrize = MetaUi.RoundButton("Lucky", t, "Lucky", new Vector2(400f, -120f), MetaArt.Mint, out var luckyDot, icon: "ui/prize_box");
+        home.btn_LevelBonus = MetaUi.RoundButton("Bonus", t, "Bonus", new Vector2(400f, -400f), MetaArt.Gold, out var bonusDot, icon: "icons/char_chestbonus");
         home.btn_Setting = MetaUi.RoundButton("Setting", t, "", new Vector2(-400f, -400f), MetaArt.Slate, out var settingDot);
         MetaUi.Text("Gear", home.btn_Setting.Transform, "Settings", new Vector2(220f, 50f), new Vector2(0f, -120f), 34f, bold: true);
         skinDot.SetActive(false);
