@@ -41,10 +41,10 @@ public abstract class PointerTutorial : Tutorial
         canvas.SortingOrder = order;
     }
 
-    // A pointer left under a screen's button would outlive the tutorial; it always goes with it.
-    protected override void OnDestroy()
+    // A pointer left under a screen's button would outlive the tutorial; it comes home to go with it.
+    public override void Withdraw()
     {
         if (point is not null && point.SceneObject.IsAlive() && !ReferenceEquals(point.Parent, Transform))
-            SceneObject.Destroy(point.SceneObject);
+            point.SetParent(Transform, false);
     }
 }

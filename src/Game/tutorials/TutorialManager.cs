@@ -52,7 +52,11 @@ public sealed class TutorialManager : SingletonResource<TutorialManager>
 
     public void Clear()
     {
-        if (curTutorial.IsAlive()) SceneObject.Destroy(curTutorial!.SceneObject);
+        if (curTutorial.IsAlive())
+        {
+            curTutorial!.Withdraw();
+            SceneObject.Destroy(curTutorial.SceneObject);
+        }
         curTutorial = null;
     }
 

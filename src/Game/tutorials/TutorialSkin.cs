@@ -78,12 +78,14 @@ public sealed class TutorialSkin : PointerTutorial
         return null;
     }
 
-    protected override void OnDestroy()
+    public override void Withdraw()
     {
         _homeSkin?.OnClick.RemoveListener(_skinPressed);
         btnSkin?.OnClick.RemoveListener(_cardPressed);
         if (_homeSkin.IsAlive()) SetUIHighlight(_homeSkin!.SceneObject, false);
         if (a.IsAlive()) SetUIHighlight(a, false);
-        base.OnDestroy();
+        _homeSkin = btnSkin = null;
+        a = null;
+        base.Withdraw();
     }
 }

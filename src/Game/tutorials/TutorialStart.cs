@@ -20,8 +20,12 @@ public sealed class TutorialStart : PointerTutorial
         point?.SceneObject.GetComponent<RigUIBase>()?.SetAnim(0, HandTutorial.ANIM_TAP, true, null);
     }
 
-    protected override void OnDisable()
+    public override void Withdraw()
     {
         if (btnStart.IsAlive()) SetUIHighlight(btnStart!.SceneObject, false);
+        btnStart = null;
+        base.Withdraw();
     }
+
+    protected override void OnDisable() => Withdraw();
 }

@@ -46,10 +46,11 @@ public sealed class TutorialUseWeapon : PointerTutorial
     }
 
     // Replaced before it was answered: the weapon button must not keep calling into a dead tutorial.
-    protected override void OnDestroy()
+    public override void Withdraw()
     {
         btnUseWeapon?.OnClick.RemoveListener(_done);
         if (!_finished && btnUseWeapon.IsAlive()) SetUIHighlight(btnUseWeapon!.SceneObject, false);
-        base.OnDestroy();
+        _finished = true;
+        base.Withdraw();
     }
 }

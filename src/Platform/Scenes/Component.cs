@@ -29,6 +29,9 @@ public abstract class Component
     internal int LateUpdateSlot = -1;
     internal bool DestroyQueued;
 
+    /// <summary>True between a destroy request and the end of the frame that carries it out.</summary>
+    public bool IsDestroyPending => DestroyQueued;
+
     /// <summary>Counts disables; routines and timers started by this component remember it and stop when it changes.</summary>
     internal int ActivationGeneration;
 

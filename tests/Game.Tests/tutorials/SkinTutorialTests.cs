@@ -57,9 +57,10 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.True(skins.SceneObject.ActiveSelf);
         Assert.False(Lifted(skinButton.SceneObject));
         var card = tutorial.btnSkin!;
+        var cardObject = tutorial.a!;
         Assert.NotSame(skinButton, card);
         Assert.Same(card.Transform, tutorial.point.Parent);
-        Assert.True(Lifted(tutorial.a!));
+        Assert.True(Lifted(cardObject));
         Assert.False(_run.Engine.Settings.HasKey(TutorialSkin.DONE_KEY));
 
         Click(card);
@@ -67,7 +68,7 @@ public sealed class SkinTutorialTests : IDisposable
 
         Assert.Equal(1, _run.Engine.Settings.GetInt(TutorialSkin.DONE_KEY));
         Assert.False(TutorialManager.HasTutorial);
-        Assert.False(tutorial.a!.GetComponent<Canvas>() is { SortingLayer: "Tutorial" });
+        Assert.False(Lifted(cardObject));
         Assert.Equal(1, skinButton.OnClick.ListenerCount);
 
         home.OnShow(null, true);
@@ -88,6 +89,7 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.IsType<TutorialSkin>(TutorialManager.Instance!.curTutorial);
         Assert.NotSame(first, TutorialManager.Instance.curTutorial);
         Assert.False(first!.SceneObject.IsAlive());
+        Assert.True(Lifted(home.btn_Skin!.SceneObject));
         // The home screen's own listener and the live lesson's: the replaced lesson took its own away.
         Assert.Equal(2, home.btn_Skin!.OnClick.ListenerCount);
     }

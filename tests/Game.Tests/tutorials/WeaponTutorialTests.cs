@@ -46,6 +46,22 @@ public sealed class WeaponTutorialTests : LevelUiHost
     }
 
     [Fact]
+    public void A_replay_before_the_lesson_was_answered_shows_it_again_with_the_button_still_lifted()
+    {
+        var first = StartWeaponLevel();
+
+        Manager!.Replay();
+        Host.Step(2);
+
+        var again = Assert.IsType<TutorialUseWeapon>(TutorialManager.Instance!.curTutorial);
+        Assert.NotSame(first, again);
+        Assert.NotNull(Weapon.SceneObject.GetComponent<Canvas>());
+        Assert.Same(Weapon.Transform, again.point!.Parent);
+        Assert.Equal(2, Weapon.OnClick.ListenerCount);
+        Assert.Equal(0, Engine.Settings.GetInt(TutorialUseWeapon.DONE_KEY));
+    }
+
+    [Fact]
     public void A_tap_on_the_background_ends_the_lesson_for_good_without_taking_the_weapon()
     {
         var tutorial = StartWeaponLevel();

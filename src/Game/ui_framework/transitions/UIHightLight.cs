@@ -24,7 +24,7 @@ public sealed class UIHightLight : Component
     public static void SetUIHighlight(SceneObject? target, bool highlight)
     {
         if (target is null) return;
-        var canvas = target.GetComponent<Canvas>();
+        var canvas = LiveCanvas(target);
         if (highlight)
         {
             canvas ??= target.AddComponent<Canvas>();
@@ -36,5 +36,14 @@ public sealed class UIHightLight : Component
         {
             Component.Destroy(canvas);
         }
+    }
+
+    // A canvas taken off earlier this frame stays on the object until the frame ends; it no longer counts.
+    private static Canvas? LiveCanvas(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsDestroyPending: false } canvas) return canvas;
+        return null;
     }
 }
