@@ -86,6 +86,9 @@ public sealed partial class AutoPlayer : IEngineSystem
         if (close is not null) { Press(close); return; }
         if (advertOpen) return; // its close button is not ready yet; nothing under it can be pressed
 
+        var lesson = _screens.TutorialDismiss();
+        if (lesson is not null) { Press(lesson); return; }
+
         var button = _screens.PlayOn();
         if (button is not null) { Press(button); return; }
         if (_screens.ResultShowing()) return;

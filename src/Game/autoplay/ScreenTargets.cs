@@ -50,6 +50,16 @@ public sealed class ScreenTargets
         return home;
     }
 
+    /// <summary>
+    /// The press that ends a pointer lesson waiting for one (the weapon lesson's background: a player who
+    /// does not want the offered weapon taps past it), or null when no such lesson is live.
+    /// </summary>
+    public Button? TutorialDismiss()
+    {
+        if (!TutorialManager.HasTutorial) return null;
+        return TutorialManager.Instance!.curTutorial is TutorialUseWeapon { backGround: { } background } && Pressable(background) ? background : null;
+    }
+
     /// <summary>Whether a result screen is up (its button may still be on its way in).</summary>
     public bool ResultShowing()
     {
