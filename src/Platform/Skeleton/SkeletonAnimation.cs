@@ -52,6 +52,12 @@ public class SkeletonAnimation : Renderer, IColored
         Player?.Update(Time.Delta(UseRealTime) * TimeScale);
     }
 
+    public override bool TryGetWorldBounds(out System.Numerics.Vector2 min, out System.Numerics.Vector2 max)
+    {
+        if (Player is null) { min = max = default; return true; }
+        return SkeletonDrawer.TryGetBounds(Player.Skeleton, Transform.WorldMatrix, out min, out max);
+    }
+
     public override void Draw(IPainter painter)
     {
         Player?.Draw(painter, Transform.WorldMatrix, Color.White);
