@@ -29,6 +29,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
     {
         if (points.Length < 3 || color.A <= 0f) return;
         var pts = ToScreen(points, closed: true, keepAtLeast: 3);
+        if (OutsideClip(pts, 0f)) return;
         var n = _clipper.Triangulate(pts);
         var tris = _clipper.Triangles;
         Rlgl.CheckRenderBatchLimit(n * 4);
@@ -53,6 +54,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             _triScratch[i] = Vector2.Transform(vertices[i], m);
             _triColors[i] = colors[i < colors.Length ? i : colors.Length - 1];
         }
+        if (OutsideClip(_triScratch.AsSpan(0, n), 0f)) return;
         n = PixelDetail.FoldFlatFans(_triScratch.AsSpan(0, n), _triColors.AsSpan(0, n));
         Rlgl.CheckRenderBatchLimit(n / 3 * 4);
         BeginShapes();
@@ -73,6 +75,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         if (points.Length < 2 || color.A <= 0f) return;
         var pts = ToScreen(points, closed, keepAtLeast: 2);
         var w = MathF.Max(1f, width * Scale) * 0.5f;
+        if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
         Rlgl.CheckRenderBatchLimit(segments * 4);
         BeginShapes();
@@ -113,6 +116,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11) + MathF.Abs(radii.Y * ToWindow.M21), MathF.Abs(radii.Y * ToWindow.M22) + MathF.Abs(radii.X * ToWindow.M12));
         if (r.X < 0.05f && r.Y < 0.05f) return;
+        if (OutsideClip(c - r, c + r)) return;
         Fan(c, r, color);
         Primitives++;
     }
@@ -123,6 +127,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11), MathF.Abs(radii.Y * ToWindow.M22));
         var half = MathF.Max(1f, width * Scale) * 0.5f;
+        if (OutsideClip(c - r - new Vector2(half), c + r + new Vector2(half))) return;
         var n = Segments(MathF.Max(r.X, r.Y));
         Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
@@ -191,6 +196,28 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.TexCoord2f(0f, 0f);
         }
+    }
+
+    /// <summary>Whether the box around <paramref name="pts"/> widened by <paramref name="pad"/> misses the current clip.</summary>
+    private bool OutsideClip(ReadOnlySpan<Vector2> pts, float pad)
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (var i = 0; i < pts.Length; i++)
+        {
+            lo = Vector2.Min(lo, pts[i]);
+            hi = Vector2.Max(hi, pts[i]);
+        }
+        return OutsideClip(lo - new Vector2(pad), hi + new Vector2(pad));
+    }
+
+    /// <summary>Whether the window-pixel box <paramref name="lo"/>..<paramref name="hi"/> misses the current clip.</summary>
+    private bool OutsideClip(Vector2 lo, Vector2 hi)
+    {
+        if (_clips.Count == 0) return false;
+        var c = _clips[^1];
+        // A pixel of slack for the edge smoothing.
+        return hi.X < c.X - 1f || hi.Y < c.Y - 1f || lo.X > c.X + c.W + 1f || lo.Y > c.Y + c.H + 1f;
     }
 
     /// <summary>The points in window pixels, without the ones that lie within a pixel of their neighbour.</summary>
