@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Graphics;
 
 namespace Platform.Skeleton;
@@ -52,7 +53,7 @@ public class SkeletonAnimation : Renderer, IColored
         Player?.Update(Time.Delta(UseRealTime) * TimeScale);
     }
 
-    public override bool TryGetWorldBounds(out System.Numerics.Vector2 min, out System.Numerics.Vector2 max)
+    public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
     {
         if (Player is null) { min = max = default; return true; }
         return SkeletonDrawer.TryGetBounds(Player.Skeleton, Transform.WorldMatrix, out min, out max);
