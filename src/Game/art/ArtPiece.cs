@@ -104,6 +104,19 @@ public sealed class ArtPiece : VectorAttachment
         return this;
     }
 
+    public override bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            if (!_parts[i].TryGetBounds(out var lo, out var hi)) return false;
+            min = Vector2.Min(min, lo);
+            max = Vector2.Max(max, hi);
+        }
+        return _parts.Count > 0;
+    }
+
     public override void Draw(IPainter painter, in Matrix3x2 matrix, Color tint, Span<Vector2> points, Span<Color> colors)
     {
         for (var i = 0; i < _parts.Count; i++) _parts[i].Draw(painter, matrix, tint, points, colors);

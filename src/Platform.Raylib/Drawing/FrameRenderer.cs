@@ -21,6 +21,9 @@ public sealed class FrameRenderer
     /// <summary>Renderers drawn in the last frame.</summary>
     public int WorldRenderers => _world.Renderers.Count;
 
+    /// <summary>Renderers of the last frame skipped because they lay wholly outside the camera's view.</summary>
+    public int CulledRenderers { get; private set; }
+
     /// <summary>Draws the frame; <paramref name="view"/> is in window pixels, <paramref name="shake"/> in view pixels.</summary>
     public void Render(Engine engine, ViewRect view, Vector2 shake)
     {
@@ -36,7 +39,10 @@ public sealed class FrameRenderer
         {
             Painter.ToWindow = camera.WorldToScreenMatrix * toWindow;
             _world.Collect(engine);
-            _world.Draw(Painter);
+            // The shake moves the picture by a few view pixels; one pixel of margin per side covers rounding.
+            var a = camera.ScreenToWorldPoint(new Vector2(-1f - MathF.Abs(shake.X), -1f - MathF.Abs(shake.Y)));
+            var b = camera.ScreenToWorldPoint(new Vector2(display.Width + 1f + MathF.Abs(shake.X), display.Height + 1f + MathF.Abs(shake.Y)));
+            CulledRenderers = _world.Draw(Painter, Vector2.Min(a, b), Vector2.Max(a, b));
         }
         var ui = UiSystem.For(engine);
         var batches = ui.Batches;

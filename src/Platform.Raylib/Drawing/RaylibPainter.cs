@@ -16,6 +16,8 @@ public sealed partial class RaylibPainter : ISurfacePainter
 {
     private readonly EarClipper _clipper = new();
     private Vector2[] _scratch = new Vector2[128];
+    private Vector2[] _triScratch = new Vector2[192];
+    private Color[] _triColors = new Color[192];
 
     /// <summary>Painter space to window pixels.</summary>
     public Matrix3x2 ToWindow { get; set; } = Matrix3x2.Identity;
@@ -26,7 +28,8 @@ public sealed partial class RaylibPainter : ISurfacePainter
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3 || color.A <= 0f) return;
-        var pts = ToScreen(points);
+        var pts = ToScreen(points, closed: true, keepAtLeast: 3);
+        if (OutsideClip(pts, 0f)) return;
         var n = _clipper.Triangulate(pts);
         var tris = _clipper.Triangles;
         Rlgl.CheckRenderBatchLimit(n * 4);
@@ -43,14 +46,22 @@ public sealed partial class RaylibPainter : ISurfacePainter
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
         var n = vertices.Length - vertices.Length % 3;
-        if (n == 0) return;
+        if (n == 0 || colors.IsEmpty) return;
+        if (_triScratch.Length < n) { _triScratch = new Vector2[n * 2]; _triColors = new Color[n * 2]; }
         var m = ToWindow;
+        for (var i = 0; i < n; i++)
+        {
+            _triScratch[i] = Vector2.Transform(vertices[i], m);
+            _triColors[i] = colors[i < colors.Length ? i : colors.Length - 1];
+        }
+        if (OutsideClip(_triScratch.AsSpan(0, n), 0f)) return;
+        n = PixelDetail.FoldFlatFans(_triScratch.AsSpan(0, n), _triColors.AsSpan(0, n));
         Rlgl.CheckRenderBatchLimit(n / 3 * 4);
         BeginShapes();
         for (var i = 0; i < n; i++)
         {
-            var c = colors[i < colors.Length ? i : colors.Length - 1];
-            var p = Vector2.Transform(vertices[i], m);
+            var c = _triColors[i];
+            var p = _triScratch[i];
             Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
             Rlgl.Vertex2f(p.X, p.Y);
             if (i % 3 == 2) Rlgl.Vertex2f(p.X, p.Y);
@@ -62,8 +73,9 @@ public sealed partial class RaylibPainter : ISurfacePainter
     public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed)
     {
         if (points.Length < 2 || color.A <= 0f) return;
-        var pts = ToScreen(points);
+        var pts = ToScreen(points, closed, keepAtLeast: 2);
         var w = MathF.Max(1f, width * Scale) * 0.5f;
+        if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
         Rlgl.CheckRenderBatchLimit(segments * 4);
         BeginShapes();
@@ -84,7 +96,16 @@ public sealed partial class RaylibPainter : ISurfacePainter
         {
             var first = closed ? 0 : 1;
             var last = closed ? pts.Length : pts.Length - 1;
-            for (var i = first; i < last; i++) Fan(pts[i], new Vector2(w), color);
+            for (var i = first; i < last; i++)
+            {
+                var p = pts[i];
+                var din = Vector2.Normalize(p - pts[(i + pts.Length - 1) % pts.Length]);
+                var dout = Vector2.Normalize(pts[(i + 1) % pts.Length] - p);
+                // A gentle bend leaves a notch far under a pixel wide; only sharper ones need the round cap.
+                var bend = MathF.Abs(din.X * dout.Y - din.Y * dout.X);
+                if (Vector2.Dot(din, dout) > 0f && w * bend < 0.5f) continue;
+                Fan(p, new Vector2(w), color, JointSegments(w));
+            }
         }
         Primitives++;
     }
@@ -95,6 +116,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11) + MathF.Abs(radii.Y * ToWindow.M21), MathF.Abs(radii.Y * ToWindow.M22) + MathF.Abs(radii.X * ToWindow.M12));
         if (r.X < 0.05f && r.Y < 0.05f) return;
+        if (OutsideClip(c - r, c + r)) return;
         Fan(c, r, color);
         Primitives++;
     }
@@ -105,6 +127,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11), MathF.Abs(radii.Y * ToWindow.M22));
         var half = MathF.Max(1f, width * Scale) * 0.5f;
+        if (OutsideClip(c - r - new Vector2(half), c + r + new Vector2(half))) return;
         var n = Segments(MathF.Max(r.X, r.Y));
         Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
@@ -128,9 +151,13 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     internal static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 12, 96);
 
-    private void Fan(Vector2 c, Vector2 r, Color color)
+    /// <summary>A joint cap a few pixels wide is round enough with a handful of segments.</summary>
+    internal static int JointSegments(float radius) => Math.Clamp((int)(radius * 2f), 6, Segments(radius));
+
+    private void Fan(Vector2 c, Vector2 r, Color color) => Fan(c, r, color, Segments(MathF.Max(r.X, r.Y)));
+
+    private void Fan(Vector2 c, Vector2 r, Color color, int n)
     {
-        var n = Segments(MathF.Max(r.X, r.Y));
         Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
@@ -171,11 +198,36 @@ public sealed partial class RaylibPainter : ISurfacePainter
         }
     }
 
-    private ReadOnlySpan<Vector2> ToScreen(ReadOnlySpan<Vector2> points)
+    /// <summary>Whether the box around <paramref name="pts"/> widened by <paramref name="pad"/> misses the current clip.</summary>
+    private bool OutsideClip(ReadOnlySpan<Vector2> pts, float pad)
     {
-        if (_scratch.Length < points.Length) _scratch = new Vector2[points.Length * 2];
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (var i = 0; i < pts.Length; i++)
+        {
+            lo = Vector2.Min(lo, pts[i]);
+            hi = Vector2.Max(hi, pts[i]);
+        }
+        return OutsideClip(lo - new Vector2(pad), hi + new Vector2(pad));
+    }
+
+    /// <summary>Whether the window-pixel box <paramref name="lo"/>..<paramref name="hi"/> misses the current clip.</summary>
+    private bool OutsideClip(Vector2 lo, Vector2 hi)
+    {
+        if (_clips.Count == 0) return false;
+        var c = _clips[^1];
+        // A pixel of slack for the edge smoothing.
+        return hi.X < c.X - 1f || hi.Y < c.Y - 1f || lo.X > c.X + c.W + 1f || lo.Y > c.Y + c.H + 1f;
+    }
+
+    /// <summary>The points in window pixels, without the ones that lie within a pixel of their neighbour.</summary>
+    private ReadOnlySpan<Vector2> ToScreen(ReadOnlySpan<Vector2> points, bool closed, int keepAtLeast)
+    {
+        if (_scratch.Length < points.Length * 2) _scratch = new Vector2[points.Length * 4];
         var m = ToWindow;
-        for (var i = 0; i < points.Length; i++) _scratch[i] = Vector2.Transform(points[i], m);
-        return _scratch.AsSpan(0, points.Length);
+        var screen = _scratch.AsSpan(points.Length, points.Length);
+        for (var i = 0; i < points.Length; i++) screen[i] = Vector2.Transform(points[i], m);
+        var kept = PixelDetail.Weld(screen, _scratch, closed, keepAtLeast);
+        return _scratch.AsSpan(0, kept);
     }
 }

@@ -42,6 +42,27 @@ public sealed class SpriteRenderer : Renderer, IColored
         }
     }
 
+    public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
+    {
+        var (lo, size) = LocalBounds;
+        var hi = lo + size;
+        // Flips mirror about the pivot, which the box around all four corners already covers.
+        var m = Transform.WorldMatrix;
+        var a = Vector2.Transform(lo, m);
+        var b = Vector2.Transform(hi, m);
+        var c = Vector2.Transform(new Vector2(lo.X, hi.Y), m);
+        var d = Vector2.Transform(new Vector2(hi.X, lo.Y), m);
+        if (FlipX || FlipY)
+        {
+            var f = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * m;
+            a = Vector2.Transform(lo, f); b = Vector2.Transform(hi, f);
+            c = Vector2.Transform(new Vector2(lo.X, hi.Y), f); d = Vector2.Transform(new Vector2(hi.X, lo.Y), f);
+        }
+        min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return true;
+    }
+
     public override void Draw(IPainter painter)
     {
         var sprite = Sprite;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.Scenes;
 
@@ -39,6 +40,31 @@ public sealed class WorldDrawList
             try { _renderers[i].Draw(painter); }
             catch (Exception e) { Diagnostics.Log.Exception($"Drawing {_renderers[i]}", e); }
         }
+    }
+
+    /// <summary>
+    /// Draws the collected renderers whose world box meets the view box <paramref name="viewMin"/>..<paramref name="viewMax"/>;
+    /// renderers that cannot tell their box are drawn. Answers how many were skipped.
+    /// </summary>
+    public int Draw(IPainter painter, Vector2 viewMin, Vector2 viewMax)
+    {
+        var skipped = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            try
+            {
+                if (r.TryGetWorldBounds(out var min, out var max) &&
+                    (max.X < viewMin.X || min.X > viewMax.X || max.Y < viewMin.Y || min.Y > viewMax.Y))
+                {
+                    skipped++;
+                    continue;
+                }
+                r.Draw(painter);
+            }
+            catch (Exception e) { Diagnostics.Log.Exception($"Drawing {r}", e); }
+        }
+        return skipped;
     }
 
     private static int Compare(Renderer a, Renderer b)

@@ -26,6 +26,12 @@ public sealed class EarClipper
         if (_triangles.Length < (n - 2) * 3) _triangles = new int[n * 6];
         var counterClockwise = SignedArea(points) > 0f;
         for (var i = 0; i < n; i++) _indices[i] = counterClockwise ? i : n - 1 - i;
+        if (IsConvex(points, counterClockwise))
+        {
+            // Most art outlines (ellipses, rounded boxes) are convex: a fan is exact and needs no ear search.
+            for (var k = 1; k < n - 1; k++) Add(_indices[0], _indices[k], _indices[k + 1]);
+            return TriangleCount;
+        }
         var remaining = n;
         var guard = 0;
         var v = 0;
@@ -65,6 +71,18 @@ public sealed class EarClipper
             var q = p[_indices[k]];
             if (q == a || q == b || q == c) continue;
             if (Cross(a, b, q) >= 0f && Cross(b, c, q) >= 0f && Cross(c, a, q) >= 0f) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the (simple) outline never turns the other way, so a fan from any corner stays inside it.</summary>
+    private static bool IsConvex(ReadOnlySpan<Vector2> p, bool counterClockwise)
+    {
+        var n = p.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var turn = Cross(p[(i + n - 1) % n], p[i], p[(i + 1) % n]);
+            if (counterClockwise ? turn < 0f : turn > 0f) return false;
         }
         return true;
     }

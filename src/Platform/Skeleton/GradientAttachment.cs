@@ -12,6 +12,7 @@ public sealed class GradientAttachment : VectorAttachment
 {
     private readonly Vector2[] _fan;
     private readonly Color[] _fanColors;
+    private readonly (Vector2 Min, Vector2 Max) _box;
 
     public GradientAttachment(string name, ReadOnlySpan<Vector2> points, Vector2 startPoint, Color startColor, Vector2 endPoint, Color endColor)
         : base(name)
@@ -30,6 +31,7 @@ public sealed class GradientAttachment : VectorAttachment
             _fan[t * 3 + 1] = points[t + 1];
             _fan[t * 3 + 2] = points[t + 2];
         }
+        _box = BoxAround(points);
         var axis = endPoint - startPoint;
         var lengthSquared = axis.LengthSquared();
         for (var i = 0; i < _fan.Length; i++)
@@ -48,6 +50,12 @@ public sealed class GradientAttachment : VectorAttachment
     public Color EndColor { get; }
 
     public override int ScratchSize => _fan.Length;
+
+    public override bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        (min, max) = _box;
+        return true;
+    }
 
     public override void Draw(IPainter painter, in Matrix3x2 matrix, Color tint, Span<Vector2> points, Span<Color> colors)
     {

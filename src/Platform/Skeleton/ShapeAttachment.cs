@@ -16,11 +16,13 @@ public sealed class ShapeAttachment : VectorAttachment
     public const int CornerSegments = 6;
 
     private readonly Vector2[] _points;
+    private readonly (Vector2 Min, Vector2 Max) _box;
 
     private ShapeAttachment(string name, ShapeKind kind, Vector2[] points, Color fill) : base(name)
     {
         Kind = kind;
         _points = points;
+        _box = BoxAround(points);
         Fill = fill;
     }
 
@@ -82,6 +84,14 @@ public sealed class ShapeAttachment : VectorAttachment
             }
         }
         return new ShapeAttachment(name, ShapeKind.RoundedRectangle, points, fill);
+    }
+
+    public override bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        var pad = new Vector2(MathF.Max(0f, OutlineWidth) * 0.5f);
+        min = _box.Min - pad;
+        max = _box.Max + pad;
+        return true;
     }
 
     public override void Draw(IPainter painter, in Matrix3x2 matrix, Color tint, Span<Vector2> points, Span<Color> colors)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Graphics;
 
 namespace Platform.Skeleton;
@@ -50,6 +51,12 @@ public class SkeletonAnimation : Renderer, IColored
     protected internal override void Update()
     {
         Player?.Update(Time.Delta(UseRealTime) * TimeScale);
+    }
+
+    public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
+    {
+        if (Player is null) { min = max = default; return true; }
+        return SkeletonDrawer.TryGetBounds(Player.Skeleton, Transform.WorldMatrix, out min, out max);
     }
 
     public override void Draw(IPainter painter)

@@ -39,6 +39,39 @@ public static class SkeletonDrawer
         }
     }
 
+    /// <summary>
+    /// The box in the painter's space around the posed figure under <paramref name="matrix"/>: each shown
+    /// attachment's box carried through its bone. Answers false when an attachment cannot tell its box.
+    /// </summary>
+    public static bool TryGetBounds(Skeleton skeleton, in Matrix3x2 matrix, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        var any = false;
+        var order = skeleton.DrawOrder;
+        for (var i = 0; i < order.Length; i++)
+        {
+            var slot = order[i];
+            var attachment = slot.Attachment;
+            if (attachment is null) continue;
+            if (!attachment.TryGetBounds(out var lo, out var hi)) return false;
+            var m = slot.Bone.SkeletonMatrix * matrix;
+            Grow(ref min, ref max, Vector2.Transform(lo, m));
+            Grow(ref min, ref max, Vector2.Transform(hi, m));
+            Grow(ref min, ref max, Vector2.Transform(new Vector2(lo.X, hi.Y), m));
+            Grow(ref min, ref max, Vector2.Transform(new Vector2(hi.X, lo.Y), m));
+            any = true;
+        }
+        if (!any) min = max = matrix.Translation;
+        return true;
+    }
+
+    private static void Grow(ref Vector2 min, ref Vector2 max, Vector2 p)
+    {
+        min = Vector2.Min(min, p);
+        max = Vector2.Max(max, p);
+    }
+
     /// <summary>Draws with no extra tint.</summary>
     public static void Draw(Skeleton skeleton, IPainter painter, in Matrix3x2 matrix) => Draw(skeleton, painter, matrix, Color.White);
 }

@@ -19,6 +19,29 @@ public abstract class VectorAttachment
     /// <summary>Draws the attachment with <paramref name="matrix"/> (bone space to painter space) and a tint.</summary>
     public abstract void Draw(IPainter painter, in Matrix3x2 matrix, Color tint, Span<Vector2> points, Span<Color> colors);
 
+    /// <summary>
+    /// The box around everything this attachment paints, in bone space, so a figure wholly outside the
+    /// view can be skipped. Answers false when it cannot tell; such a figure is always drawn.
+    /// </summary>
+    public virtual bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = max = Vector2.Zero;
+        return false;
+    }
+
+    /// <summary>The box around <paramref name="points"/>.</summary>
+    protected static (Vector2 Min, Vector2 Max) BoxAround(ReadOnlySpan<Vector2> points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < points.Length; i++)
+        {
+            min = Vector2.Min(min, points[i]);
+            max = Vector2.Max(max, points[i]);
+        }
+        return (min, max);
+    }
+
     /// <summary>Transforms <paramref name="local"/> into <paramref name="target"/> and answers the used part.</summary>
     protected static ReadOnlySpan<Vector2> TransformPoints(Vector2[] local, in Matrix3x2 matrix, Span<Vector2> target)
     {

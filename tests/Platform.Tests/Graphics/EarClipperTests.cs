@@ -11,7 +11,23 @@ public sealed class EarClipperTests
         { "L shape, clockwise", new Vector2[] { new(0, 3), new(1, 3), new(1, 1), new(4, 1), new(4, 0), new(0, 0) } },
         { "star", Gallery5Star() },
         { "collinear points on an edge", new Vector2[] { new(0, 0), new(1, 0), new(2, 0), new(2, 2), new(0, 2) } },
+        { "ellipse", Ring(32, 0f) },
+        { "ellipse, clockwise", Ring(32, 0f).Reverse().ToArray() },
+        { "ellipse with one dent", Ring(32, 0.6f) },
     };
+
+    private static Vector2[] Ring(int count, float dent)
+    {
+        var pts = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var r = i == 1 ? 1f - dent : 1f; // next to the first corner, where a fan would start
+            var a = MathF.Tau * i / count;
+            pts[i] = new Vector2(MathF.Cos(a) * 3f, MathF.Sin(a) * 2f) * r;
+        }
+        return pts;
+    }
+
 
     private static Vector2[] Gallery5Star()
     {
