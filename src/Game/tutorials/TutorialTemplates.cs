@@ -87,12 +87,15 @@ public static class TutorialTemplates
         return obj;
     }
 
-    /// <summary>The rule line just below the game panel's top rows, on a dark strip that lets presses through.</summary>
+    /// <summary>
+    /// The rule line just below the game panel's castle and skip row and above the towers' roofs, on a dark
+    /// strip that lets presses through.
+    /// </summary>
     private static Label Description(Transform parent)
     {
-        var strip = Ui.Create("Description", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, 170f), new Vector2(0f, -560f));
+        var strip = Ui.Create("Description", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, 130f), new Vector2(0f, -440f));
         strip.AddComponent(new Image { Color = Strip, RaycastTarget = false });
-        return strip.AddComponent(new Label { Text = "", FontSize = 60f, Bold = true, Color = Caption, RaycastTarget = false, AutoSize = true, MaxSize = 60f, MinSize = 20f });
+        return strip.AddComponent(new Label { Text = "", FontSize = 54f, Bold = true, Color = Caption, RaycastTarget = false, AutoSize = true, MaxSize = 54f, MinSize = 20f });
     }
 
     private static RectTransform Hand(Transform parent, out RigUIBase rig)

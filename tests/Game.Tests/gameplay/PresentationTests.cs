@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brim.Art;
 using Brim.Base.Events;
 using Platform.Graphics;
 using Platform.Scenes;
@@ -109,12 +110,15 @@ public sealed class PresentationTests : LevelHost
     }
 
     [Fact]
-    public void The_backdrop_covers_four_screens_from_half_a_screen_left()
+    public void The_backdrop_covers_four_screens_and_its_ground_meets_the_bottom_floor()
     {
         var obj = SceneObject.Create("Backdrop");
         var bg = obj.AddComponent<GameBackground>();
         bg.background = SceneObject.Create("B", obj.Transform).AddComponent<SpriteRenderer>();
         bg.background.DrawMode = SpriteDrawMode.Sliced;
+        bg.topGround = SceneObject.Create("T", obj.Transform).AddComponent<SpriteRenderer>();
+        bg.topGround.Sprite = WorldArt.Sprite(WorldArt.TopGroundName(WorldTheme.All[0]));
+        bg.topGround.DrawMode = SpriteDrawMode.Tiled;
         bg.bottomGround = SceneObject.Create("G", obj.Transform).AddComponent<SpriteRenderer>();
         bg.bottomGround.DrawMode = SpriteDrawMode.Sliced;
         var cam = SceneObject.Create("Cam").AddComponent<Camera>();
@@ -123,8 +127,15 @@ public sealed class PresentationTests : LevelHost
         bg.Resize();
         Assert.Equal(22.5f, bg.background.Size.X, 3);
         Assert.Equal(new Vector2(8.4375f, 0f), bg.background.Transform.Position);
-        Assert.Equal(new Vector2(8.4375f, GamePlayManager.TOWER_TRANS_Y - 1f), bg.bottomGround.Transform.Position);
-        Assert.Equal(5f + GamePlayManager.TOWER_TRANS_Y, bg.bottomGround.Size.Y, 3);
+
+        var floorBase = GamePlayManager.TOWER_TRANS_Y + LevelTemplates.TowerStartHight - LevelTemplates.FloorSize.Y * 0.5f;
+        var groundTop = bg.topGround.Transform.Position.Y + bg.topGround.Size.Y * 0.5f;
+        var groundBottom = bg.topGround.Transform.Position.Y - bg.topGround.Size.Y * 0.5f;
+        Assert.Equal(floorBase, groundTop, 3);
+        // The ground shows on the home view, and the bottom ground starts where the top ground ends.
+        Assert.InRange(groundTop, -5f, 0f);
+        Assert.Equal(groundBottom, bg.bottomGround.Transform.Position.Y + bg.bottomGround.Size.Y * 0.5f, 3);
+        Assert.True(bg.bottomGround.Transform.Position.Y - bg.bottomGround.Size.Y * 0.5f < -5f, "the bottom ground ends inside the view");
         CameraInGame.targetCameraSize = -1f;
         Assert.NotNull(cam);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 
-/// <summary>The level backdrop, stretched over four screen widths and fitted to the camera's height and the ground line.</summary>
+/// <summary>The level backdrop, stretched over four screen widths and fitted to the camera's height, its ground at the base of the towers' bottom floors.</summary>
 public sealed class GameBackground : Component
 {
     public SpriteRenderer? background;
@@ -21,7 +21,9 @@ public sealed class GameBackground : Component
         var w = h * aspect;
         var b = GetSpriteUnitSize(background?.Sprite).Y;
         var t = GetSpriteUnitSize(topGround?.Sprite).Y;
-        var y = GamePlayManager.TOWER_TRANS_Y;
+        // The ground's top edge meets the base of the towers' bottom floors; the bottom ground fills
+        // everything under the top ground, well past the bottom of the view.
+        var ground = GamePlayManager.TOWER_TRANS_Y + LevelTemplates.GroundLine;
         if (background is not null)
         {
             background.Size = new Vector2(4f * w, b);
@@ -31,12 +33,14 @@ public sealed class GameBackground : Component
         if (topGround is not null)
         {
             topGround.Size = new Vector2(4f * w, t);
-            topGround.Transform.Position = new Vector2(1.5f * w, y);
+            topGround.Transform.Position = new Vector2(1.5f * w, ground - 0.5f * t);
         }
         if (bottomGround is not null)
         {
-            bottomGround.Size = new Vector2(4f * w, s + y - t);
-            bottomGround.Transform.Position = new Vector2(1.5f * w, y - 1f);
+            var top = ground - t;
+            var bottom = -2f * s;
+            bottomGround.Size = new Vector2(4f * w, MathF.Max(0f, top - bottom));
+            bottomGround.Transform.Position = new Vector2(1.5f * w, 0.5f * (top + bottom));
         }
     }
 

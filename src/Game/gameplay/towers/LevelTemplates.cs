@@ -19,13 +19,19 @@ public static class LevelTemplates
     public static readonly Vector2 FloorSize = new(2.3f, 1.3f);
     public static readonly Vector2 FloorCenter = new(-1.35f, 0f);
     public const float FloorSpace = 0.1f;
-    public const float TowerStartHight = 2.8f;
+    // With the tower at y = -7 this puts the bottom floor's base at y = -4: above the advert banner that
+    // covers the bottom of the screen, with a strip of ground in view, and five floors end under the
+    // game panel's castle and skip row.
+    public const float TowerStartHight = 3.65f;
+
+    /// <summary>Local y of the bottom floor's base, where the backdrop's ground line lies.</summary>
+    public const float GroundLine = TowerStartHight - 0.65f;
     public const float TowerHightOffset = 0.3f;
     public static readonly Vector2 TowerRootSize = new(2.5f, 0.4f);
     public static readonly Vector2 HeroPosition = new(-2.25f, -0.6f);
 
     /// <summary>Local y of the frame's bottom edge: a little under the bottom floor, so the frame holds every floor.</summary>
-    public const float FrameBottom = TowerStartHight - 0.65f - 0.35f;
+    public const float FrameBottom = GroundLine - 0.35f;
     public const int FrameOrder = -10;
     public const int FloorOrder = -5;
     public const int GlowOrder = -4;

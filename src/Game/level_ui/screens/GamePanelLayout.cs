@@ -6,7 +6,7 @@ using static UiParts;
 
 /// <summary>
 /// Lays out the game panel: the title bar with home and replay at its ends, castle and skip beneath it,
-/// the warning frame and sign, the key row and, at the bottom left, the weapon bar.
+/// the warning frame and sign, the key row and, under the castle, the weapon bar.
 /// </summary>
 public static class GamePanelLayout
 {
@@ -42,8 +42,10 @@ public static class GamePanelLayout
         panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
         panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), LevelUiArt.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
 
-        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 130, new Vector2(100, -350));
-        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(300, 120), new Vector2(-180, -350), LevelUiArt.Skip());
+        // Castle and skip sit in one low row right under the counters, so the top of a five-floor tower
+        // stays in view beneath them.
+        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -340));
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(280, 96), new Vector2(-180, -340), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 
@@ -82,16 +84,17 @@ public static class GamePanelLayout
 
     private static GamePanelWeapon BuildWeaponBar(Transform t, IReadOnlyList<Weapon> weapons)
     {
-        var holder = Box("WeaponBar", t, new Vector2(0f, 0f), new Vector2(300, 300), new Vector2(190, 380));
+        // Under the castle button, in the sky over the hero's tower: low down it would hide the hero.
+        var holder = Box("WeaponBar", t, new Vector2(0f, 1f), new Vector2(240, 240), new Vector2(30, -440));
         var bar = holder.AddComponent(new GamePanelWeapon());
         for (var i = 0; i < weapons.Count; i++) bar.lstWeapon.Add(weapons[i]);
         var obj = Fill("Bar", holder.Transform);
         obj.AddComponent(new Image { Sprite = LevelUiArt.Panel(LevelUiArt.Teal, Color.FromHex(0x126E66)), Type = ImageType.Sliced });
         var button = obj.AddComponent(new Button());
         bar.btnWeapon = button;
-        bar.icon = Picture(obj.Transform, "Icon", LevelUiArt.Sword(), Middle, new Vector2(170), new Vector2(0, 30));
-        var caption = Box("Caption", obj.Transform, Bottom, new Vector2(280, 70), new Vector2(0, 20), Bottom);
-        caption.AddComponent(new Label { Text = "POWER x2", FontSize = 40, Bold = true, Color = LevelUiArt.Cream, Wrap = false });
+        bar.icon = Picture(obj.Transform, "Icon", LevelUiArt.Sword(), Middle, new Vector2(130), new Vector2(0, 26));
+        var caption = Box("Caption", obj.Transform, Bottom, new Vector2(220, 60), new Vector2(0, 14), Bottom);
+        caption.AddComponent(new Label { Text = "POWER x2", FontSize = 34, Bold = true, Color = LevelUiArt.Cream, Wrap = false, AutoSize = true, MaxSize = 34, MinSize = 20 });
         AdBadge(obj.Transform);
         bar.obj = obj;
         return bar;
