@@ -1,3 +1,4 @@
+using Platform.UI;
 using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
@@ -202,5 +203,23 @@ public sealed class WinPanelTests : LevelUiHost
     {
         Assert.Equal(segment, XReward.Segment(value));
         Assert.Equal(multiplier, XReward.MULTIPLIERS[segment]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_cursor_stands_over_the_segment_and_tag_whose_multiplier_is_chosen(int segment)
+    {
+        WinLevel(5);
+        SweepTo(segment);
+        var track = Bar.slider!.Transform.Parent!;
+        var (handleMin, handleMax) = Bar.slider.HandleRect!.CanvasBounds();
+        var cursor = (handleMin.X + handleMax.X) * 0.5f;
+        var (segMin, segMax) = ((RectTransform)track.Find("Segment" + segment)!).CanvasBounds();
+        Assert.InRange(cursor, segMin.X, segMax.X);
+        var (tagMin, tagMax) = ((RectTransform)Bar.txt_X[segment].Transform).CanvasBounds();
+        Assert.InRange((tagMin.X + tagMax.X) * 0.5f, segMin.X, segMax.X);
+        Assert.True(tagMin.Y >= segMax.Y || tagMax.Y <= segMin.Y, "the tag covers its segment");
     }
 }

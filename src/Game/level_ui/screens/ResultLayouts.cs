@@ -52,9 +52,11 @@ public static class ResultLayouts
         x.txt_X = new Label[7];
         for (var i = 0; i < 7; i++)
         {
-            var seg = Box("Segment" + i, track.Transform, new Vector2(0f, 0.5f), new Vector2(w - 6, 80), new Vector2(w * (i + 0.5f), 0));
+            // Centred on their slots, so the seven segments span the track the cursor sweeps, and a chosen
+            // tag grows in place.
+            var seg = Box("Segment" + i, track.Transform, new Vector2(0f, 0.5f), new Vector2(w - 6, 80), new Vector2(w * (i + 0.5f), 0), Middle);
             seg.AddComponent(new Image { Sprite = LevelUiArt.Segment(SegmentColors[i]), Type = ImageType.Sliced });
-            var tag = Box("X" + i, track.Transform, new Vector2(0f, 1f), new Vector2(w, 60), new Vector2(w * (i + 0.5f), 40));
+            var tag = Box("X" + i, track.Transform, new Vector2(0f, 1f), new Vector2(w, 50), new Vector2(w * (i + 0.5f), 44), Middle);
             x.txt_X[i] = tag.AddComponent(new Label { Text = "x" + XReward.MULTIPLIERS[i], FontSize = 40, Bold = true, Color = Color.White, Wrap = false });
         }
         var sliderObj = Fill("Slider", track.Transform);
