@@ -1,5 +1,9 @@
 using System.Numerics;
 using Brim.Base.Events;
+using Platform.Scenes;
+using Platform.Input;
+using Platform.Services;
+using Platform.UI;
 using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
@@ -128,5 +132,33 @@ public sealed class GamePanelTests : LevelUiHost
         Click(Panel.btn_Tower!);
         Assert.Equal(GamePanel.COMING_SOON, Notice.Text);
         Assert.True(Notice.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Five_floors_and_the_hero_stand_between_the_castle_and_skip_row_and_the_banner_strip()
+    {
+        Start(Level(5, Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 5).ToArray()));
+        Assert.True(Host.RunUntil(() => Hero.status == HeroMain.Status.IDLE, 10));
+        var canvas = Panel.GetComponentInParent<Canvas>()!.RootCanvas;
+        // Screen pixels grow downwards: the row's lowest edge is its largest y.
+        var rowBottom = MathF.Max(ScreenBottom(canvas, Panel.btn_Tower!.Transform), ScreenBottom(canvas, Panel.btn_Skip!.Transform));
+        var bannerTop = canvas.CanvasToScreen(new Vector2(0f, AdBannerStrip.Height)).Y;
+        var floors = Tower(0).LstFloor;
+        Assert.Equal(5, floors.Count);
+        for (var i = 0; i < floors.Count; i++)
+        {
+            var centre = floors[i].Transform.TransformPoint(LevelTemplates.FloorCenter);
+            var top = ScriptedPointer.ScreenOf(centre + new Vector2(0f, LevelTemplates.FloorSize.Y * 0.5f)).Y;
+            var bottom = ScriptedPointer.ScreenOf(centre - new Vector2(0f, LevelTemplates.FloorSize.Y * 0.5f)).Y;
+            Assert.True(top > rowBottom, $"floor {i} reaches under the castle and skip row ({top} over {rowBottom}, banner {bannerTop})");
+            Assert.True(bottom < bannerTop, $"floor {i} reaches under the banner strip");
+        }
+        Assert.True(ScriptedPointer.ScreenOf(Hero.Transform.Position).Y < bannerTop, "the hero's feet are under the banner strip");
+    }
+
+    private static float ScreenBottom(Canvas canvas, Transform button)
+    {
+        var (min, _) = ((RectTransform)button).CanvasBounds();
+        return canvas.CanvasToScreen(min).Y;
     }
 }

@@ -19,10 +19,10 @@ public static class LevelTemplates
     public static readonly Vector2 FloorSize = new(2.3f, 1.3f);
     public static readonly Vector2 FloorCenter = new(-1.35f, 0f);
     public const float FloorSpace = 0.1f;
-    // With the tower at y = -7 this puts the bottom floor's base at y = -4: above the advert banner that
+    // With the tower at y = -7 this puts the bottom floor's base at y = -4.15: above the advert banner that
     // covers the bottom of the screen, with a strip of ground in view, and five floors end under the
     // game panel's castle and skip row.
-    public const float TowerStartHight = 3.65f;
+    public const float TowerStartHight = 3.5f;
 
     /// <summary>Local y of the bottom floor's base, where the backdrop's ground line lies.</summary>
     public const float GroundLine = TowerStartHight - 0.65f;

@@ -44,8 +44,8 @@ public static class GamePanelLayout
 
         // Castle and skip sit in one low row right under the counters, so the top of a five-floor tower
         // stays in view beneath them.
-        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -340));
-        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(280, 96), new Vector2(-180, -340), LevelUiArt.Skip());
+        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -310));
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(280, 96), new Vector2(-180, -310), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 
