@@ -84,8 +84,9 @@ public static class GamePanelLayout
 
     private static GamePanelWeapon BuildWeaponBar(Transform t, IReadOnlyList<Weapon> weapons)
     {
-        // Under the castle button, in the sky over the hero's tower: low down it would hide the hero.
-        var holder = Box("WeaponBar", t, new Vector2(0f, 1f), new Vector2(240, 240), new Vector2(30, -440));
+        // Under the castle button and the key row that flashes in, in the sky over the hero's tower: low
+        // down it would hide the hero.
+        var holder = Box("WeaponBar", t, new Vector2(0f, 1f), new Vector2(240, 240), new Vector2(30, -580));
         var bar = holder.AddComponent(new GamePanelWeapon());
         for (var i = 0; i < weapons.Count; i++) bar.lstWeapon.Add(weapons[i]);
         var obj = Fill("Bar", holder.Transform);
