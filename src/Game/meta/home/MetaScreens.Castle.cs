@@ -41,12 +41,17 @@ public static partial class MetaScreens
         var (root, frame) = MetaUi.Screen<CastleFrame>("CastleFrame", dim: 0.95f);
         var t = root.Transform;
         frame.rootMap = MetaUi.Box("Maps", t, new Vector2(960f, 1100f), new Vector2(0f, 120f)).Transform;
-        MetaUi.CloseButton(t, new Vector2(460f, 860f));
+        // The title and the close button sit on the map's top edge, clear of the counters above it.
+        var banner = MetaUi.Panel("Banner", t, new Vector2(640f, 140f), new Vector2(0f, 690f), MetaArt.Plum).Transform;
+        MetaUi.Text("Title", banner, "CASTLE", new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
+        MetaUi.CloseButton(t, new Vector2(430f, 680f));
         frame.btn_WorldPage = MetaUi.Button("Worlds", t, "WORLDS", new Vector2(420f, 150f), new Vector2(-230f, -640f), MetaArt.Sky, 54f);
         frame.btn_HousePage = MetaUi.Button("Houses", t, "BUILD", new Vector2(420f, 150f), new Vector2(230f, -640f), MetaArt.Mint, 54f);
 
-        var hammer = MetaUi.Box("Hammer", t, new Vector2(160f, 160f), Vector2.Zero);
-        MetaUi.Text("Glyph", hammer.Transform, "<b>T</b>", new Vector2(160f, 160f), Vector2.Zero, 140f, MetaArt.Gold).RichText = true;
+        var hammerPicture = MetaUi.Picture("Hammer", t, MetaArt.Hammer(), new Vector2(160f, 160f), Vector2.Zero);
+        hammerPicture.RaycastTarget = false;
+        var hammer = hammerPicture.SceneObject;
+        hammer.Transform.LocalRotation = 30f;
         var dust = Ui.Create("Dust", t).AddComponent(new ParticleEffect { BurstCount = 24, Duration = 0.6f });
         frame.hammer = root.AddComponent(new CastleHammer { display = hammer, particleS = dust });
 

@@ -41,7 +41,9 @@ public static partial class MetaScreens
 
         var coins = MetaUi.Box("Coins", t, new Vector2(260f, 80f), new Vector2(0f, -140f));
         view.btn_Buy = MetaUi.Button("Buy", coins.Transform, "", new Vector2(240f, 80f), Vector2.Zero, MetaArt.Mint);
-        view.priceView = MetaUi.StackView("Price", view.btn_Buy.Transform, Vector2.Zero, 0.6f);
+        // Cream on the green face reads at a glance, where the reward gold would not.
+        view.priceView = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
+        view.priceView.txt_Amount!.Color = MetaArt.Cream;
         var cantAfford = MetaUi.Box("CantAfford", coins.Transform, new Vector2(240f, 80f), Vector2.Zero);
         cantAfford.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
         view.disEable = cantAfford;
