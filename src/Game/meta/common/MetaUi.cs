@@ -68,7 +68,9 @@ public static class MetaUi
         var obj = Box(name, parent, new Vector2(220f, 110f) * scale, at);
         var icon = Picture("Icon", obj.Transform, null, new Vector2(90f, 90f) * scale, new Vector2(-60f * scale, 0f));
         icon.RaycastTarget = false;
-        var amount = Text("Amount", obj.Transform, "", new Vector2(140f, 80f) * scale, new Vector2(40f * scale, 0f), 44f * scale, MetaArt.Gold, true);
+        // The amount starts just right of the icon, so a long number grows away from it rather than over it.
+        var amount = Text("Amount", obj.Transform, "", new Vector2(150f, 80f) * scale, new Vector2(70f * scale, 0f), 44f * scale, MetaArt.Gold, true);
+        amount.Alignment = TextAlignment.MiddleLeft;
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
     }
 
