@@ -75,6 +75,7 @@ public sealed class HomeTests : IDisposable
     [InlineData("btn_LuckyPrize", typeof(LuckyPrizeFrame))]
     [InlineData("btn_Skin", typeof(SkinFrame))]
     [InlineData("btn_LevelBonus", typeof(LevelBonusFrame))]
+    [InlineData("btn_Library", typeof(LibraryFrame))]
     public void Each_feature_button_opens_its_screen(string button, Type screen)
     {
         var home = LaunchHome(3);
@@ -84,6 +85,29 @@ public sealed class HomeTests : IDisposable
 
         var shown = FrameManager.Instance!.lstFrameReleases.Single(f => f.GetType() == screen);
         Assert.True(shown.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_locked_library_card_tells_its_opening_level_in_the_home_scene()
+    {
+        var home = LaunchHome(3);
+        home.btn_Library!.OnClick.Invoke();
+        _run.Host.Step(2);
+        var library = FrameManager.Instance!.GetFrame<LibraryFrame>()!;
+        var locked = library.lstData.FindIndex(c => c.lvlUnLock > 3);
+        library.myScroller!.ScrollToRow(locked / LibraryFrame.CARDS_PER_ROW);
+        _run.Host.Step();
+        var cards = new List<LibraryView>();
+        library.SceneObject.GetComponentsInChildren(cards);
+        var card = cards.First(v => v.charBase == library.lstData[locked]);
+
+        Assert.True(card.img_Lock!.SceneObject.ActiveInHierarchy);
+        card.btn_UnLock!.OnClick.Invoke();
+        _run.Host.Step();
+
+        var notice = TextNotify.Instance!.txt_Notify!;
+        Assert.True(notice.SceneObject.ActiveInHierarchy);
+        Assert.Equal($"Unlock level {library.lstData[locked].lvlUnLock + 1}", notice.Text);
     }
 
     [Fact]

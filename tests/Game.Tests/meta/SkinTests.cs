@@ -63,6 +63,23 @@ public class SkinTests : MetaFixture
         Assert.All(Shown(card.objDisplay!), Assert.False);
     }
 
+    [Fact]
+    public void A_row_hides_the_cards_it_has_no_skin_for_and_shows_them_again_when_recycled_with_skins()
+    {
+        var screen = Add("Skins", new SkinFrame());
+        Host.Step();
+        screen.OnShow(null, true);
+        var row = Add("Row", new SkinFloorShow { skinView1 = MakeCard(), skinView2 = MakeCard(), skinView3 = MakeCard() });
+        var cards = new[] { row.skinView1!, row.skinView2!, row.skinView3! };
+
+        row.Show(screen.GetElementAt(39), screen.GetElementAt(40), screen.GetElementAt(41), screen.OnSelect);
+        Assert.Equal(new[] { true, false, false }, cards.Select(c => c.SceneObject.ActiveSelf));
+
+        row.Show(screen.GetElementAt(0), screen.GetElementAt(1), screen.GetElementAt(2), screen.OnSelect);
+        Assert.All(cards, c => Assert.True(c.SceneObject.ActiveSelf));
+        Assert.All(cards, c => Assert.NotNull(c.Model));
+    }
+
     [Theory]
     [InlineData(Price.PriceType.ITEMSTACK, 0)]
     [InlineData(Price.PriceType.ADS, 1)]

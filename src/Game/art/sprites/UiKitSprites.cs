@@ -63,6 +63,12 @@ public static class UiKitSprites
             d.Slab(new(10, 20), new(320, 110), 18, Ink.Hex(0xF06ADA), 8f);
             d.RoundedRect(new(140, 20), new(190, 110), 6, Ink.Gold, Ink.Outline, 6f);
         });
+        shelf["ui/gear"] = () => Make("ui/gear", new Vector2(160, 160), d =>
+        {
+            var c = new Vector2(80, 80);
+            d.Polygon(GearOutline(c, 74, 56, 8), Ink.Hex(0xD8DCE8), Ink.Outline, 7f);
+            d.Disc(c, 26, Ink.Hex(0x3A4258), 7f);
+        });
         shelf["ui/loading_backdrop"] = LoadingBackdrop;
         shelf["ui/loading_bar_back"] = () => Nine("ui/loading_bar_back", new Vector2(300, 70), 32, d => d.Slab(new(5, 5), new(295, 65), 28, Ink.Hex(0x2A2248), 6f));
         shelf["ui/loading_bar_fill"] = () => Nine("ui/loading_bar_fill", new Vector2(300, 54), 24, d => d.VerticalGradient(new(0, 0), new(300, 54), Ink.Hex(0xE8962A), Ink.Hex(0xFFE07A), 24));
@@ -115,6 +121,24 @@ public static class UiKitSprites
         }
         d.Disc(c, 60, Ink.Gold, 8f);
     });
+
+    /// <summary>A cog's rim: each tooth is a flat-topped step between the root and the tip radius.</summary>
+    private static Vector2[] GearOutline(Vector2 c, float tip, float root, int teeth)
+    {
+        var points = new Vector2[teeth * 4];
+        var step = MathF.Tau / teeth;
+        for (var i = 0; i < teeth; i++)
+        {
+            var a = i * step;
+            points[i * 4] = c + Polar(a, root);
+            points[i * 4 + 1] = c + Polar(a + step * 0.18f, tip);
+            points[i * 4 + 2] = c + Polar(a + step * 0.5f, tip);
+            points[i * 4 + 3] = c + Polar(a + step * 0.68f, root);
+        }
+        return points;
+    }
+
+    private static Vector2 Polar(float angle, float radius) => new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
 
     private static Sprite LoadingBackdrop() => Make("ui/loading_backdrop", new Vector2(540, 960), d =>
     {

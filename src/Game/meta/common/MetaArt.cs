@@ -90,6 +90,16 @@ public static class MetaArt
         Sprite.FromDrawing("pointer", new VectorDrawing("pointer", new Vector2(80, 100))
             .Polygon(new[] { new Vector2(40, 0), new Vector2(78, 70), new Vector2(40, 100), new Vector2(2, 70) }, Coral, Cream, 5)));
 
+    /// <summary>A builder's hammer standing on its handle, for the castle's build animation.</summary>
+    public static Sprite Hammer() => Cached("hammer", () =>
+    {
+        var d = new VectorDrawing("hammer", new Vector2(120, 120))
+            .RoundedRect(new Vector2(51, 4), new Vector2(69, 86), 8, Color.FromHex(0xB5793A), Ink, 4)
+            .RoundedRect(new Vector2(12, 80), new Vector2(108, 116), 8, Slate * new Color(1.4f, 1.4f, 1.4f), Ink, 4)
+            .RoundedRect(new Vector2(12, 80), new Vector2(28, 116), 4, Cream * new Color(0.85f, 0.85f, 0.9f), Ink, 4);
+        return Sprite.FromDrawing("hammer", d);
+    });
+
     /// <summary>A gift box, for the lucky-prize lids.</summary>
     public static Sprite Gift() => Cached("gift", () =>
     {

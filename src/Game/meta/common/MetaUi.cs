@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
+using Platform.Tweens;
 using Platform.UI;
 
 /// <summary>
@@ -67,8 +68,28 @@ public static class MetaUi
         var obj = Box(name, parent, new Vector2(220f, 110f) * scale, at);
         var icon = Picture("Icon", obj.Transform, null, new Vector2(90f, 90f) * scale, new Vector2(-60f * scale, 0f));
         icon.RaycastTarget = false;
-        var amount = Text("Amount", obj.Transform, "", new Vector2(140f, 80f) * scale, new Vector2(40f * scale, 0f), 44f * scale, MetaArt.Gold, true);
+        // The amount starts just right of the icon, so a long number grows away from it rather than over it.
+        var amount = Text("Amount", obj.Transform, "", new Vector2(150f, 80f) * scale, new Vector2(70f * scale, 0f), 44f * scale, MetaArt.Gold, true);
+        amount.Alignment = TextAlignment.MiddleLeft;
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
+    }
+
+    /// <summary>How long a screen's panel takes to pop in.</summary>
+    public const float POP_SECONDS = 0.3f;
+
+    /// <summary>
+    /// Gives <paramref name="screen"/> a show animation that pops <paramref name="panel"/> in from a smaller
+    /// size to the size it has now; hiding stays immediate, so the flows that open one screen as another
+    /// closes keep their timing.
+    /// </summary>
+    public static void PopIn(FrameBase screen, Transform panel)
+    {
+        var size = panel.LocalScale;
+        var holder = panel.SceneObject;
+        var scale = holder.AddComponent(new UIScale { from = size * 0.6f, to = size, duration = POP_SECONDS, ease = Ease.OutBack, target = panel });
+        var animation = holder.AddComponent<UIAnimation>();
+        animation.transitions = [scale];
+        screen.showAnimation = animation;
     }
 
     /// <summary>A display group over the given objects, in order.</summary>

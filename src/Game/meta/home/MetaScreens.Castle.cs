@@ -41,12 +41,17 @@ public static partial class MetaScreens
         var (root, frame) = MetaUi.Screen<CastleFrame>("CastleFrame", dim: 0.95f);
         var t = root.Transform;
         frame.rootMap = MetaUi.Box("Maps", t, new Vector2(960f, 1100f), new Vector2(0f, 120f)).Transform;
-        MetaUi.CloseButton(t, new Vector2(460f, 860f));
+        // The title and the close button sit on the map's top edge, clear of the counters above it.
+        var banner = MetaUi.Panel("Banner", t, new Vector2(640f, 140f), new Vector2(0f, 690f), MetaArt.Plum).Transform;
+        MetaUi.Text("Title", banner, "CASTLE", new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
+        MetaUi.CloseButton(t, new Vector2(430f, 680f));
         frame.btn_WorldPage = MetaUi.Button("Worlds", t, "WORLDS", new Vector2(420f, 150f), new Vector2(-230f, -640f), MetaArt.Sky, 54f);
         frame.btn_HousePage = MetaUi.Button("Houses", t, "BUILD", new Vector2(420f, 150f), new Vector2(230f, -640f), MetaArt.Mint, 54f);
 
-        var hammer = MetaUi.Box("Hammer", t, new Vector2(160f, 160f), Vector2.Zero);
-        MetaUi.Text("Glyph", hammer.Transform, "<b>T</b>", new Vector2(160f, 160f), Vector2.Zero, 140f, MetaArt.Gold).RichText = true;
+        var hammerPicture = MetaUi.Picture("Hammer", t, MetaArt.Hammer(), new Vector2(160f, 160f), Vector2.Zero);
+        hammerPicture.RaycastTarget = false;
+        var hammer = hammerPicture.SceneObject;
+        hammer.Transform.LocalRotation = 30f;
         var dust = Ui.Create("Dust", t).AddComponent(new ParticleEffect { BurstCount = 24, Duration = 0.6f });
         frame.hammer = root.AddComponent(new CastleHammer { display = hammer, particleS = dust });
 
@@ -73,6 +78,8 @@ public static partial class MetaScreens
             view.objStatus = MetaUi.Group(card, view.btn_Visit.SceneObject, view.btn_Lock.SceneObject);
             page.lstCastleWorldView.Add(view);
         }
+        var banner = MetaUi.Panel("Banner", main, new Vector2(640f, 140f), new Vector2(0f, 500f), MetaArt.Plum).Transform;
+        MetaUi.Text("Title", banner, "WORLDS", new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
         holder.SetActive(false);
         return page;
     }
@@ -89,19 +96,24 @@ public static partial class MetaScreens
             var card = MetaUi.Panel($"House{i}", main, new Vector2(880f, 250f), new Vector2(0f, 540f - 270f * i), MetaArt.Ink * new Color(2f, 2f, 2.2f)).SceneObject;
             var view = card.AddComponent(new CastleHouseView { audioUp = GameSounds.Get(GameSounds.HouseUpgrade) });
             view.avatar = MetaUi.Picture("Avatar", card.Transform, null, new Vector2(190f, 190f), new Vector2(-320f, 0f));
-            var barBack = MetaUi.Panel("BarBack", card.Transform, new Vector2(360f, 40f), new Vector2(-20f, -60f), MetaArt.Slate).Transform;
-            var bar = Ui.Create("Bar", barBack, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(360f, 40f), Vector2.Zero);
+            // The stars and the bar keep clear of the buy button at the card's right end.
+            var barBack = MetaUi.Panel("BarBack", card.Transform, new Vector2(330f, 40f), new Vector2(-45f, -60f), MetaArt.Slate).Transform;
+            var bar = Ui.Create("Bar", barBack, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, 40f), Vector2.Zero);
             bar.AddComponent(new Image { Color = MetaArt.Gold });
             view.perBar = Ui.Rect(bar);
             for (var s = 0; s < CastleHouseView.MAX_LEVEL; s++)
             {
-                var back = MetaUi.Picture($"Slot{s}", card.Transform, MetaArt.Star(MetaArt.Slate), new Vector2(64f, 64f), new Vector2(-160f + 72f * s, 40f));
-                view.lstStars.Add(MetaUi.Picture("Star", back.Transform, MetaArt.Star(MetaArt.Gold), new Vector2(64f, 64f), Vector2.Zero).SceneObject);
+                var back = MetaUi.Picture($"Slot{s}", card.Transform, MetaArt.Star(MetaArt.Slate), new Vector2(60f, 60f), new Vector2(-180f + 68f * s, 40f));
+                view.lstStars.Add(MetaUi.Picture("Star", back.Transform, MetaArt.Star(MetaArt.Gold), new Vector2(60f, 60f), Vector2.Zero).SceneObject);
             }
             view.btn_Buy = MetaUi.Button("Buy", card.Transform, "", new Vector2(260f, 120f), new Vector2(290f, 0f), MetaArt.Mint);
-            view.priceV = MetaUi.StackView("Price", view.btn_Buy.Transform, Vector2.Zero, 0.8f);
+            view.priceV = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
+            view.priceV.txt_Amount!.Color = MetaArt.Cream;
             page.lstHouseView.Add(view);
         }
+        // Made after the cards so it draws over the first one's top edge.
+        var banner = MetaUi.Panel("Banner", main, new Vector2(640f, 140f), new Vector2(0f, 700f), MetaArt.Plum).Transform;
+        MetaUi.Text("Title", banner, "BUILD", new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
         holder.SetActive(false);
         return page;
     }

@@ -15,6 +15,19 @@ public static partial class MetaScreens
         new(ItemID.COIN, 200), new(ItemID.KEY, 2), new(ItemID.COIN, 500), new(ItemID.Skin_9, 1),
     };
 
+    /// <summary>
+    /// A prize on the wheel: its picture towards the rim and its amount towards the hub, so the two stay
+    /// apart on every slice however the wheel turns; dark ink reads on every slice colour.
+    /// </summary>
+    private static ItemStackView WheelSlot(string name, Transform wheel, Vector2 outward)
+    {
+        var obj = MetaUi.Box(name, wheel, new Vector2(160f, 160f), outward * SLOT_RADIUS);
+        var icon = MetaUi.Picture("Icon", obj.Transform, null, new Vector2(90f, 90f), outward * 45f);
+        icon.RaycastTarget = false;
+        var amount = MetaUi.Text("Amount", obj.Transform, "", new Vector2(130f, 60f), outward * -50f, 44f, MetaArt.Ink, true);
+        return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
+    }
+
     private static SceneObject BuildSpin()
     {
         var (root, frame) = MetaUi.Screen<SpinFrame>("SpinFrame");
@@ -25,8 +38,7 @@ public static partial class MetaScreens
         for (var i = 0; i < WheelPrizes.Length; i++)
         {
             var angle = (90f - 45f * i) * MathF.PI / 180f;
-            var view = MetaUi.StackView($"Slot{i}", wheelObj.Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SLOT_RADIUS, 0.75f);
-            view.Transform.LocalRotation = -45f * i;
+            var view = WheelSlot($"Slot{i}", wheelObj.Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             view.SceneObject.AddComponent(new CircleCollider2D { Radius = 30f, IsTrigger = true });
             frame.lstView.Add(view);
             frame.lstReward.Add(WheelPrizes[i]);

@@ -35,8 +35,7 @@ public static partial class MetaScreens
         home.btn_Library = MetaUi.RoundButton("Library", t, "Library", new Vector2(400f, 160f), MetaArt.Teal, out var libraryDot, icon: "icons/char_e_normal");
         home.btn_LuckyPrize = MetaUi.RoundButton("Lucky", t, "Lucky", new Vector2(400f, -120f), MetaArt.Mint, out var luckyDot, icon: "ui/prize_box");
         home.btn_LevelBonus = MetaUi.RoundButton("Bonus", t, "Bonus", new Vector2(400f, -400f), MetaArt.Gold, out var bonusDot, icon: "icons/char_chestbonus");
-        home.btn_Setting = MetaUi.RoundButton("Setting", t, "", new Vector2(-400f, -400f), MetaArt.Slate, out var settingDot);
-        MetaUi.Text("Gear", home.btn_Setting.Transform, "Settings", new Vector2(220f, 50f), new Vector2(0f, -120f), 34f, bold: true);
+        home.btn_Setting = MetaUi.RoundButton("Setting", t, "Settings", new Vector2(-400f, -400f), MetaArt.Slate, out var settingDot, icon: "ui/gear");
         skinDot.SetActive(false);
         libraryDot.SetActive(false);
         luckyDot.SetActive(false);

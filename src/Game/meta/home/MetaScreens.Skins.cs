@@ -41,9 +41,11 @@ public static partial class MetaScreens
 
         var coins = MetaUi.Box("Coins", t, new Vector2(260f, 80f), new Vector2(0f, -140f));
         view.btn_Buy = MetaUi.Button("Buy", coins.Transform, "", new Vector2(240f, 80f), Vector2.Zero, MetaArt.Mint);
-        view.priceView = MetaUi.StackView("Price", view.btn_Buy.Transform, Vector2.Zero, 0.6f);
+        // Cream on the green face reads at a glance, where the reward gold would not.
+        view.priceView = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
+        view.priceView.txt_Amount!.Color = MetaArt.Cream;
         var cantAfford = MetaUi.Box("CantAfford", coins.Transform, new Vector2(240f, 80f), Vector2.Zero);
-        cantAfford.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
+        cantAfford.AddComponent(new Image { Sprite = MetaArt.ButtonFace(MetaArt.Ink), Type = ImageType.Sliced, Color = new Platform.Graphics.Color(1f, 1f, 1f, 0.35f) });
         view.disEable = cantAfford;
 
         view.btn_ADS = MetaUi.Button("Ads", t, "Advert", new Vector2(240f, 80f), new Vector2(0f, -140f), MetaArt.Sky, 36f);
@@ -67,6 +69,7 @@ public static partial class MetaScreens
         popup.preview = Figure(panel, new Vector2(460f, 520f), new Vector2(0f, -180f), 380f);
         popup.btnEquip = MetaUi.Button("Equip", panel, "GET IT  (advert)", new Vector2(600f, 150f), new Vector2(0f, -330f), MetaArt.Mint, 52f);
         popup.btnClose = MetaUi.Button("NoThanks", panel, "No thanks", new Vector2(360f, 100f), new Vector2(0f, -480f), MetaArt.Slate, 40f);
+        MetaUi.PopIn(popup, panel);
         return root;
     }
 }

@@ -27,6 +27,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
         FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
         FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
+        FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
         FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
@@ -38,14 +39,40 @@ public static partial class MetaScreens
         RegisterCastle(resources);
     }
 
-    /// <summary>A centred panel with a title and a close button, answering the panel.</summary>
+    /// <summary>
+    /// A centred panel with a title and a close button, answering the panel. The screen pops the panel in
+    /// when it shows. A panel too tall to leave the counters at the top and the banner strip at the bottom
+    /// uncovered is shrunk as a whole into the room between them, so its own layout stays as drawn.
+    /// </summary>
     private static Transform TitledPanel(Transform root, string title, Vector2 size)
     {
-        var panel = MetaUi.Panel("Panel", root, size, Vector2.Zero, MetaArt.Night * new Platform.Graphics.Color(1.5f, 1.5f, 1.6f)).Transform;
+        var (scale, y) = FitBelowCounters(size.Y);
+        var panel = MetaUi.Panel("Panel", root, size, new Vector2(0f, y), MetaArt.Night * new Platform.Graphics.Color(1.5f, 1.5f, 1.6f)).Transform;
+        panel.LocalScale = new Vector2(scale);
         var banner = MetaUi.Panel("Banner", panel, new Vector2(640f, 140f), new Vector2(0f, size.Y * 0.5f), MetaArt.Plum).Transform;
         MetaUi.Text("Title", banner, title, new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
         MetaUi.CloseButton(panel, new Vector2(size.X * 0.5f - 60f, size.Y * 0.5f - 60f));
+        if (root.SceneObject.GetComponent<FrameBase>() is { } screen) MetaUi.PopIn(screen, panel);
         return panel;
+    }
+
+    // The coin and key counters reach this far down from the top of the reference screen, and the banner
+    // strip this far up from its bottom; a panel's title banner rises half its height above the panel.
+    private const float ReferenceHeight = 1920f;
+    private const float CountersBottom = 190f;
+    private const float BannerStripTop = 170f;
+    private const float TitleRise = 70f;
+
+    /// <summary>The scale and centre height that fit a panel of <paramref name="height"/> between the counters and the banner strip.</summary>
+    private static (float Scale, float Y) FitBelowCounters(float height)
+    {
+        var room = ReferenceHeight - CountersBottom - BannerStripTop;
+        var needed = height + TitleRise;
+        if (needed <= room) return (1f, 0f);
+        var scale = room / needed;
+        // Centre the panel and its rising title in the room.
+        var mid = (BannerStripTop - CountersBottom) * 0.5f;
+        return (scale, mid - TitleRise * scale * 0.5f);
     }
 
     private static CanvasSkeleton Figure(Transform parent, Vector2 size, Vector2 at, float pixelsPerUnit)

@@ -1,6 +1,6 @@
 using Platform.UI;
 
-/// <summary>One row of the skin list: three skin cards.</summary>
+/// <summary>One row of the skin list: up to three skin cards; cards without a skin are hidden.</summary>
 public sealed class SkinFloorShow : ListRow
 {
     public SkinView? skinView1;
@@ -19,6 +19,8 @@ public sealed class SkinFloorShow : ListRow
     private static void ShowCard(SkinView? card, ItemData? data, Action<SkinView> onSelect)
     {
         if (card is null) return;
+        // The last row may hold fewer than three skins; an empty card would read as a skin with no picture.
+        card.SceneObject.SetActive(data is not null);
         card.SetOnSelect(onSelect);
         card.Show(data);
     }
