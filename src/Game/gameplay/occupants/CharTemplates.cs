@@ -20,6 +20,16 @@ public static class CharTemplates
     /// <summary>The gap between the top of a figure and the middle of its power number.</summary>
     public const float LabelAboveHead = 0.3f;
 
+    /// <summary>
+    /// The hero's number sits at his head height, a little behind him, below an occupant's: beside the
+    /// occupant he meets the two numbers stand on different lines ("35" next to "20" never reads "3520"),
+    /// and his number stays inside his own floor.
+    /// </summary>
+    public static readonly Vector2 HeroLabelShift = new(-0.12f, -0.3f);
+
+    /// <summary>The hero's number is gold, so on a crowded floor it is plain which number is his.</summary>
+    public static readonly Platform.Graphics.Color HeroLabelColor = Platform.Graphics.Color.FromHex(0xFFD84A);
+
     /// <summary>Where hits and blasts burst from: the middle of an occupant's body.</summary>
     public static readonly Vector2 EffectHeight = new(0f, 0.5f);
 
@@ -54,6 +64,11 @@ public static class CharTemplates
         }
         var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
         label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) * figureScale + LabelAboveHead);
+        if (r.charClass == CharClass.HeroMain)
+        {
+            label.Transform.LocalPosition += HeroLabelShift;
+            label.Color = HeroLabelColor;
+        }
         CharBase c = r.charClass switch
         {
             CharClass.HeroMain => Hero(obj, r, anim),
