@@ -86,14 +86,9 @@ public sealed class ArtPiece : VectorAttachment
     /// <summary>The corners of a five-pointed star as x0, y0, x1, y1, …, point up.</summary>
     public static float[] StarPoints(float x, float y, float outer, float inner)
     {
-        var xy = new float[20];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = MathF.PI / 2f + i * MathF.PI / 5f;
-            var r = i % 2 == 0 ? outer : inner;
-            xy[i * 2] = x + MathF.Cos(a) * r;
-            xy[i * 2 + 1] = y + MathF.Sin(a) * r;
-        }
+        var corners = Outlines.Star(new Vector2(x, y), outer, inner);
+        var xy = new float[corners.Length * 2];
+        for (var i = 0; i < corners.Length; i++) { xy[i * 2] = corners[i].X; xy[i * 2 + 1] = corners[i].Y; }
         return xy;
     }
 

@@ -70,16 +70,7 @@ public static class DrawingKit
         return d;
     }
 
-    public static Vector2[] Star(Vector2 c, float outer, float inner, int tips = 5)
-    {
-        var pts = new Vector2[tips * 2];
-        for (var i = 0; i < pts.Length; i++)
-        {
-            var a = MathF.PI / 2f + i * MathF.PI / tips;
-            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? outer : inner);
-        }
-        return pts;
-    }
+    public static Vector2[] Star(Vector2 c, float outer, float inner, int tips = 5) => Outlines.Star(c, outer, inner, tips);
 
     public static Vector2[] Arc(Vector2 c, float r, float from, float to, int segments)
     {

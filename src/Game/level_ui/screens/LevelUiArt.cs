@@ -7,13 +7,13 @@ using Platform.Graphics;
 /// </summary>
 public static class LevelUiArt
 {
-    public static readonly Color Ink = Color.FromHex(0x20263A);
-    public static readonly Color Cream = Color.FromHex(0xFFF4DA);
-    public static readonly Color Gold = Color.FromHex(0xFFC93C);
-    public static readonly Color Teal = Color.FromHex(0x2EC4B6);
-    public static readonly Color Coral = Color.FromHex(0xFF6B6B);
-    public static readonly Color Plum = Color.FromHex(0x7B5EA7);
-    public static readonly Color Sky = Color.FromHex(0x5DA9E9);
+    public static readonly Color Ink = Brim.Art.UiPalette.Ink;
+    public static readonly Color Cream = Brim.Art.UiPalette.Cream;
+    public static readonly Color Gold = Brim.Art.UiPalette.Gold;
+    public static readonly Color Teal = Brim.Art.UiPalette.Teal;
+    public static readonly Color Coral = Brim.Art.UiPalette.Coral;
+    public static readonly Color Plum = Brim.Art.UiPalette.Plum;
+    public static readonly Color Sky = Brim.Art.UiPalette.Sky;
     public static readonly Color Leaf = Color.FromHex(0x6BCB77);
     public static readonly Color Alarm = Color.FromHex(0xE63946);
 
@@ -193,15 +193,5 @@ public static class LevelUiArt
     public static Sprite White() => Once("white", () =>
         Sprite.FromDrawing("white", new VectorDrawing("white", new Vector2(8, 8)).RoundedRect(Vector2.Zero, new Vector2(8, 8), 0, Color.White)));
 
-    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips)
-    {
-        var pts = new Vector2[tips * 2];
-        for (var i = 0; i < pts.Length; i++)
-        {
-            var r = i % 2 == 0 ? outer : inner;
-            var a = MathF.PI / 2f + i * MathF.PI / tips;
-            pts[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        return pts;
-    }
+    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips) => Outlines.Star(c, outer, inner, tips);
 }
