@@ -21,11 +21,8 @@ namespace Benchmarks;
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
 public unsafe class DrawFrameBenchmarks
 {
+    private BenchWindow _window = null!;
     private Engine _engine = null!;
-    private FontBook _fonts = null!;
-    private RaylibPainter _painter = null!;
-    private FrameRenderer _renderer = null!;
-    private ViewRect _view;
 
     private Vector2[] _boxCorners = Array.Empty<Vector2>();
     private Raylib_cs.Color[] _boxColors = Array.Empty<Raylib_cs.Color>();
@@ -39,43 +36,18 @@ public unsafe class DrawFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(540, 960, "draw benchmark");
-        Raylib_cs.Raylib.SetTargetFPS(0);
-        Rlgl.DisableBackfaceCulling();
-
-        _engine = new Engine(new EngineOptions { Seed = 1, Logger = new Logger() });
-        var display = Display.For(_engine);
-        display.SetSize(540, 960);
-        var fontPath = SystemFonts.Find("sans");
-        _fonts = new FontBook(fontPath, null);
-        display.TextMetrics = _fonts;
-        _painter = new RaylibPainter { Fonts = _fonts };
-        _renderer = new FrameRenderer(_painter);
-        _view = new ViewRect(0, 0, 540, 960);
+        _window = new BenchWindow("draw benchmark");
+        _engine = _window.Engine;
         DrawStressScene.Build(_engine);
         for (var i = 0; i < 30; i++) EngineFrame();
-        PrepareBare(fontPath);
+        PrepareBare(_window.FontPath);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _painter.Unload();
-        _fonts.Dispose();
-        Raylib_cs.Raylib.CloseWindow();
-    }
+    public void Cleanup() => _window.Dispose();
 
     [Benchmark(Description = "engine frame (update + draw)")]
-    public void EngineFrame()
-    {
-        _engine.Frame(1f / 60f);
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer.Render(_engine, _view, Vector2.Zero);
-        Raylib_cs.Raylib.EndDrawing();
-    }
+    public void EngineFrame() => _window.Frame();
 
     /// <summary>The same primitives in the same order as the interface draws them: card by card, boxes, discs, then labels.</summary>
     [Benchmark(Baseline = true, Description = "bare raylib, same primitives, same order")]
