@@ -50,7 +50,17 @@ public abstract class HandTutorial : Tutorial
 
     protected abstract void OnChangeFloor();
 
-    protected abstract void OnResult(bool won);
+    /// <summary>The lesson ends with the level: the hand and the text go, and a win reports the lesson done.</summary>
+    protected virtual void OnResult(bool won)
+    {
+        KillTween();
+        hand?.SceneObject.SetActive(false);
+        DescriptionObject?.SetActive(false);
+        if (won) callback?.Invoke();
+    }
+
+    /// <summary>The lesson's text, hidden when the level ends.</summary>
+    protected abstract Platform.Scenes.SceneObject? DescriptionObject { get; }
 
     /// <summary>Taps at <paramref name="start"/>, then slides to <paramref name="end"/> and taps there, over and over until stopped.</summary>
     public void Loop(Vector2 start, Vector2 end)

@@ -40,13 +40,7 @@ public sealed class TutorialLevel0 : HandTutorial
     }
 
     // After a loss the tutorial stays, hidden, until the replay asks for it again.
-    protected override void OnResult(bool won)
-    {
-        KillTween();
-        hand?.SceneObject.SetActive(false);
-        txtDescription?.SceneObject.SetActive(false);
-        if (won) callback?.Invoke();
-    }
+    protected override Platform.Scenes.SceneObject? DescriptionObject => txtDescription?.SceneObject;
 
     protected override void OnDisable()
     {

@@ -30,13 +30,7 @@ public sealed class TutorialLevel1 : HandTutorial
         Later(NEXT_HINT_SECONDS, _secondHint);
     }
 
-    protected override void OnResult(bool won)
-    {
-        KillTween();
-        hand?.SceneObject.SetActive(false);
-        txt_Description?.SetActive(false);
-        if (won) callback?.Invoke();
-    }
+    protected override Platform.Scenes.SceneObject? DescriptionObject => txt_Description;
 
     protected override void OnDestroy() => StopLoop();
 }

@@ -61,23 +61,7 @@ public class LevelHost : GameHostFixture
     public TowerCS Tower(int i) => Manager!.LstTowerEnemy[i];
 
     /// <summary>A level record: the hero's power and each tower's floors (top first), each floor its records in order.</summary>
-    public static LevelData Level(int hero, params (CharID Id, int Power)[][][] towers)
-    {
-        var level = new LevelData();
-        level.floorHero.lstCharData.Add(new CharData(CharID.HERO, hero));
-        foreach (var t in towers)
-        {
-            var tower = new TowerData();
-            foreach (var f in t)
-            {
-                var floor = new FloorData();
-                foreach (var (id, power) in f) floor.lstCharData.Add(new CharData(id, power));
-                tower.lstFloorData.Add(floor);
-            }
-            level.lstTowerData.Add(tower);
-        }
-        return level;
-    }
+    public static LevelData Level(int hero, params (CharID Id, int Power)[][][] towers) => LevelRecords.Build(hero, towers);
 
     public static (CharID, int)[] F(params (CharID, int)[] records) => records;
     public static (CharID, int)[][] T(params (CharID, int)[][] floors) => floors;

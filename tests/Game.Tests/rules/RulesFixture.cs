@@ -30,23 +30,7 @@ internal static class RulesFixture
 
     public static (CharID, int)[][] T(params (CharID, int)[][] floors) => floors;
 
-    public static LevelData LevelRecord(int hero, params (CharID, int)[][][] towers)
-    {
-        var level = new LevelData();
-        level.floorHero.lstCharData.Add(new CharData(CharID.HERO, hero));
-        foreach (var t in towers)
-        {
-            var tower = new TowerData();
-            foreach (var f in t)
-            {
-                var floor = new FloorData();
-                foreach (var (id, power) in f) floor.lstCharData.Add(new CharData(id, power));
-                tower.lstFloorData.Add(floor);
-            }
-            level.lstTowerData.Add(tower);
-        }
-        return level;
-    }
+    public static LevelData LevelRecord(int hero, params (CharID, int)[][][] towers) => Game.Tests.Support.LevelRecords.Build(hero, towers);
 
     public static PlayLevel Level(int hero, params (CharID, int)[][][] towers) => PlayLevel.Compile(LevelRecord(hero, towers), Kinds, "fixture");
 
