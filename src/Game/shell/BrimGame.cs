@@ -11,7 +11,6 @@ public static class BrimGame
     public static void Register(Engine engine)
     {
         ArtCatalog.Register(engine.Resources);
-        GamePictures.Source = ArtCatalog.Sprite;
         ServiceTemplates.Register(engine.Resources);
         MetaScreens.Register(engine.Resources);
         TutorialTemplates.Register(engine.Resources);
