@@ -24,3 +24,18 @@ public sealed class FontFallbackTests
         finally { Log.Current = before; }
     }
 }
+
+public sealed class BundledFontTests
+{
+    [Fact]
+    public void The_build_ships_a_regular_and_a_bold_TrueType_face_so_no_machine_font_is_needed()
+    {
+        foreach (var path in new[] { BundledFonts.Regular, BundledFonts.Bold })
+        {
+            Assert.NotNull(path);
+            var head = File.ReadAllBytes(path!).AsSpan(0, 4).ToArray();
+            Assert.Equal(new byte[] { 0, 1, 0, 0 }, head);
+        }
+        Assert.NotEqual(BundledFonts.Regular, BundledFonts.Bold);
+    }
+}

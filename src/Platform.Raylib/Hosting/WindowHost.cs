@@ -58,7 +58,9 @@ public sealed class WindowHost
         Raylib_cs.Raylib.SetWindowMinSize(1, 1);
         Rlgl.DisableBackfaceCulling();
 
-        using var fonts = new FontBook(_options.FontPath ?? SystemFonts.Find("sans"), _options.FontPath is null ? SystemFonts.Find("sans:bold") : null);
+        using var fonts = _options.FontPath is { } chosen ? new FontBook(chosen, null)
+            : BundledFonts.Regular is { } regular ? new FontBook(regular, BundledFonts.Bold)
+            : new FontBook(SystemFonts.Find("sans"), SystemFonts.Find("sans:bold"));
         var painter = new RaylibPainter { Fonts = fonts };
         var renderer = new FrameRenderer(painter);
         var display = Display.For(Engine);

@@ -7,6 +7,6 @@ public sealed class WindowOptions
     public int Width { get; set; } = 540;
     public int Height { get; set; } = 960;
 
-    /// <summary>A font file to use instead of the one fontconfig finds (a missing file falls back to the built-in font).</summary>
+    /// <summary>A font file to use instead of the bundled one (a missing file falls back to the built-in font).</summary>
     public string? FontPath { get; set; }
 }
