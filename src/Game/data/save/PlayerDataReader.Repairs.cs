@@ -169,7 +169,7 @@ public static partial class PlayerDataReader
             var differs = false;
             foreach (var p in obj.EnumerateObject())
             {
-                if (!p.NameEquals(key)) continue;
+                if (!NameIs(p, key)) continue;
                 if (++count == 1) e = p.Value;
                 else if (!differs && p.Value.GetRawText() != e.GetRawText()) differs = true;
             }
@@ -182,6 +182,13 @@ public static partial class PlayerDataReader
             Note($"{Name(where, key)} is missing; default used");
             Lose(part);
             return false;
+        }
+
+        /// <summary>True when the property is named <paramref name="key"/>; a name whose escapes make no text (a lone surrogate) is no key's.</summary>
+        private static bool NameIs(JsonProperty p, string key)
+        {
+            try { return p.NameEquals(key); }
+            catch (InvalidOperationException) { return false; }
         }
 
         private static string Name(string? where, string key) => where is null ? key : where + "." + key;
