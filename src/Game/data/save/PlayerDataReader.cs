@@ -19,15 +19,6 @@ public static partial class PlayerDataReader
     /// <summary>House levels beyond this are taken as damage and kept at this.</summary>
     public const int MaxHouseLevel = 1000;
 
-    /// <summary>The record held in <paramref name="json"/>, or none when it is not a JSON object; <paramref name="repairs"/> receives one line per kind of mended value.</summary>
-    public static PlayerData? Read(string json, List<string> repairs)
-    {
-        var log = new RepairLog();
-        var data = Read(json, log);
-        repairs.AddRange(log.Lines());
-        return data;
-    }
-
     /// <summary>The record held in <paramref name="json"/>, or none when it is not a JSON object; the repairs and the progress they lost go to <paramref name="log"/>.</summary>
     public static PlayerData? Read(string json, RepairLog log)
     {
