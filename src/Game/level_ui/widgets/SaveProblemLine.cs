@@ -15,7 +15,8 @@ public sealed class SaveProblemLine : Component
     // Above every screen and tutorial, below the loading screen.
     public const int SORTING_ORDER = 900;
 
-    public static readonly Vector2 Size = new(1040f, 46f);
+    // Thin enough to sit above the top bars of the home and level screens.
+    public static readonly Vector2 Size = new(1040f, 38f);
 
     public SceneObject? line;
     public Label? txt_Problem;
@@ -30,10 +31,10 @@ public sealed class SaveProblemLine : Component
         root.AddComponent(new Canvas { SortingLayer = SortingLayers.Tutorial, SortingOrder = SORTING_ORDER });
 
         var top = new Vector2(0.5f, 1f);
-        var strip = Ui.Create("Line", root.Transform, top, top, top, Size, new Vector2(0f, -4f));
+        var strip = Ui.Create("Line", root.Transform, top, top, top, Size, new Vector2(0f, -2f));
         strip.AddComponent(new Image { Color = new Color(0.45f, 0.08f, 0.08f, 0.85f), RaycastTarget = false });
         var text = Ui.Create("Text", strip.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-24f, 0f), Vector2.Zero)
-            .AddComponent(new Label { Color = Color.White, FontSize = 28f, MaxSize = 28f, MinSize = 16f, AutoSize = true, Wrap = false });
+            .AddComponent(new Label { Color = Color.White, FontSize = 26f, MaxSize = 26f, MinSize = 16f, AutoSize = true, Wrap = false });
         strip.SetActive(false);
         return root.AddComponent(new SaveProblemLine { line = strip, txt_Problem = text });
     }

@@ -17,6 +17,7 @@ public sealed class SaveProgressTests : SaveTestHost
     public static TheoryData<string, string> LossyMains => new()
     {
         { "emptied", "{}" },
+        { "no record at all", "[[57]]" },
         { "all nulls", "{\"Level\":null,\"SkinID\":null,\"eventory\":null,\"QuestMSave\":null,\"DailySave\":null,\"SpinSave\":null,\"CastleSave\":null}" },
         { "an absurd level", Good.Replace("\"Level\":57", "\"Level\":3e9") },
         { "a level that is no text", Good.Replace("\"Level\":57", "\"Level\":\"\\ud800\"") },
