@@ -47,7 +47,9 @@ public sealed partial class DataManager : Singleton<DataManager>
         }
     }
 
-    private SaveFile File => _saveFile ??= new SaveFile(Engine.Data.Path);
+    // The save is read from, and written to, the folder the player asked for even when it cannot be
+    // written now: a temporary stand-in would hold no save and show a returning player a new record.
+    private SaveFile File => _saveFile ??= new SaveFile(Engine.Data.RequestedPath);
 
     /// <summary>Where the save file lives.</summary>
     public string pathFlie => File.FilePath;
@@ -83,12 +85,15 @@ public sealed partial class DataManager : Singleton<DataManager>
         LastLoadOutcome = outcome;
     }
 
-    /// <summary>Writes the record to the save file; the record in memory is kept whatever happens.</summary>
-    public void SaveData()
+    /// <summary>Writes the record to the save file; false when it could not (see <see cref="SaveProblem"/>). The record in memory is kept whatever happens.</summary>
+    public bool SaveData()
     {
-        if (playerData is null) return;
-        File.Save(playerData);
+        if (playerData is null) return false;
+        return File.Save(playerData);
     }
+
+    /// <summary>Why progress cannot be saved at the moment, in words for the player; none while saving works.</summary>
+    public string? SaveProblem => _saveFile?.Problem;
 
     public void LoadChar() => _characters = CharCatalogue.Load(Resources);
     public void LoadQuestData() => lstQuestData.AddRange(Resources.LoadAllRecords<QuestData>(FOLDER_QUESTS));

@@ -73,16 +73,47 @@ public sealed class AtomicFile
             var folder = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             WriteDurably(temporary, data, InterruptWrite);
-            if (KeepBackup && File.Exists(Path)) CopyDurably(Path, BackupPath);
+            if (KeepBackup && File.Exists(Path)) TryKeepBackup();
             File.Move(temporary, Path, overwrite: true);
+            LastFailure = null;
+            _lastLoggedFailure = null;
             return true;
         }
         catch (Exception e)
         {
             // Whatever broke the write (the disk, the folder, a fault half-way), the old file is untouched.
             TryDelete(temporary);
-            Log.Error($"Could not write '{Path}' (the previous content is kept): {e.Message}");
+            LastFailure = StorageFailure.Describe(e);
+            // A write retried while the disk stays full says so once, not once per try.
+            var line = $"Could not write '{Path}' (the previous content is kept): {e.Message}";
+            if (line != _lastLoggedFailure) Log.Error(line);
+            _lastLoggedFailure = line;
             return false;
+        }
+    }
+
+    /// <summary>Why the last write failed, in words for the player; none after a write that worked.</summary>
+    public string? LastFailure { get; private set; }
+
+    private string? _lastLoggedFailure;
+    private string? _lastBackupFailure;
+
+    /// <summary>
+    /// Keeps the file about to be replaced as the backup. A backup that cannot be made (a full disk, a
+    /// folder in its place) never stops the write itself: the new content matters more than the old one.
+    /// </summary>
+    private void TryKeepBackup()
+    {
+        try
+        {
+            CopyDurably(Path, BackupPath);
+            _lastBackupFailure = null;
+        }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            var line = $"Could not keep the backup '{BackupPath}'; the file is written without it: {e.Message}";
+            if (line != _lastBackupFailure) Log.Warning(line);
+            _lastBackupFailure = line;
         }
     }
 
@@ -145,7 +176,8 @@ public sealed class AtomicFile
         catch (Exception e) when (IsFileSystemFailure(e)) { }
     }
 
-    internal static bool IsFileSystemFailure(Exception e) =>
+    /// <summary>True for the exceptions that mean the file system refused, as opposed to a fault in the program.</summary>
+    public static bool IsFileSystemFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException;
 
     public override string ToString() => Path;

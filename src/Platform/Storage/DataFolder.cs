@@ -7,26 +7,34 @@ namespace Platform.Storage;
 /// The folder where the game keeps what it writes: the save file, the settings store, the log file and
 /// the service logs. It is the folder given on the command line, or the platform's usual place for
 /// per-user application data. A folder that cannot be created or written is replaced by one under the
-/// temporary folder, with one log line, so that the game still runs (and its progress lasts at least
-/// until the temporary folder is cleared).
+/// temporary folder, with one log line, so that the game still runs and writes its logs. What the
+/// player already has stays in <see cref="RequestedPath"/>: the owner of a save reads it from there (and
+/// keeps trying to write it there), so a full disk never shows a returning player a new record.
 /// </summary>
 public sealed class DataFolder
 {
     /// <summary>The name of the game's folder inside the platform's application-data folder.</summary>
     public const string AppFolderName = "brim-towers";
 
-    private DataFolder(string path, bool isFallback, string? fallbackMessage)
+    private DataFolder(string path, string requestedPath, string? problem, string? fallbackMessage)
     {
         Path = path;
-        IsFallback = isFallback;
+        RequestedPath = requestedPath;
+        Problem = problem;
         FallbackMessage = fallbackMessage;
     }
 
     /// <summary>The full path of the folder.</summary>
     public string Path { get; }
 
+    /// <summary>The folder that was asked for; the same as <see cref="Path"/> unless it could not be used.</summary>
+    public string RequestedPath { get; }
+
+    /// <summary>Why the requested folder could not be used; none when it could.</summary>
+    public string? Problem { get; }
+
     /// <summary>True when the wanted folder could not be used and a temporary one stands in for it.</summary>
-    public bool IsFallback { get; }
+    public bool IsFallback => Problem is not null;
 
     /// <summary>The line that was logged when the wanted folder could not be used; none otherwise.</summary>
     public string? FallbackMessage { get; }
@@ -46,7 +54,7 @@ public sealed class DataFolder
     {
         var wanted = string.IsNullOrWhiteSpace(requested) ? defaultPath : System.IO.Path.GetFullPath(requested);
         var problem = TryPrepare(wanted);
-        if (problem is null) return new DataFolder(wanted, false, null);
+        if (problem is null) return new DataFolder(wanted, wanted, null, null);
 
         // A per-user name first, so that users sharing a machine do not share progress; a unique
         // name when even that one is taken by someone else's unwritable folder.
@@ -69,7 +77,7 @@ public sealed class DataFolder
             ? $"Data folder '{wanted}' cannot be used ({problem}); using '{chosen}' for this run instead."
             : $"Data folder '{wanted}' cannot be used ({problem}), nor can '{chosen}'; nothing the game writes will be kept.";
         Log.Warning(message);
-        return new DataFolder(chosen, true, message);
+        return new DataFolder(chosen, wanted, problem, message);
     }
 
     /// <summary>The platform's default data folder for this game.</summary>

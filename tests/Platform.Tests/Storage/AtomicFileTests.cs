@@ -63,6 +63,48 @@ public sealed class AtomicFileTests : HostFixture
         Assert.Contains(FilePath, line.Message);
     }
 
+    public static TheoryData<string, string> BlockedBackups => new()
+    {
+        { "a folder where the backup goes", ".bak" },
+        { "a folder where the backup's temporary file goes", ".bak.tmp" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlockedBackups))]
+    public void A_backup_that_cannot_be_kept_never_stops_the_write(string situation, string blockedSuffix)
+    {
+        var file = new AtomicFile(FilePath, keepBackup: true);
+        Assert.True(file.WriteText("first"));
+        Directory.CreateDirectory(file.Path + blockedSuffix);
+
+        Assert.True(file.WriteText("second"), situation);
+        Assert.True(file.WriteText("third"), situation);
+
+        Assert.Equal("third", file.ReadText());
+        Assert.False(File.Exists(file.TemporaryPath));
+        var line = Assert.Single(LogLines.Lines); // said once, not once per write
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(file.BackupPath, line.Message);
+    }
+
+    [Fact]
+    public void A_failure_that_repeats_is_logged_once_until_a_write_works()
+    {
+        var file = new AtomicFile(FilePath);
+        file.InterruptWrite = _ => throw new IOException("No space left on device");
+        for (var i = 0; i < 5; i++) Assert.False(file.WriteText("retry"));
+        Assert.Equal("the disk is full", file.LastFailure);
+        Assert.Single(LogLines.Lines);
+
+        file.InterruptWrite = null;
+        Assert.True(file.WriteText("saved"));
+        Assert.Null(file.LastFailure);
+
+        file.InterruptWrite = _ => throw new IOException("No space left on device");
+        Assert.False(file.WriteText("again"));
+        Assert.Equal(2, LogLines.Lines.Count);
+    }
+
     [Fact]
     public void Fault_strikes_while_the_temporary_file_is_open_beside_the_old_one()
     {

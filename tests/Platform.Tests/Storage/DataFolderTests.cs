@@ -31,7 +31,9 @@ public sealed class DataFolderTests : HostFixture
         var folder = DataFolder.Open(wanted, Path.Combine(DataDir, "default"), Path.Combine(DataDir, "tmp"));
 
         Assert.Equal(wanted, folder.Path);
+        Assert.Equal(wanted, folder.RequestedPath);
         Assert.False(folder.IsFallback);
+        Assert.Null(folder.Problem);
         Assert.True(Directory.Exists(wanted));
         Assert.Empty(Directory.GetFiles(wanted)); // the write probe is gone
         Assert.Empty(LogLines.Lines);
@@ -65,5 +67,8 @@ public sealed class DataFolderTests : HostFixture
         Assert.Contains(wanted, line.Message);
         Assert.Contains(folder.Path, line.Message);
         Assert.Equal(line.Message, folder.FallbackMessage);
+        // What the player has stays where it was asked for: owners of a save read it from there.
+        Assert.Equal(wanted, folder.RequestedPath);
+        Assert.NotNull(folder.Problem);
     }
 }

@@ -19,8 +19,9 @@ public static class PlayCounters
     public static int Add(string key, int delta)
     {
         var settings = Engine.CurrentOrNull?.Settings;
-        var value = (settings?.GetInt(key, 0) ?? 0) + delta;
-        return Set(key, value);
+        // Worked out in 64 bits, so a counter of a long career stops at the end of its range instead of wrapping.
+        var value = (long)(settings?.GetInt(key, 0) ?? 0) + delta;
+        return Set(key, (int)Math.Clamp(value, int.MinValue, int.MaxValue));
     }
 
     /// <summary>Stores <paramref name="value"/> under the counter and reports it.</summary>

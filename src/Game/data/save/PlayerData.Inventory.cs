@@ -12,19 +12,19 @@ public sealed partial class PlayerData
         return created;
     }
 
-    /// <summary>Adds a signed amount; a spend larger than the stack answers false and changes nothing.</summary>
+    /// <summary>Adds a signed amount; a spend larger than the stack answers false and changes nothing. Amounts stop at <see cref="int.MaxValue"/>.</summary>
     public bool AddItem(ItemStack stack)
     {
         var s = GetItemSaveByItemId(stack.itemID);
         if (stack.amount < 0)
         {
-            if (s.amount < -stack.amount) return false;
+            if (s.amount < -(long)stack.amount) return false;
             if (stack.itemID == ItemID.COIN) PlayCounters.Add(PlayCounters.TotalSpent, stack.amount);
-            s.amount += stack.amount;
+            s.amount = Amount(s.amount + (long)stack.amount);
             Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
             return true;
         }
-        s.amount += stack.amount;
+        s.amount = Amount(s.amount + (long)stack.amount);
         Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
         if (stack.Data is SkinItemData) Dispatch(new EventKey.QuestEvent(QuestID.OWN_SKIN, 1, CharID.NONE));
         else if (stack.itemID == ItemID.COIN) PlayCounters.Add(PlayCounters.TotalEarn, stack.amount);
@@ -47,7 +47,7 @@ public sealed partial class PlayerData
     {
         var s = GetItemSaveByItemId(stack.itemID);
         if (s.amount < stack.amount) return false;
-        s.amount -= stack.amount;
+        s.amount = Amount(s.amount - (long)stack.amount);
         Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
         return true;
     }
@@ -57,6 +57,12 @@ public sealed partial class PlayerData
 
     /// <summary>True when the inventory holds more than 0 of the item; never adds a stack.</summary>
     public bool Enought(ItemID itemID) => Find(itemID) is { } s && s.amount > 0;
+
+    /// <summary>
+    /// An amount worked out in 64 bits, kept within 0…<see cref="int.MaxValue"/>: a gain that would pass
+    /// the largest amount stops there instead of wrapping negative.
+    /// </summary>
+    private static int Amount(long value) => (int)Math.Clamp(value, 0L, int.MaxValue);
 
     private ItemStack? Find(ItemID itemID)
     {

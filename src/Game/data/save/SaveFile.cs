@@ -3,13 +3,18 @@ using Platform.Storage;
 
 /// <summary>
 /// The save file "SaveData/GameData.dat" and its backup. Writes are atomic and keep the previous good
-/// file as the backup. A file that cannot be read or parsed is never overwritten: it is renamed aside
-/// with a time stamp, the backup is tried, and only when both fail does the game start a new record.
+/// file as the backup. A file that cannot be read or parsed, or is far too large, is never overwritten:
+/// it is renamed aside with a time stamp, the backup is tried, and only when both fail does the game
+/// start a new record. A file that reads only after repairs that lost progress is kept aside as well,
+/// and the backup wins when it holds more of what was lost.
 /// </summary>
 public sealed class SaveFile
 {
     public const string FOLDER = "SaveData";
     public const string FILE_NAME = "GameData.dat";
+
+    /// <summary>A save is a few kilobytes; a file beyond this is damage and is not read.</summary>
+    public const long MAX_FILE_BYTES = 1 << 20;
 
     private readonly AtomicFile _file;
 
@@ -42,19 +47,20 @@ public sealed class SaveFile
             if (TryRead(BackupPath, out var fromBackup, out _))
             {
                 Log.Warning($"[DATA] The save file was missing; its backup was loaded: {BackupPath}");
-                return (fromBackup!, SaveLoadOutcome.FromBackup);
+                return (fromBackup!.Data, SaveLoadOutcome.FromBackup);
             }
             return (new PlayerData(), SaveLoadOutcome.NewRecord);
         }
 
-        if (TryRead(FilePath, out var data, out var error)) return (data!, SaveLoadOutcome.Loaded);
+        if (TryRead(FilePath, out var main, out var error))
+            return main!.Lost == ProgressParts.None ? (main.Data, SaveLoadOutcome.Loaded) : ChooseAfterLoss(main);
 
         Log.Error($"[DATA] Read file no found.\n <path>: {FilePath}\n <error>: {error}");
         var kept = KeepAside(FilePath);
         if (TryRead(BackupPath, out var backup, out var backupError))
         {
             Log.Warning($"[DATA] The damaged save was kept as {kept}; the backup was loaded instead.");
-            return (backup!, SaveLoadOutcome.FromBackup);
+            return (backup!.Data, SaveLoadOutcome.FromBackup);
         }
         if (File.Exists(BackupPath))
         {
@@ -65,45 +71,104 @@ public sealed class SaveFile
         return (new PlayerData(), SaveLoadOutcome.DamagedNewRecord);
     }
 
-    /// <summary>Writes the record atomically, keeping the previous file as the backup; false (logged) when it could not.</summary>
+    /// <summary>
+    /// The save was read, but repairs lost part of the progress. The file is kept aside either way, so the
+    /// next write never copies it over the backup; the backup is loaded when it holds more of what was lost.
+    /// </summary>
+    private (PlayerData, SaveLoadOutcome) ChooseAfterLoss(Reading main)
+    {
+        var kept = KeepAside(FilePath);
+        var mainProgress = SaveProgress.Of(main.Data, main.Lost);
+        if (TryRead(BackupPath, out var backup, out _))
+        {
+            var backupProgress = SaveProgress.Of(backup!.Data, backup.Lost);
+            if (backupProgress.HoldsMoreThan(mainProgress, main.Lost))
+            {
+                Log.Warning($"[DATA] Repairs of the save lost its {Describe(main.Lost)}; the backup ({backupProgress}) was loaded instead, and the save was kept as {kept}.");
+                return (backup.Data, SaveLoadOutcome.FromBackup);
+            }
+        }
+        Log.Warning($"[DATA] Repairs of the save lost its {Describe(main.Lost)} and no backup holds more; the repaired record is used, and the save was kept as {kept}.");
+        return (main.Data, SaveLoadOutcome.Loaded);
+    }
+
+    private static string Describe(ProgressParts parts) => parts.ToString().ToLowerInvariant().Replace(", ", " and ");
+
+    /// <summary>Why the last write failed, in words for the player; none while saving works.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>
+    /// Writes the record atomically, keeping the previous file as the backup; false when it could not.
+    /// A failure is logged once while it lasts (a retry that fails alike says nothing), and the line
+    /// that saving works again is logged when it ends.
+    /// </summary>
     public bool Save(PlayerData data)
     {
         var json = PlayerDataWriter.Write(data);
         if (!Directory.Exists(Folder))
         {
-            Log.Error("CreateFile");
+            // A first save makes its folder: routine, not a fault.
+            if (Problem is null) Log.Info("CreateFile");
             try { Directory.CreateDirectory(Folder); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (AtomicFile.IsFileSystemFailure(e))
             {
-                Log.Error($"[DATA] Write file failed.\n <path>: {FilePath}\n <error>: {e.Message}");
-                return false;
+                return Failed(StorageFailure.Describe(e), e.Message);
             }
         }
         if (!_file.WriteText(json))
         {
-            Log.Error($"[DATA] Write file failed.\n <path>: {FilePath}\n <error>: the file could not be replaced");
-            return false;
+            var problem = _file.LastFailure ?? "the file could not be written";
+            return Failed(problem, problem);
         }
+        if (Problem is not null) Log.Info($"[DATA] Saving works again: {FilePath}");
+        Problem = null;
         Log.Info("[DATA] Write file completed.\n <path>: " + FilePath + "\n <content>: " + json);
         return true;
     }
 
-    private static bool TryRead(string path, out PlayerData? data, out string error)
+    private bool Failed(string problem, string error)
     {
-        data = null;
+        if (problem != Problem) Log.Error($"[DATA] Write file failed.\n <path>: {FilePath}\n <error>: {error}");
+        Problem = problem;
+        return false;
+    }
+
+    /// <summary>A save read into a record, with the progress parts its repairs lost.</summary>
+    private sealed record Reading(PlayerData Data, ProgressParts Lost);
+
+    private static bool TryRead(string path, out Reading? reading, out string error)
+    {
+        reading = null;
         error = "";
         if (!File.Exists(path)) { error = "no file"; return false; }
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            var length = new FileInfo(path).Length;
+            if (length > MAX_FILE_BYTES)
+            {
+                error = $"{length} bytes, more than a save can hold ({MAX_FILE_BYTES})";
+                return false;
+            }
+            text = File.ReadAllText(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;
             return false;
         }
-        var repairs = new List<string>();
-        data = PlayerDataReader.Read(text, repairs);
+        var log = new RepairLog();
+        PlayerData? data;
+        // The reader mends every value it meets; this only keeps a fault of its own from stopping the game for good.
+        try { data = PlayerDataReader.Read(text, log); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = $"unreadable ({e.GetType().Name}: {e.Message})";
+            return false;
+        }
         if (data is null) { error = "not a JSON object (damaged or truncated)"; return false; }
-        foreach (var line in repairs) Log.Warning($"[DATA] Repaired {Path.GetFileName(path)}: {line}");
+        foreach (var line in log.Lines()) Log.Warning($"[DATA] Repaired {Path.GetFileName(path)}: {line}");
+        reading = new Reading(data, log.Lost);
         return true;
     }
 

@@ -22,7 +22,7 @@ public static class ServiceTemplates
 
     public static void Register(ResourceCatalog resources)
     {
-        resources.RegisterTemplate(DATA_MANAGER, static () => Service<DataManager>("DataManager"));
+        resources.RegisterTemplate(DATA_MANAGER, BuildDataManager);
         resources.RegisterTemplate(SOUND_MANAGER, BuildSoundManager);
         resources.RegisterTemplate(LISTENER_MANAGER, static () => Service<ListenerManager>("ListenerManager"));
         resources.RegisterTemplate(GAME_ANALYTICS, static () => Service<GameAnalytics>("GameAnalytics"));
@@ -39,6 +39,15 @@ public static class ServiceTemplates
         foreach (var path in Paths)
             if (resources.LoadTemplate(path) is { } t) list.Add(t);
         return list.ToArray();
+    }
+
+    /// <summary>The data manager, with the retry of failed saves and the line that tells the player about them.</summary>
+    private static SceneObject BuildDataManager()
+    {
+        var obj = Service<DataManager>("DataManager");
+        obj.AddComponent<SaveRetry>();
+        SaveProblemLine.Build(obj.Transform);
+        return obj;
     }
 
     private static SceneObject BuildSoundManager()

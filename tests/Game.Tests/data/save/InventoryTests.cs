@@ -60,6 +60,38 @@ public sealed class InventoryTests : SaveTestHost
         Assert.Equal(new[] { new EventKey.QuestEvent(QuestID.OWN_SKIN, 1, CharID.NONE), new EventKey.QuestEvent(QuestID.OWN_SKIN, 5, CharID.NONE) }, _quests);
     }
 
+    public static TheoryData<string, int, Func<PlayerData, bool>, bool, int> AmountsAtTheEdges => new()
+    {
+        // case, coins before, operation, answer, coins after
+        { "a win on a nearly full purse", 2_147_483_600, d => d.AddItem(new ItemStack(ItemID.COIN, 300)), true, int.MaxValue },
+        { "the largest gain on the largest purse", int.MaxValue, d => d.AddItem(new ItemStack(ItemID.COIN, int.MaxValue)), true, int.MaxValue },
+        { "the most negative spend", 100, d => d.AddItem(new ItemStack(ItemID.COIN, int.MinValue)), false, 100 },
+        { "a spend of everything", int.MaxValue, d => d.AddItem(new ItemStack(ItemID.COIN, -int.MaxValue)), true, 0 },
+        { "a removal of a negative amount", 5, d => d.RemoveItem(new ItemStack(ItemID.COIN, int.MinValue)), true, int.MaxValue },
+        { "a removal of everything", int.MaxValue, d => d.RemoveItem(new ItemStack(ItemID.COIN, int.MaxValue)), true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AmountsAtTheEdges))]
+    public void Amounts_stop_at_the_largest_and_never_go_below_none(string situation, int coins, Func<PlayerData, bool> operation, bool answer, int after)
+    {
+        var d = WithCoins(coins);
+        Assert.Equal(answer, operation(d));
+        Assert.Equal(after, d.GetItemSaveByItemId(ItemID.COIN).amount);
+        Assert.True(after >= 0, situation);
+    }
+
+    [Theory]
+    [InlineData(PlayCounters.TotalEarn, int.MaxValue - 10, 100, int.MaxValue)]
+    [InlineData(PlayCounters.TotalSpent, int.MinValue + 10, -100, int.MinValue)]
+    public void Play_counters_stop_at_the_end_of_their_range(string counter, int stored, int change, int expected)
+    {
+        Engine.Settings.SetInt(counter, stored);
+        var d = WithCoins(1000);
+        d.AddItem(new ItemStack(ItemID.COIN, change));
+        Assert.Equal(expected, Engine.Settings.GetInt(counter, 0));
+    }
+
     [Fact]
     public void Removing_exactly_what_is_there_leaves_an_empty_stack_in_the_file()
     {

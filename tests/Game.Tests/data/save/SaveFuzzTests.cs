@@ -20,6 +20,7 @@ public sealed class SaveFuzzTests : SaveTestHost
             Assert.True(ItemIds.IsSkin(data.SkinID));
             Assert.All(data.CastleSave.LstWorldSave, w => Assert.Equal(5, w.LstHouseSave.Length));
             Assert.NotNull(PlayerDataWriter.Write(data));
+            Assert.False(LogLines.Contains("unreadable ("), text); // the reader itself never faulted
             foreach (var f in KeptAside()) File.Delete(f);
         }
     }
@@ -38,14 +39,17 @@ public sealed class SaveFuzzTests : SaveTestHost
         var chars = text.ToCharArray().ToList();
         var edits = random.Next(1, 6);
         const string alphabet = "{}[]\":,0123456789-.truefalsn \\u";
+        // Whole tokens that damaged and hand-edited files hold: lone surrogates, huge numbers, repeated keys, far dates.
+        string[] tokens = { "\"\\ud800\"", "\\udfff", "3e9", "1e400", "-1e30", "\"Level\":1,", "\"eventory\":[],", "null", "\"9999-12-31 23:59:59\"" };
         for (var e = 0; e < edits && chars.Count > 0; e++)
         {
             var at = random.Next(chars.Count);
-            switch (random.Next(4))
+            switch (random.Next(5))
             {
                 case 0: chars.RemoveAt(at); break;
                 case 1: chars.Insert(at, alphabet[random.Next(alphabet.Length)]); break;
                 case 2: chars[at] = alphabet[random.Next(alphabet.Length)]; break;
+                case 3: chars.InsertRange(at, tokens[random.Next(tokens.Length)]); break;
                 default: chars.RemoveRange(at, chars.Count - at); break;
             }
         }

@@ -92,6 +92,25 @@ public sealed class SaveRecoveryTests : SaveTestHost
             d => d.QuestMSave.LstQuestDay.Count == 1 && d.QuestMSave.LstQuestDay[0] is { QuestID: QuestID.LEVEL, levelQuest: 2, Amount: 0 }
                  && d.QuestMSave.DateStart == new DateTime(2026, 5, 20) },
         { "{\"DailySave\":{\"lstIndexReceived\":[0,0,8,\"x\",3]}}", d => d.DailySave.lstIndexReceived.SequenceEqual(new[] { 0, 3 }) },
+        // Out-of-range numbers are clamped, never zeroed.
+        { "{\"eventory\":[{\"itemID\":1,\"amount\":3000000000}]}", d => d.GetItemSaveByItemId(ItemID.COIN).amount == int.MaxValue },
+        { "{\"eventory\":[{\"itemID\":1,\"amount\":1e30}]}", d => d.GetItemSaveByItemId(ItemID.COIN).amount == int.MaxValue },
+        { "{\"eventory\":[{\"itemID\":1,\"amount\":\"3000000000\"}]}", d => d.GetItemSaveByItemId(ItemID.COIN).amount == int.MaxValue },
+        { "{\"eventory\":[{\"itemID\":1,\"amount\":1e400}]}", d => d.GetItemSaveByItemId(ItemID.COIN).amount == int.MaxValue },
+        { "{\"Level\":3e9}", d => d.Level == PlayerDataReader.MaxLevel },
+        { "{\"Level\":-1e30}", d => d.Level == 0 },
+        { "{\"QuestMSave\":{\"LstQuestDay\":[{\"QuestID\":3,\"Amount\":1e12,\"levelQuest\":7}]}}",
+            d => d.QuestMSave.LstQuestDay[0] is { Amount: int.MaxValue, levelQuest: 2 } },
+        { "{\"CastleSave\":{\"LstWorldSave\":[{\"ID\":1,\"LstHouseSave\":[5000,-3,2,1e9,0]}]}}",
+            d => d.CastleSave.LstWorldSave[0].LstHouseSave.SequenceEqual(new[] { 1000, 0, 2, 1000, 0 }) },
+        // Text that is no text, keys written twice and names that are no text are repairs, never faults.
+        { "{\"Level\":\"\\ud800\"}", d => d.Level == 0 },
+        { "{\"SkinID\":\"\\udfff12\",\"Level\":2}", d => d.SkinID == ItemID.Skin_0 && d.Level == 2 },
+        { "{\"\\ud800\":1,\"Level\":4}", d => d.Level == 4 },
+        { "{\"Level\":5,\"Level\":9}", d => d.Level == 5 },
+        { "{\"eventory\":[{\"itemID\":1,\"itemID\":4,\"amount\":2}]}", d => d.eventory.Count == 1 && d.eventory[0] is { itemID: ItemID.COIN, amount: 2 } },
+        { "{\"SpinSave\":{\"str_timeStart\":\"\\ud800\"}}", d => d.SpinSave.DateStart == new DateTime(2026, 5, 20, 9, 30, 15) },
+        { "{\"QuestMSave\":{\"str_date\":\"2026-05-19\\udc00\"}}", d => d.QuestMSave.DateStart == new DateTime(2026, 5, 20) },
     };
 
     [Theory]
