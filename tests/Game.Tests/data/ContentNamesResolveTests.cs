@@ -28,8 +28,12 @@ public partial class ContentNamesResolveTests
     private static Dictionary<string, Func<string, bool>> BuildResolvers()
     {
         var registered = new ResourceCatalog(Resources.ContentRoot);
-        ArtCatalog.Register(registered);
-        MetaScreens.Register(registered);
+        var widgetsLookup = GamePictures.Source;
+        try { ArtCatalog.Register(registered); }
+        finally { GamePictures.Source = widgetsLookup; } // other tests install their own pictures
+        var (openShop, openLuckyPrize) = (WidgetLinks.OpenShop, WidgetLinks.OpenLuckyPrize);
+        MetaScreens.Register(registered); // for the castle maps
+        (WidgetLinks.OpenShop, WidgetLinks.OpenLuckyPrize) = (openShop, openLuckyPrize);
         var hero = FigureCatalog.Find(MetaScreens.HERO_SKELETON)!;
         Func<string, bool> sprite = ArtCatalog.HasSprite;
         Func<string, bool> heroSkin = n => hero.FindSkin(n) is not null;
