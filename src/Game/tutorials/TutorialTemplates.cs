@@ -30,7 +30,7 @@ public static class TutorialTemplates
             resources.RegisterTemplate(FOLDER + "/TutorialLevel2", () => LevelTutorial(new TutorialLevel2 { tutoriaID = TutorialID.LEVEL2 })),
             resources.RegisterTemplate(FOLDER + "/TutorialSkin", () => PointerTutorial(new TutorialSkin { tutoriaID = TutorialID.SKIN }, false)),
             resources.RegisterTemplate(FOLDER + "/TutorialStart", () => PointerTutorial(new TutorialStart { tutoriaID = TutorialID.START }, false)),
-            resources.RegisterTemplate(FOLDER + "/TutorialUseWeapon", () => PointerTutorial(new TutorialUseWeapon { tutoriaID = TutorialID.USEWEAPON }, true)),
+            resources.RegisterTemplate(FOLDER + "/TutorialUseWeapon", () => ButtonClicks.AddTo(PointerTutorial(new TutorialUseWeapon { tutoriaID = TutorialID.USEWEAPON }, true))),
         };
         resources.RegisterTemplate(nameof(TutorialManager), () => Manager(templates));
     }

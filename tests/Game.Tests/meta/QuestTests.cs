@@ -153,19 +153,38 @@ public class QuestTests : MetaFixture
         Assert.Equal(fill, image.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(CharID.E_NORMAL, 0, "Kill 3 Grub Sentries")]
+    [InlineData(CharID.BEAR, 2, "Kill 8 Bramble Bears")]
+    [InlineData(CharID.KEY, 1, "Get 5 Brass Keys")]
+    [InlineData(CharID.BREAD, 0, "Get 3 Hearth Loaves")]
+    [InlineData(CharID.PRINCESS, 0, "Get 3 rescues of Lady Marigold")]
+    public void A_character_row_counts_its_character_by_the_name_for_that_many(CharID id, int step, string text)
+    {
+        var row = Add("Row", new QuestView { txt_Description = MakeLabel("Text") });
+
+        row.Show(new QuestSave(QuestID.QUESTCHAR, step, id));
+
+        Assert.Equal(text, row.txt_Description!.Text);
+    }
+
+    [Fact]
+    public void One_of_a_character_is_named_in_the_singular()
+    {
+        var enemy = Data.GetCharByCharID(CharID.E_NORMAL)!;
+        Assert.Equal("Grub Sentry", enemy.NameFor(1));
+        Assert.Equal("Grub Sentries", enemy.NameFor(2));
+        Assert.Equal("Nameless", new EnemyNormal { nameChar = "Nameless" }.NamePlural); // no plural of its own: the name
+    }
+
     [Fact]
     public void Rows_put_the_target_in_place_of_the_amount_token()
     {
-        var enemy = Data.LstCharBase.First(c => c is EnemyNormal && c.charID != CharID.HERO);
-        var quest = new QuestSave(QuestID.QUESTCHAR, 0, enemy.charID);
         var level = Quests.LstQuestDay[2];
         var row = Add("Row", new QuestView { txt_Description = MakeLabel("Text") });
 
-        row.Show(quest);
-        Assert.Equal($"Kill {quest.lvlData.amount} {enemy.NameChar}", row.txt_Description!.Text);
-
         row.Show(level);
-        Assert.Equal(level.Data!.description.Replace("[Amount]", level.lvlData.amount.ToString()), row.txt_Description.Text);
+        Assert.Equal(level.Data!.description.Replace("[Amount]", level.lvlData.amount.ToString()), row.txt_Description!.Text);
         Assert.DoesNotContain("[Amount]", row.txt_Description.Text);
     }
 }

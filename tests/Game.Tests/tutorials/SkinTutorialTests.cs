@@ -69,7 +69,7 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.Equal(1, _run.Engine.Settings.GetInt(TutorialSkin.DONE_KEY));
         Assert.False(TutorialManager.HasTutorial);
         Assert.False(Lifted(cardObject));
-        Assert.Equal(1, skinButton.OnClick.ListenerCount);
+        Assert.Equal(2, skinButton.OnClick.ListenerCount); // the home screen's own and its click sound
 
         home.OnShow(null, true);
         _run.Host.Step();
@@ -90,7 +90,7 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.NotSame(first, TutorialManager.Instance.curTutorial);
         Assert.False(first!.SceneObject.IsAlive());
         Assert.True(Lifted(home.btn_Skin!.SceneObject));
-        // The home screen's own listener and the live lesson's: the replaced lesson took its own away.
-        Assert.Equal(2, home.btn_Skin!.OnClick.ListenerCount);
+        // The home screen's own listener, its click sound and the live lesson's: the replaced lesson took its own away.
+        Assert.Equal(3, home.btn_Skin!.OnClick.ListenerCount);
     }
 }

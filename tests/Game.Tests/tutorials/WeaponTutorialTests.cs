@@ -57,7 +57,7 @@ public sealed class WeaponTutorialTests : LevelUiHost
         Assert.NotSame(first, again);
         Assert.NotNull(Weapon.SceneObject.GetComponent<Canvas>());
         Assert.Same(Weapon.Transform, again.point!.Parent);
-        Assert.Equal(2, Weapon.OnClick.ListenerCount);
+        Assert.Equal(3, Weapon.OnClick.ListenerCount); // the panel's own, its click sound and the live lesson's
         Assert.Equal(0, Engine.Settings.GetInt(TutorialUseWeapon.DONE_KEY));
     }
 
@@ -95,7 +95,7 @@ public sealed class WeaponTutorialTests : LevelUiHost
         Assert.Equal(1, Engine.Settings.GetInt(TutorialUseWeapon.DONE_KEY));
         Assert.False(TutorialManager.HasTutorial);
         Assert.Equal(HeroMain.Status.IDLE, Hero.status);
-        Assert.Equal(1, Weapon.OnClick.ListenerCount);
+        Assert.Equal(2, Weapon.OnClick.ListenerCount); // the panel's own and its click sound: the lesson took its own away
     }
 
     public override void Dispose()

@@ -10,6 +10,8 @@ public sealed class CharRecord
     public CharID charID;
     public CharClass charClass;
     public string nameChar = "";
+    /// <summary>The name for more than one, as the quest rows count it ("Kill 3 Grub Sentries").</summary>
+    public string namePlural = "";
     public string description = "";
     public int lvlUnLock;
     public string icon = "";

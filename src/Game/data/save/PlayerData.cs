@@ -10,7 +10,7 @@ public sealed partial class PlayerData
 
     public int Level;
     public ItemID SkinID = ItemID.Skin_0;
-    public List<ItemStack> eventory = new() { new ItemStack(ItemID.Skin_0, 1), new ItemStack(ItemID.COIN, 500) };
+    public List<ItemStack> eventory = new() { new ItemStack(ItemID.Skin_0, 1), new ItemStack(ItemID.COIN, EconomyData.Shipped.StartingCoins) };
     public QuestMSave QuestMSave = new();
     public DailySave DailySave = new();
     public SpinSave SpinSave = new();

@@ -4,13 +4,11 @@ using Platform.UI;
 
 /// <summary>
 /// The icon and amount of a reward or price. A skin the player already owns is still shown as the
-/// skin, but the view's <see cref="Model"/> becomes 1000 coins, so whoever pays it out pays coins
-/// instead of a second copy.
+/// skin, but the view's <see cref="Model"/> becomes coins (the economy's owned-skin coins, 1000), so
+/// whoever pays it out pays coins instead of a second copy.
 /// </summary>
 public sealed class ItemStackView : Component
 {
-    public const int COIN_FOR_OWNED_SKIN = 1000;
-
     public Image? icon;
     public Label? txt_Amount;
     public string format = "#,##0";
@@ -22,7 +20,7 @@ public sealed class ItemStackView : Component
     {
         itemStack = stack;
         if (stack.Data is SkinItemData && DataManager.Instance?.PlayerData.GetItemSaveByItemId(stack.itemID).amount > 0)
-            itemStack = new ItemStack(ItemID.COIN, COIN_FOR_OWNED_SKIN);
+            itemStack = new ItemStack(ItemID.COIN, EconomyData.Shipped.OwnedSkinCoins);
         if (icon is not null)
         {
             var picture = GamePictures.ItemIcon(stack.itemID);

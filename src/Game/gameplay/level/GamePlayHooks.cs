@@ -61,7 +61,22 @@ public static class GamePlayHooks
         else if (SoundManager.HasInstance) SoundManager.Instance!.Vibrate();
     }
 
-    // Content names its clips "sfx/…"; the synthesised clips go by the bare name.
-    private static Platform.Audio.AudioClip? Clip(string name) =>
-        GameSounds.Get(name) ?? (name.StartsWith("sfx/", StringComparison.Ordinal) ? GameSounds.Get(name[4..]) : null);
+    /// <summary>What content writes in front of a sound's name ("sfx/bomb").</summary>
+    public const string CONTENT_SOUND_PREFIX = "sfx/";
+
+    // Content names are few and come back every level: each is cut down to its clip name once.
+    private static readonly Dictionary<string, string> ClipNames = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The sound catalogue's name for a sound as content names it: "sfx/bomb" is the clip "bomb"; a name
+    /// without the prefix is taken as it is.
+    /// </summary>
+    public static string ClipNameOf(string contentName)
+    {
+        if (!contentName.StartsWith(CONTENT_SOUND_PREFIX, StringComparison.Ordinal)) return contentName;
+        if (!ClipNames.TryGetValue(contentName, out var name)) ClipNames[contentName] = name = contentName[CONTENT_SOUND_PREFIX.Length..];
+        return name;
+    }
+
+    private static Platform.Audio.AudioClip? Clip(string name) => GameSounds.Get(ClipNameOf(name));
 }

@@ -10,6 +10,8 @@ public class CharBase : Component
     public string icon = "";
     public string image = "";
     public string nameChar = "";
+    /// <summary>The name for more than one ("Grub Sentries"), as counted tasks read it.</summary>
+    public string namePlural = "";
     public string description = "";
     public int lvlUnLock;
     public SceneObject? display;
@@ -21,6 +23,10 @@ public class CharBase : Component
     public string Icon => icon;
     public string Image => image;
     public string NameChar => nameChar;
+    public string NamePlural => namePlural.Length > 0 ? namePlural : nameChar;
+
+    /// <summary>The name that reads right after the count <paramref name="amount"/>: one Grub Sentry, three Grub Sentries.</summary>
+    public string NameFor(int amount) => amount == 1 ? NameChar : NamePlural;
     public string Description => description;
     public int LvlUnLock => lvlUnLock;
     public CharID CharID => charID;

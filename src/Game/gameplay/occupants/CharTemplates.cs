@@ -101,6 +101,7 @@ public static class CharTemplates
         c.icon = r.icon;
         c.image = r.image;
         c.nameChar = r.nameChar;
+        c.namePlural = r.namePlural;
         c.description = r.description;
         c.lvlUnLock = r.lvlUnLock;
         c.charID = r.charID;

@@ -9,12 +9,6 @@ public static partial class MetaScreens
     private const float WHEEL_SIZE = 820f;
     private const float SLOT_RADIUS = 270f;
 
-    private static readonly ItemStack[] WheelPrizes =
-    {
-        new(ItemID.COIN, 100), new(ItemID.KEY, 1), new(ItemID.COIN, 300), new(ItemID.Skin_5, 1),
-        new(ItemID.COIN, 200), new(ItemID.KEY, 2), new(ItemID.COIN, 500), new(ItemID.Skin_9, 1),
-    };
-
     /// <summary>
     /// A prize on the wheel: its picture towards the rim and its amount towards the hub, so the two stay
     /// apart on every slice however the wheel turns; dark ink reads on every slice colour.
@@ -35,13 +29,14 @@ public static partial class MetaScreens
 
         var wheelObj = MetaUi.Picture("Wheel", panel, MetaArt.Wheel(), new Vector2(WHEEL_SIZE, WHEEL_SIZE), new Vector2(0f, 150f)).SceneObject;
         frame.wheel = wheelObj.Transform;
-        for (var i = 0; i < WheelPrizes.Length; i++)
+        var prizes = EconomyData.Shipped.LstWheelPrize;
+        for (var i = 0; i < EconomyData.WHEEL_SLOTS; i++)
         {
             var angle = (90f - 45f * i) * MathF.PI / 180f;
             var view = WheelSlot($"Slot{i}", wheelObj.Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             view.SceneObject.AddComponent(new CircleCollider2D { Radius = 30f, IsTrigger = true });
             frame.lstView.Add(view);
-            frame.lstReward.Add(WheelPrizes[i]);
+            if (i < prizes.Count) frame.lstReward.Add(prizes[i]);
         }
         var pointer = MetaUi.Picture("Arrow", panel, MetaArt.Pointer(), new Vector2(90f, 110f), new Vector2(0f, 150f + WHEEL_SIZE * 0.5f - 10f));
         // The pointer's trigger reaches down to the ring of prize slots.
@@ -89,9 +84,10 @@ public static partial class MetaScreens
     {
         var (root, frame) = MetaUi.Screen<DailyFrame>("DailyFrame");
         var panel = TitledPanel(root.Transform, "DAILY REWARD", PanelSize);
-        for (var i = 0; i < 7; i++)
+        var rewards = EconomyData.Shipped.LstDailyReward;
+        for (var i = 0; i < EconomyData.DAILY_DAYS; i++)
         {
-            var last = i == 6;
+            var last = i == EconomyData.DAILY_DAYS - 1;
             var at = last ? new Vector2(0f, -470f) : new Vector2(-290f + 290f * (i % 3), 420f - 380f * (i / 3));
             var card = MetaUi.Panel($"Day{i + 1}", panel, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), at, last ? MetaArt.Plum : MetaArt.Teal).SceneObject;
             MetaUi.Text("Day", card.Transform, $"Day {i + 1}", new Vector2(240f, 60f), new Vector2(0f, last ? 110f : 130f), 44f, bold: true);
@@ -106,7 +102,7 @@ public static partial class MetaScreens
             view.disPlay = past;
             view.tickV = MetaUi.Picture("Tick", card.Transform, MetaArt.Tick(), new Vector2(140f, 140f), Vector2.Zero).SceneObject;
             frame.lstDailyView.Add(view);
-            frame.lstReward.Add(new ItemStack(ItemID.COIN, last ? 1000 : 100 * (i + 1)));
+            if (i < rewards.Count) frame.lstReward.Add(rewards[i]);
         }
         return root;
     }

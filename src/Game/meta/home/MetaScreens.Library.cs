@@ -26,7 +26,7 @@ public static partial class MetaScreens
         frame.txt_Description.RichText = true;
 
         frame.myScroller = List(panel, new Vector2(920f, 960f), new Vector2(0f, -270f), 10f);
-        frame.libraryFloorPref = _libraryRow ??= new Template("Meta/LibraryRow", BuildLibraryRow);
+        frame.libraryFloorPref = _libraryRow ??= new Template("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
         frame.hightCell = LIBRARY_ROW_HEIGHT;
 
         // The home scene has no notice line of its own, so the screen brings the one a locked card speaks through.

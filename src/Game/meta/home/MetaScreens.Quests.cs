@@ -25,13 +25,13 @@ public static partial class MetaScreens
         frame.btn_Achievements.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
 
         frame.myScroller = List(panel, new Vector2(900f, 1080f), new Vector2(0f, 0f), 14f);
-        frame.questViewPref = _questRow ??= new Template("Meta/QuestRow", BuildQuestRow);
+        frame.questViewPref = _questRow ??= new Template("Meta/QuestRow", static () => ButtonClicks.AddTo(BuildQuestRow()));
         frame.hightCell = QUEST_ROW_HEIGHT;
 
         var bottom = MetaUi.Box("Bottom", panel, new Vector2(900f, 120f), new Vector2(0f, -640f));
         var clock = MetaUi.Text("Time", bottom.Transform, "00:00:00", new Vector2(400f, 90f), new Vector2(160f, 0f), 52f, MetaArt.Gold, true);
         var caption = MetaUi.Text("Caption", bottom.Transform, "New quests in", new Vector2(400f, 80f), new Vector2(-200f, 0f), 44f);
-        var forever = MetaUi.Text("Forever", bottom.Transform, "Achievements last for ever", new Vector2(860f, 80f), Vector2.Zero, 44f);
+        var forever = MetaUi.Text("Forever", bottom.Transform, "Achievements last forever", new Vector2(860f, 80f), Vector2.Zero, 44f);
         var spare = Ui.Create("Spare", bottom.Transform);
         // Children 0 and 3 show on the daily tab, 1 and 2 on the achievements tab.
         frame.botQuest = MetaUi.Group(bottom, caption.SceneObject, forever.SceneObject, spare, clock.SceneObject);

@@ -36,7 +36,7 @@ public sealed class QuestView : ListRow
             var c = DataManager.HasInstance ? DataManager.Instance!.GetCharByCharID(q.charID) : null;
             SetIcon(c?.Icon);
             var verb = c is EnemyNormal ? "Kill " : "Get ";
-            text = verb + AMOUNT_TOKEN + " " + (c?.NameChar ?? "");
+            text = verb + AMOUNT_TOKEN + " " + (c?.NameFor(target) ?? "");
         }
         else
         {

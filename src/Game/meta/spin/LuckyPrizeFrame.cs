@@ -11,8 +11,6 @@ public sealed class LuckyPrizeFrame : FrameBase
     public const int AMOUNT_GET_REWARD = 3;
     private const int SKIN_PRIZES = 6;
     private const int FOURTH_PICK_SKIN = 5;
-    private const int COIN_MIN = 300;
-    private const int COIN_MAX_EXCLUSIVE = 500;
 
     public Button? btn_GetReward;
     public Button? btn_GetAdsReward;
@@ -161,7 +159,11 @@ public sealed class LuckyPrizeFrame : FrameBase
         return lstCoin.Count > 0 ? lstCoin[^1] : null;
     }
 
-    private static ItemStack RandomCoins(GameRandom random) => new(ItemID.COIN, random.Range(COIN_MIN, COIN_MAX_EXCLUSIVE));
+    private static ItemStack RandomCoins(GameRandom random)
+    {
+        var economy = EconomyData.Shipped;
+        return new(ItemID.COIN, random.Range(economy.LuckyCoinMin, economy.LuckyCoinMax + 1));
+    }
 
     private void ShowRewarded(Action<bool> answer)
     {

@@ -27,6 +27,8 @@ public static class GameSounds
     public const string Unlock = "unlock";
     public const string PrincessSaved = "princess_saved";
     public const string EmeraldCollect = "emerald_collect";
+    public const string CoinShower = "coins";
+    public const string ChainBreak = "chain_break";
     public const string RewardIconPop = "reward_icon_pop";
     public const string RewardIconLand = "reward_icon_land";
     public const string WheelTick = "wheel_tick";
@@ -34,6 +36,9 @@ public static class GameSounds
 
     /// <summary>Prefix of the attack sound of each weapon: "attack_" and the weapon's kind in lower case ("attack_hammer").</summary>
     public const string WeaponAttackPrefix = "attack_";
+
+    /// <summary>Prefix of each enemy kind's last cry: "die_" and the kind in lower case ("die_bear").</summary>
+    public const string DeathPrefix = "die_";
 
     public const string MusicLevel1 = "music_level_1";
     public const string MusicLevel2 = "music_level_2";

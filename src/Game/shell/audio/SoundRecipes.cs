@@ -24,6 +24,7 @@ internal static class SoundRecipes
         HeroSounds.AddTo(table);
         WorldSounds.AddTo(table);
         WeaponSounds.AddTo(table);
+        MonsterSounds.AddTo(table);
         LevelSongs.AddTo(table);
         HomeSongs.AddTo(table);
         Jingles.AddTo(table);

@@ -16,6 +16,8 @@ internal static class WorldSounds
         table[GameSounds.Unlock] = Unlock;
         table[GameSounds.PrincessSaved] = PrincessSaved;
         table[GameSounds.EmeraldCollect] = EmeraldCollect;
+        table[GameSounds.CoinShower] = CoinShower;
+        table[GameSounds.ChainBreak] = ChainBreak;
     }
 
     // A cartoon "poof": a puff of noise and a blip falling away.
@@ -118,4 +120,30 @@ internal static class WorldSounds
         .Note(Bell with { Envelope = Envelope.Pluck(0.4f) }, 0.06, "D7", 0.02, 0.8f)
         .Through(new Echo(0.08f, 0.3f, 0.3f))
         .Clip(GameSounds.EmeraldCollect);
+
+    // A spill of coins: bright clinks tumbling over each other and settling.
+    private static AudioClip CoinShower()
+    {
+        var clink = Bell with { Envelope = Envelope.Pluck(0.12f), LayerDetune = 27.3f, LayerMix = 0.45f, Gain = 0.5f };
+        var sfx = new Sfx(1.2);
+        var pitches = new[] { 2637.0, 3136, 2349, 3520, 2794, 3322, 2489, 3729, 2960, 3136, 2637 };
+        for (var i = 0; i < pitches.Length; i++) sfx.Hz(clink, i * 0.045 + (i % 3) * 0.012, pitches[i], 0.005, 1f - i * 0.05f);
+        return sfx
+            .Hz(Whoosh(5000, 2500, 0.4f, 0.2f), 0, 1, 0.2, 0.35f)
+            .Through(new Echo(0.07f, 0.25f, 0.35f))
+            .Clip(GameSounds.CoinShower);
+    }
+
+    // A shackle snapping: a hard crack, iron links rattling down, the lock hitting the floor.
+    private static AudioClip ChainBreak()
+    {
+        var link = new Instrument { Waveform = Waveform.Square, PulseWidth = 0.3f, Gain = 0.4f, Envelope = Envelope.Pluck(0.08f), Filter = FilterMode.BandPass, CutoffStart = 2400, Resonance = 0.5f };
+        var sfx = new Sfx(1.0)
+            .Hz(Instruments.Click, 0, 2500, 0.001)
+            .Hz(Whoosh(6000, 1500, 0.08f, 0.3f), 0, 1, 0.04, 0.9f)
+            .Hz(link, 0.01, 1480, 0.01).Hz(link, 0.01, 2210, 0.01, 0.6f);
+        var links = new[] { 1320.0, 1760, 1170, 1560, 1050, 1400 };
+        for (var i = 0; i < links.Length; i++) sfx.Hz(link, 0.12 + i * 0.055, links[i], 0.005, 0.8f - i * 0.1f);
+        return sfx.Hz(Thump(8, 0.04f, 0.12f), 0.48, 100, 0.02, 0.8f).Clip(GameSounds.ChainBreak);
+    }
 }

@@ -29,7 +29,7 @@ public static class ServiceTemplates
         resources.RegisterTemplate(GAME_ATTRIBUTION, static () => Service<GameAttribution>("GameAttribution"));
         resources.RegisterTemplate(GAME_ADS, static () => Service<GameAds>("GameAds"));
         resources.RegisterTemplate(APP_OPEN_ADS, static () => Service<AppOpenAdManager>("AppOpenAdManager"));
-        resources.RegisterTemplate(COLLECTION, CollectionOverlay.Build);
+        resources.RegisterTemplate(COLLECTION, static () => ButtonClicks.AddTo(CollectionOverlay.Build()));
     }
 
     /// <summary>The registered templates, in creation order.</summary>

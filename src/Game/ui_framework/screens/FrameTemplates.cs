@@ -21,10 +21,10 @@ public static class FrameTemplates
     /// <summary>
     /// Registers the factory of screen <typeparamref name="T"/>. The factory should build the screen
     /// inactive: the manager makes a screen before it shows it, and an active copy would be on
-    /// screen as soon as it is made.
+    /// screen as soon as it is made. Every button of the screen clicks when pressed.
     /// </summary>
     public static Template Register<T>(ResourceCatalog resources, string folder, Func<SceneObject> build) where T : FrameBase =>
-        resources.RegisterTemplate(PathOf<T>(folder), build);
+        resources.RegisterTemplate(PathOf<T>(folder), () => ButtonClicks.AddTo(build()));
 
     /// <summary>Adds every screen template of <paramref name="folder"/> to <paramref name="manager"/>'s templates, in path order.</summary>
     public static void AddAll(FrameManager manager, ResourceCatalog resources, string folder)
