@@ -25,7 +25,7 @@ public static class LevelFile
         }
         if (level is null) throw new LabException($"{file}: empty");
         // The same check the game's catalogue makes, so the lab refuses what the game would refuse.
-        var report = ContentValidation.Check(level, file);
+        var report = ContentValidation.Check(level, file, text);
         if (report.Refused) throw new LabException(report.RefusalText);
         if (report.Warnings.Count > 0) Console.Error.WriteLine("warning: " + report.WarningText);
         return level;

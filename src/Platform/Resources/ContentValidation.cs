@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Platform.Resources;
@@ -13,6 +14,7 @@ namespace Platform.Resources;
 /// format, because the code that reads records never expects one; the record is refused;</item>
 /// <item>a null text becomes empty text, and an identifier number that names nothing stays as it is
 /// (lookups fall back); both are warned about;</item>
+/// <item>given the file's text, a name that is no field of its record is warned about;</item>
 /// <item>records that implement <see cref="IContentChecked"/> add their own checks, once the shape is sound.</item>
 /// </list>
 /// Fields declared nullable may be null. Loading is not per frame, so reflection is fine here.
@@ -23,10 +25,15 @@ public static class ContentValidation
 
     private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
 
-    /// <summary>Checks <paramref name="record"/> read from <paramref name="source"/>.</summary>
-    public static ContentReport Check(object record, string source)
+    /// <summary>
+    /// Checks <paramref name="record"/> read from <paramref name="source"/>. Given the file's
+    /// <paramref name="json"/>, it also warns about names in it that are no field of their record (a
+    /// misspelt field is otherwise dropped without a word, and its record keeps the default).
+    /// </summary>
+    public static ContentReport Check(object record, string source, string? json = null)
     {
         var report = new ContentReport(source);
+        if (json is not null) WarnAboutUnknownNames(json, record.GetType(), report);
         var ownChecks = new List<(IContentChecked Record, string Field)>();
         Walk(record, "", report, ownChecks, 0);
         // A record's own checks may rely on its shape, so they run only on a record that fits it.
@@ -86,6 +93,38 @@ public static class ContentValidation
                 continue;
             }
             CheckValue(item, elementType ?? item.GetType(), false, field, report, ownChecks, depth + 1);
+        }
+    }
+
+    private static void WarnAboutUnknownNames(string json, Type type, ContentReport report)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            WalkJson(doc.RootElement, type, "", report, 0);
+        }
+        catch (JsonException) { } // the record was read from it, so this does not happen; the shape check still runs
+    }
+
+    private static void WalkJson(JsonElement e, Type declared, string path, ContentReport report, int depth)
+    {
+        if (depth > MaxDepth) return;
+        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            if (ElementType(type) is not { } elementType) return;
+            var i = 0;
+            foreach (var item in e.EnumerateArray()) WalkJson(item, elementType, $"{path}[{i++}]", report, depth + 1);
+            return;
+        }
+        if (e.ValueKind != JsonValueKind.Object || !IsRecord(type) || typeof(IList).IsAssignableFrom(type)) return;
+        var members = MembersOf(type);
+        foreach (var p in e.EnumerateObject())
+        {
+            var field = path.Length == 0 ? p.Name : path + "." + p.Name;
+            var member = Array.Find(members, m => m.Name == p.Name);
+            if (member is null) report.Warn(field, $"is not a field of {type.Name}; ignored");
+            else WalkJson(p.Value, member.Type, field, report, depth + 1);
         }
     }
 

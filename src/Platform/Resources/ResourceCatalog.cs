@@ -72,7 +72,7 @@ public sealed class ResourceCatalog
         catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
         var record = JsonText.TryParse<T>(text, $"Content file '{path}.json'");
         if (record is null) return null;
-        var report = ContentValidation.Check(record, path + ".json");
+        var report = ContentValidation.Check(record, path + ".json", text);
         report.WriteToLog();
         if (report.Refused)
         {

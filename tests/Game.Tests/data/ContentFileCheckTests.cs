@@ -56,7 +56,9 @@ public sealed class ContentFileCheckTests : GameHostFixture
     public static TheoryData<string, string, string, string> Warned => new()
     {
         { "level", "LevelData/Level_3", Level.Replace("""{"charID": 2, "power": 3}""", """{"charID": 99, "power": 3}"""), "lstTowerData[0].lstFloorData[0].lstCharData[0].charID: 99 names no CharID" },
+        { "level", "LevelData/Level_3", Level.Replace("\"lstFloorData\"", "\"lstFloorDta\""), "lstTowerData[0].lstFloorDta: is not a field of TowerData; ignored" },
         { "character", "Characters/Char_02", Character.Replace("\"charID\": 2", "\"charID\": 77"), "charID: 77 names no CharID" },
+        { "character", "Characters/Char_02", Character.Replace("\"idleAnimNames\"", "\"idleAnims\""), "rig.idleAnims: is not a field of CharRig; ignored" },
         { "character", "Characters/Char_02", Character.Replace("\"Guard\"", "null"), "nameChar: is null; read as empty text" },
         { "character", "Characters/Char_02", Character.Replace("{\"charID\": 2,", "{\"charID\": 2, \"idCodtion\": 41,"), "idCodtion: 41 names no CharID" },
         { "item", "Items/Item_COIN", Item.Replace("\"itemID\": 1", "\"itemID\": 7"), "itemID: 7 names no ItemID" },

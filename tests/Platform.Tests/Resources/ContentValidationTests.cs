@@ -67,6 +67,19 @@ public sealed class ContentValidationTests : HostFixture
         Assert.NotNull(tower.name); // a null text is never handed on
     }
 
+    [Theory]
+    [InlineData("""{"name": "t", "floors": [{"occupants": [{"kind": 2, "powr": 5}]}]}""", "floors[0].occupants[0].powr: is not a field of Occupant; ignored")]
+    [InlineData("""{"Name": "t"}""", "Name: is not a field of Tower; ignored")]
+    [InlineData("""{"top": {"occupant": []}}""", "top.occupant: is not a field of Floor; ignored")]
+    public void A_name_that_is_no_field_of_its_record_is_warned_about_given_the_text(string json, string warning)
+    {
+        var tower = JsonSerializer.Deserialize<Tower>(json, JsonText.Content)!;
+        Assert.Empty(ContentValidation.Check(tower, "Towers/T.json").Warnings);
+        var report = ContentValidation.Check(tower, "Towers/T.json", json);
+        Assert.Equal([warning], report.Warnings);
+        Assert.False(report.Refused);
+    }
+
     [Fact]
     public void The_catalogue_refuses_a_misfit_file_once_by_name_and_field_and_warns_about_a_doubtful_one()
     {
