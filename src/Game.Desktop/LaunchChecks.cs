@@ -3,9 +3,6 @@ using Platform.Raylib.Hosting;
 
 namespace Game.Desktop;
 
-/// <summary>What keeps a well-formed command line from running: no display, or a file or folder it names cannot be used.</summary>
-public sealed record LaunchProblem(string Message, int ExitCode);
-
 /// <summary>
 /// Checks what the options name before anything runs, so that a run never ends in a crash after its work
 /// is done (a report that cannot be written) or inside the native window library (no display). Folders

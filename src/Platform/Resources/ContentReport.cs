@@ -42,10 +42,3 @@ public sealed class ContentReport
         else if (_warnings.Count > 0) Log.Warning(WarningText);
     }
 }
-
-/// <summary>A content record with checks of its own, beyond the shape that every record is checked for.</summary>
-public interface IContentChecked
-{
-    /// <summary>Adds what is wrong with the record to <paramref name="report"/>; <paramref name="field"/> is its own path in the file ("" at the top).</summary>
-    void CheckContent(ContentReport report, string field);
-}

@@ -23,7 +23,7 @@ public sealed class CastleWorldData : IContentChecked
     /// <summary>The save keeps a level for five houses only.</summary>
     public void CheckContent(ContentReport report, string field)
     {
-        if (lstHouse.Count > CastleWorldSave.HOUSE_COUNT) report.Warn("lstHouse", $"has {lstHouse.Count} houses; only the first {CastleWorldSave.HOUSE_COUNT} are used");
+        if (lstHouse.Count > CastleWorldSave.HOUSE_COUNT) report.Warn(field.Length == 0 ? "lstHouse" : field + ".lstHouse", $"has {lstHouse.Count} houses; only the first {CastleWorldSave.HOUSE_COUNT} are used");
     }
 
     /// <summary>House <paramref name="i"/>, or none when there is no such house.</summary>

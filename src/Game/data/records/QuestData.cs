@@ -18,8 +18,9 @@ public sealed class QuestData : IContentChecked
     /// <summary>A step that completes with nothing done would be claimable at once.</summary>
     public void CheckContent(ContentReport report, string field)
     {
+        var at = field.Length == 0 ? "" : field + ".";
         for (var i = 0; i < lvlQuest.Count; i++)
-            if (lvlQuest[i].amount < 1) report.Warn($"lvlQuest[{i}].amount", $"is {lvlQuest[i].amount}; a step needs at least 1");
+            if (lvlQuest[i].amount < 1) report.Warn($"{at}lvlQuest[{i}].amount", $"is {lvlQuest[i].amount}; a step needs at least 1");
     }
 
     /// <summary>
