@@ -8,7 +8,8 @@ namespace Platform.Services;
 /// The simulated remote-configuration service. The game sets defaults, fetches, and activates; each
 /// step completes on the main loop. A fetch reads <see cref="ServiceSettings.RemoteConfigUrl"/>: a path
 /// inside the content folder (the bundled file), a <c>file://</c> address, or an <c>http://</c> one
-/// (through <see cref="HttpClient"/>, bounded by the configured timeout). The document is one JSON
+/// (through <see cref="HttpClient"/>, bounded by the configured timeout), reading at most
+/// <see cref="MaxDocumentBytes"/> from any of them. The document is one JSON
 /// object of keys and values. Fetched values take effect only when activated. Reach it through
 /// <c>Engine.Services.RemoteConfig</c>.
 /// </summary>
