@@ -9,7 +9,8 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
     public double? Seconds { get; private set; }
     public string? Screenshot { get; private set; }
-    public double ScreenshotAt { get; private set; }
+    /// <summary>When to take the screenshot, in seconds; 0 (the first frame) unless --at was given.</summary>
+    public double ScreenshotAt => _at ?? 0;
     public string? DataDir { get; private set; }
     public int? Seed { get; private set; }
     public string? Report { get; private set; }
@@ -18,6 +19,11 @@ public sealed class CommandLine
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
     public bool Help { get; private set; }
+
+    private double? _at;
+
+    /// <summary>True when the run opens a window (and so needs a display).</summary>
+    public bool NeedsWindow => !Headless && ExportAudio is null;
 
     public const string Usage = """
         Usage: brim-towers [options]
@@ -37,72 +43,107 @@ public sealed class CommandLine
           --help              show this text
         """;
 
-    /// <summary>Reads the arguments; answers the problem when they make no sense.</summary>
+    /// <summary>The one line printed under a complaint about the command line.</summary>
+    public const string UsageHint = "Usage: brim-towers [options]   (brim-towers --help lists them)";
+
+    /// <summary>Longest run that --seconds and --at accept: a year of loop time, far past any real run, short of where time sums lose their precision.</summary>
+    public const double MaxSeconds = 365 * 24 * 3600;
+
+    /// <summary>Reads the arguments; answers the first problem when they make no sense.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args, out string? error)
     {
         var c = new CommandLine();
         error = null;
-        for (var i = 0; i < args.Count; i++)
+        if (args.Any(a => a is "--help" or "-h"))
         {
-            var a = args[i];
-            string Next()
+            c.Help = true;
+            return c;
+        }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            for (var i = 0; i < args.Count; i++)
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"{a} needs a value");
-                return args[++i];
-            }
-            try
-            {
+                var a = args[i];
+                if (!a.StartsWith("--", StringComparison.Ordinal) || a.Length == 2) throw new FormatException($"unknown option '{a}'");
+                if (!seen.Add(a)) throw new FormatException($"{a} is given more than once");
+                string Next()
+                {
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"{a} needs a value");
+                    return args[++i];
+                }
                 switch (a)
                 {
                     case "--headless": c.Headless = true; break;
-                    case "--frames": c.Frames = PositiveInt(a, Next()); break;
-                    case "--seconds": c.Seconds = NonNegative(a, Next()); break;
-                    case "--screenshot": c.Screenshot = Next(); break;
-                    case "--at": c.ScreenshotAt = NonNegative(a, Next()); break;
-                    case "--data-dir": c.DataDir = Next(); break;
-                    case "--seed": c.Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture); break;
-                    case "--report": c.Report = Next(); break;
+                    case "--frames": c.Frames = WholeNumber(a, Next(), 1); break;
+                    case "--seconds": c.Seconds = SecondsValue(a, Next()); break;
+                    case "--screenshot": c.Screenshot = PathValue(a, Next(), "file"); break;
+                    case "--at": c._at = SecondsValue(a, Next()); break;
+                    case "--data-dir": c.DataDir = PathValue(a, Next(), "folder"); break;
+                    case "--seed": c.Seed = WholeNumber(a, Next(), int.MinValue); break;
+                    case "--report": c.Report = PathValue(a, Next(), "file"); break;
                     case "--gallery":
                         c.Gallery = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : GalleryPages.Default;
                         break;
-                    case "--export-audio": c.ExportAudio = Next(); break;
-                    case "--level": c.Level = NonNegativeInt(a, Next()); break;
+                    case "--export-audio": c.ExportAudio = PathValue(a, Next(), "folder"); break;
+                    case "--level": c.Level = WholeNumber(a, Next(), 0); break;
                     case "--autoplay": c.Autoplay = true; break;
-                    case "--help" or "-h": c.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
-            catch (Exception e) when (e is FormatException or OverflowException)
-            {
-                error = e.Message.StartsWith("--", StringComparison.Ordinal) || e.Message.StartsWith("unknown", StringComparison.Ordinal)
-                    ? e.Message : $"{a}: {e.Message}";
-                return c;
-            }
         }
-        if (c.Screenshot is not null && c.Headless) error = "--screenshot needs a window; it cannot be combined with --headless";
-        if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) error = "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
-        if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) error = $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return c;
+        }
+        error = Conflict(c);
         return c;
     }
 
-    private static int PositiveInt(string option, string text)
+    /// <summary>Options that each make sense but not together.</summary>
+    private static string? Conflict(CommandLine c)
     {
-        var v = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        if (v <= 0) throw new FormatException($"{option} must be at least 1");
+        if (c.Screenshot is not null && c.Headless) return "--screenshot needs a window; it cannot be combined with --headless";
+        if (c._at is not null && c.Screenshot is null) return "--at says when to take the screenshot; it needs --screenshot FILE";
+        if (c._at is { } at && c.Seconds is { } s && at > s)
+            return $"--at {Text(at)} is after the run ends (--seconds {Text(s)}), so the screenshot would never be taken";
+        if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) return "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
+        if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) return $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
+        if (c.ExportAudio is not null && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null || c.Report is not null))
+            return "--export-audio writes the sounds and exits; it cannot be combined with options of a run";
+        return null;
+    }
+
+    private static int WholeNumber(string option, string text, int least)
+    {
+        var what = least switch
+        {
+            int.MinValue => "a whole number",
+            _ => $"a whole number, {least} or more",
+        };
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new FormatException($"{option} needs {what}, not '{text}'");
+        if (v < least || v > int.MaxValue)
+            throw new FormatException($"{option} needs a whole number from {least} to {int.MaxValue}, not {text}");
+        return (int)v;
+    }
+
+    private static double SecondsValue(string option, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || double.IsNaN(v))
+            throw new FormatException($"{option} needs a number of seconds, not '{text}'");
+        if (v < 0 || v > MaxSeconds)
+            throw new FormatException($"{option} needs a number of seconds from 0 to {Text(MaxSeconds)}, not {text}");
         return v;
     }
 
-    private static int NonNegativeInt(string option, string text)
+    private static string PathValue(string option, string text, string kind)
     {
-        var v = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        if (v < 0) throw new FormatException($"{option} must be 0 or more");
-        return v;
+        if (string.IsNullOrWhiteSpace(text)) throw new FormatException($"{option} needs a {kind} name, not an empty one");
+        if (text.IndexOf('\0') >= 0) throw new FormatException($"{option}: the {kind} name holds a NUL character");
+        return text;
     }
 
-    private static double NonNegative(string option, string text)
-    {
-        var v = double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-        if (v < 0 || double.IsNaN(v) || double.IsInfinity(v)) throw new FormatException($"{option} must be a number of seconds, 0 or more");
-        return v;
-    }
+    private static string Text(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 }

@@ -16,8 +16,14 @@ public static class Program
         if (error is not null)
         {
             Console.Error.WriteLine($"brim-towers: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            Console.Error.WriteLine(CommandLine.UsageHint);
+            return LaunchChecks.BadCommandLine;
+        }
+        if (LaunchChecks.Find(cl, Path.Combine(AppContext.BaseDirectory, "content"), DisplayCheck.Problem) is { } problem)
+        {
+            Console.Error.WriteLine($"brim-towers: {problem.Message}");
+            if (problem.ExitCode == LaunchChecks.BadCommandLine) Console.Error.WriteLine(CommandLine.UsageHint);
+            return problem.ExitCode;
         }
 
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);

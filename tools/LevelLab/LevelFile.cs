@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Platform.Resources;
 using Platform.Storage;
 
 namespace LevelLab;
@@ -13,14 +14,21 @@ public static class LevelFile
         string text;
         try { text = File.ReadAllText(file); }
         catch (IOException e) { throw new LabException($"{file}: {e.Message}"); }
+        LevelData? level;
         try
         {
-            return JsonSerializer.Deserialize<LevelData>(text, JsonText.Content) ?? throw new LabException($"{file}: empty");
+            level = JsonSerializer.Deserialize<LevelData>(text, JsonText.Content);
         }
         catch (JsonException e)
         {
             throw new LabException($"{file}: not a level record: {e.Message}");
         }
+        if (level is null) throw new LabException($"{file}: empty");
+        // The same check the game's catalogue makes, so the lab refuses what the game would refuse.
+        var report = ContentValidation.Check(level, file, text);
+        if (report.Refused) throw new LabException(report.RefusalText);
+        if (report.Warnings.Count > 0) Console.Error.WriteLine("warning: " + report.WarningText);
+        return level;
     }
 
     public static void Write(string file, LevelData level)

@@ -46,6 +46,11 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs until it is closed, the game quits or <see cref="ShouldStop"/> says so. False when no window could be opened.</summary>
     public bool Run()
     {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error($"The window could not be opened: {noDisplay}.");
+            return false;
+        }
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);

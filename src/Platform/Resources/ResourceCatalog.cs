@@ -14,6 +14,7 @@ public sealed class ResourceCatalog
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly Dictionary<(Type, string), object> _records = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<(Type, string)> _refused = new();
 
     public ResourceCatalog(string? contentRoot = null)
     {
@@ -56,17 +57,30 @@ public sealed class ResourceCatalog
     /// <summary>Puts a record in memory under <paramref name="path"/>, in front of any file (tests, generated content).</summary>
     public void RegisterRecord<T>(string path, T record) where T : class => _records[(typeof(T), path)] = record;
 
-    /// <summary>The record at <paramref name="path"/>, or none when there is no such file or it cannot be read (logged).</summary>
+    /// <summary>
+    /// The record at <paramref name="path"/>, or none when there is no such file, it cannot be read, or it
+    /// does not fit its format (both logged, see <see cref="ContentValidation"/>).
+    /// </summary>
     public T? LoadRecord<T>(string path) where T : class
     {
         if (_records.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
+        if (_refused.Contains((typeof(T), path))) return null;
         var file = System.IO.Path.Combine(ContentRoot, path + ".json");
         if (!File.Exists(file)) return null;
         string text;
         try { text = File.ReadAllText(file); }
         catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
         var record = JsonText.TryParse<T>(text, $"Content file '{path}.json'");
-        if (record is not null) _records[(typeof(T), path)] = record;
+        if (record is null) return null;
+        var report = ContentValidation.Check(record, path + ".json", text);
+        report.WriteToLog();
+        if (report.Refused)
+        {
+            // Refused once: the file is not read again, so its message is not repeated at every load.
+            _refused.Add((typeof(T), path));
+            return null;
+        }
+        _records[(typeof(T), path)] = record;
         return record;
     }
 

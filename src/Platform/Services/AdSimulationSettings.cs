@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Diagnostics;
 
 namespace Platform.Services;
@@ -45,35 +46,57 @@ public sealed class AdSimulationSettings
     /// <summary>The mediation adapters the app-open SDK reports at initialisation, with their readiness.</summary>
     public List<AdapterSetting> Adapters { get; set; } = new() { new AdapterSetting { Name = "HouseAdapter", Ready = true } };
 
-    /// <summary>Brings every value into its range, logging one warning per value that was out of it.</summary>
+    /// <summary>Longest wait that any timed setting accepts: a house advert runs for at most a minute, as real ones do.</summary>
+    public const float MaxSeconds = 60f;
+
+    /// <summary>
+    /// Brings every value into its range, logging one warning per value that was out of it: chances to 0 … 1,
+    /// times to 0 … <see cref="MaxSeconds"/> (a countdown of a billion seconds would make an advert that can
+    /// never be closed). A value that is not a number takes its default.
+    /// </summary>
     public AdSimulationSettings Normalized()
     {
-        FillRate = Clamp01(FillRate, nameof(FillRate));
-        DisplayFailureRate = Clamp01(DisplayFailureRate, nameof(DisplayFailureRate));
-        InitializeSeconds = NotNegative(InitializeSeconds, nameof(InitializeSeconds));
-        MinLoadSeconds = NotNegative(MinLoadSeconds, nameof(MinLoadSeconds));
-        MaxLoadSeconds = NotNegative(MaxLoadSeconds, nameof(MaxLoadSeconds));
+        var d = new AdSimulationSettings();
+        FillRate = InRange(FillRate, 0f, 1f, d.FillRate, nameof(FillRate));
+        DisplayFailureRate = InRange(DisplayFailureRate, 0f, 1f, d.DisplayFailureRate, nameof(DisplayFailureRate));
+        InitializeSeconds = InRange(InitializeSeconds, 0f, MaxSeconds, d.InitializeSeconds, nameof(InitializeSeconds));
+        MinLoadSeconds = InRange(MinLoadSeconds, 0f, MaxSeconds, d.MinLoadSeconds, nameof(MinLoadSeconds));
+        MaxLoadSeconds = InRange(MaxLoadSeconds, 0f, MaxSeconds, d.MaxLoadSeconds, nameof(MaxLoadSeconds));
         if (MaxLoadSeconds < MinLoadSeconds) MaxLoadSeconds = MinLoadSeconds;
-        InterstitialSeconds = NotNegative(InterstitialSeconds, nameof(InterstitialSeconds));
-        RewardedSeconds = NotNegative(RewardedSeconds, nameof(RewardedSeconds));
-        AppOpenSeconds = NotNegative(AppOpenSeconds, nameof(AppOpenSeconds));
-        AutoCloseSeconds = NotNegative(AutoCloseSeconds, nameof(AutoCloseSeconds));
-        FailingUnits ??= new();
-        Adapters ??= new();
+        InterstitialSeconds = InRange(InterstitialSeconds, 0f, MaxSeconds, d.InterstitialSeconds, nameof(InterstitialSeconds));
+        RewardedSeconds = InRange(RewardedSeconds, 0f, MaxSeconds, d.RewardedSeconds, nameof(RewardedSeconds));
+        AppOpenSeconds = InRange(AppOpenSeconds, 0f, MaxSeconds, d.AppOpenSeconds, nameof(AppOpenSeconds));
+        AutoCloseSeconds = InRange(AutoCloseSeconds, 0f, MaxSeconds, d.AutoCloseSeconds, nameof(AutoCloseSeconds));
+        FailingUnits = WithoutNulls(FailingUnits, nameof(FailingUnits));
+        Adapters = WithoutNulls(Adapters, nameof(Adapters));
+        foreach (var a in Adapters)
+        {
+            if (a.Name is not null) continue;
+            Log.Warning($"Advert setting {nameof(Adapters)} has an adapter without a name; using \"\".");
+            a.Name = "";
+        }
         return this;
     }
 
-    private static float Clamp01(float value, string name)
+    private static float InRange(float value, float least, float most, float fallback, string name)
     {
-        if (value is >= 0f and <= 1f) return value;
-        Log.Warning($"Advert setting {name} = {value} is not between 0 and 1; using {Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f)}.");
-        return Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+        if (value >= least && value <= most) return value;
+        var used = float.IsNaN(value) ? fallback : Math.Clamp(value, least, most);
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Advert setting {name} = {value} is not between {least} and {most}; using {used}."));
+        return used;
     }
 
-    private static float NotNegative(float value, string name)
+    // The file may hold nulls whatever the declared type says.
+    private static List<T> WithoutNulls<T>(List<T>? list, string name) where T : class
     {
-        if (value >= 0f) return value;
-        Log.Warning($"Advert setting {name} = {value} is negative; using 0.");
-        return 0f;
+        if (list is null)
+        {
+            Log.Warning($"Advert setting {name} is null; using an empty list.");
+            return new();
+        }
+        var kept = new List<T>(list.Count);
+        foreach (T? item in list) if (item is not null) kept.Add(item);
+        if (kept.Count != list.Count) Log.Warning($"Advert setting {name} has {list.Count - kept.Count} empty entries; they are left out.");
+        return kept;
     }
 }

@@ -8,7 +8,8 @@ namespace Platform.Services;
 /// The simulated remote-configuration service. The game sets defaults, fetches, and activates; each
 /// step completes on the main loop. A fetch reads <see cref="ServiceSettings.RemoteConfigUrl"/>: a path
 /// inside the content folder (the bundled file), a <c>file://</c> address, or an <c>http://</c> one
-/// (through <see cref="HttpClient"/>, bounded by the configured timeout). The document is one JSON
+/// (through <see cref="HttpClient"/>, bounded by the configured timeout), reading at most
+/// <see cref="MaxDocumentBytes"/> from any of them. The document is one JSON
 /// object of keys and values. Fetched values take effect only when activated. Reach it through
 /// <c>Engine.Services.RemoteConfig</c>.
 /// </summary>
@@ -44,29 +45,78 @@ public sealed class RemoteConfigService
     /// <summary>
     /// Fetches the document unless the last successful fetch is younger than <paramref name="cacheExpiration"/>;
     /// <paramref name="completed"/> gets true on success, false on any failure (logged), on the main loop.
+    /// Whatever the settings hold, the fetch completes: an address that cannot be fetched, a document larger
+    /// than <see cref="MaxDocumentBytes"/> or any other fault fails it.
     /// </summary>
     public void FetchAsync(TimeSpan cacheExpiration, Action<bool> completed)
     {
-        var now = _hub.Engine.Clock.UtcNow;
-        if (cacheExpiration > TimeSpan.Zero && _lastFetch is { } last && now - last < cacheExpiration)
+        var url = "";
+        try
         {
-            _hub.NextFrame(() => completed(true));
-            return;
+            var now = _hub.Engine.Clock.UtcNow;
+            if (cacheExpiration > TimeSpan.Zero && _lastFetch is { } last && now - last < cacheExpiration)
+            {
+                _hub.NextFrame(() => completed(true));
+                return;
+            }
+            url = _hub.Settings.RemoteConfigUrl ?? "";
+            if (!RemoteConfigAddress.TryResolve(url, _hub.Engine.Resources.ContentRoot, out var address, out var problem))
+            {
+                _hub.NextFrame(() => FinishFetch(null, problem, url, completed));
+                return;
+            }
+            if (address.Web is { } web)
+            {
+                FetchOverHttp(web, url, completed);
+                return;
+            }
+            string? text = null;
+            problem = null;
+            try { text = ReadFile(address.FilePath!); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { problem = e.Message; }
+            _hub.NextFrame(() => FinishFetch(text, problem, url, completed));
         }
-        var url = _hub.Settings.RemoteConfigUrl ?? "";
-        if (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        catch (Exception e)
         {
-            FetchOverHttp(url, completed);
-            return;
+            // The fetch's own guard: a setting no check foresaw fails the fetch instead of escaping it.
+            var problem = $"{e.GetType().Name}: {e.Message}";
+            _hub.NextFrame(() => FinishFetch(null, problem, url, completed));
         }
-        var path = url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
-            ? new Uri(url).LocalPath
-            : Path.Combine(_hub.Engine.Resources.ContentRoot, url);
-        string? text = null;
-        string? problem = null;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { problem = e.Message; }
-        _hub.NextFrame(() => FinishFetch(text, problem, url, completed));
+    }
+
+    /// <summary>The most a fetch reads; a remote configuration is a handful of switches.</summary>
+    public const int MaxDocumentBytes = 64 * 1024;
+
+    private static string TooLarge => $"the document is larger than {MaxDocumentBytes / 1024} KB";
+
+    private static string ReadFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 4096);
+        var buffer = new byte[MaxDocumentBytes + 1];
+        var total = 0;
+        int n;
+        while (total < buffer.Length && (n = stream.Read(buffer, total, buffer.Length - total)) > 0) total += n;
+        return Decode(buffer, total);
+    }
+
+    private static async Task<string> ReadWeb(Uri address, CancellationToken cancel)
+    {
+        using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        response.EnsureSuccessStatusCode();
+        if (response.Content.Headers.ContentLength > MaxDocumentBytes) throw new InvalidDataException(TooLarge);
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new byte[MaxDocumentBytes + 1];
+        var total = 0;
+        int n;
+        while (total < buffer.Length && (n = await stream.ReadAsync(buffer.AsMemory(total), cancel).ConfigureAwait(false)) > 0) total += n;
+        return Decode(buffer, total);
+    }
+
+    private static string Decode(byte[] buffer, int length)
+    {
+        if (length > MaxDocumentBytes) throw new InvalidDataException(TooLarge);
+        var start = length >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
+        return System.Text.Encoding.UTF8.GetString(buffer, start, length - start);
     }
 
     /// <summary>Makes the fetched values the active ones; <paramref name="completed"/> gets true on the main loop.</summary>
@@ -88,13 +138,15 @@ public sealed class RemoteConfigService
         return new RemoteConfigValue("", RemoteValueSource.Static);
     }
 
-    private void FetchOverHttp(string url, Action<bool> completed)
+    private void FetchOverHttp(Uri address, string url, Action<bool> completed)
     {
         var seconds = _hub.Settings.RemoteConfigTimeoutSeconds;
-        var timeout = TimeSpan.FromSeconds(seconds > 0f ? seconds : 5f);
+        // Held in range here too: settings changed after they were read are not checked again.
+        seconds = float.IsNaN(seconds) ? 5f : Math.Clamp(seconds, ServiceSettings.MinTimeoutSeconds, ServiceSettings.MaxTimeoutSeconds);
+        var timeout = TimeSpan.FromSeconds(seconds);
         var cancel = new CancellationTokenSource(timeout);
         var queue = _hub.MainLoop;
-        Http.GetStringAsync(url, cancel.Token).ContinueWith(task =>
+        ReadWeb(address, cancel.Token).ContinueWith(task =>
         {
             cancel.Dispose();
             string? text = null;

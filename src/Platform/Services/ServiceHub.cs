@@ -43,8 +43,8 @@ public sealed class ServiceHub
     /// <summary>The deployment settings (unit ids, keys, addresses); read from the data folder on first use.</summary>
     public ServiceSettings Settings
     {
-        get => _settings ??= SettingsJsonFile.LoadOrCreate<ServiceSettings>(Engine.Data.GetPath(ServiceSettings.FileName));
-        set => _settings = value ?? throw new ArgumentNullException(nameof(value));
+        get => _settings ??= SettingsJsonFile.LoadOrCreate<ServiceSettings>(Engine.Data.GetPath(ServiceSettings.FileName)).Normalized();
+        set => _settings = (value ?? throw new ArgumentNullException(nameof(value))).Normalized();
     }
 
     /// <summary>The random source of the advert simulation, seeded from the engine's on first use.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Platform.Diagnostics;
+
 namespace Platform.Services;
 
 /// <summary>
@@ -52,4 +55,47 @@ public sealed class ServiceSettings
 
     /// <summary>How long a remote-configuration fetch may take before it counts as failed.</summary>
     public float RemoteConfigTimeoutSeconds { get; set; } = 5f;
+
+    /// <summary>Shortest and longest wait a remote-configuration fetch may be given.</summary>
+    public const float MinTimeoutSeconds = 0.1f, MaxTimeoutSeconds = 60f;
+
+    /// <summary>
+    /// Brings every value into a usable form, logging one warning per value that was not: a missing text
+    /// takes its default, the fetch timeout is held to <see cref="MinTimeoutSeconds"/> … <see cref="MaxTimeoutSeconds"/>,
+    /// and an address that cannot be fetched is named (the fetch then fails, as it would on a device).
+    /// </summary>
+    public ServiceSettings Normalized()
+    {
+        var d = new ServiceSettings();
+        MediationSdkKey = Text(MediationSdkKey, d.MediationSdkKey, nameof(MediationSdkKey));
+        InterstitialAdUnitId = Text(InterstitialAdUnitId, d.InterstitialAdUnitId, nameof(InterstitialAdUnitId));
+        RewardedAdUnitId = Text(RewardedAdUnitId, d.RewardedAdUnitId, nameof(RewardedAdUnitId));
+        BannerAdUnitId = Text(BannerAdUnitId, d.BannerAdUnitId, nameof(BannerAdUnitId));
+        AppOpenTier1 = Text(AppOpenTier1, d.AppOpenTier1, nameof(AppOpenTier1));
+        AppOpenTier2 = Text(AppOpenTier2, d.AppOpenTier2, nameof(AppOpenTier2));
+        AppOpenTier3 = Text(AppOpenTier3, d.AppOpenTier3, nameof(AppOpenTier3));
+        AttributionDevKey = Text(AttributionDevKey, d.AttributionDevKey, nameof(AttributionDevKey));
+        AttributionAppId = Text(AttributionAppId, d.AttributionAppId, nameof(AttributionAppId));
+        AttributionOtherAppId = Text(AttributionOtherAppId, d.AttributionOtherAppId, nameof(AttributionOtherAppId));
+        RemoteConfigUrl = Text(RemoteConfigUrl, d.RemoteConfigUrl, nameof(RemoteConfigUrl));
+        if (RemoteConfigAddress.Problem(RemoteConfigUrl) is { } problem)
+            Log.Warning($"Service setting {nameof(RemoteConfigUrl)} = '{RemoteConfigUrl}' cannot be fetched ({problem}); remote configuration will keep its defaults.");
+        var t = RemoteConfigTimeoutSeconds;
+        if (!(t >= MinTimeoutSeconds && t <= MaxTimeoutSeconds))
+        {
+            var used = float.IsNaN(t) ? d.RemoteConfigTimeoutSeconds : Math.Clamp(t, MinTimeoutSeconds, MaxTimeoutSeconds);
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Service setting {nameof(RemoteConfigTimeoutSeconds)} = {t} is not between {MinTimeoutSeconds} and {MaxTimeoutSeconds}; using {used}."));
+            RemoteConfigTimeoutSeconds = used;
+        }
+        return this;
+    }
+
+    // A text setting that the file set to null.
+    private static string Text(string? value, string fallback, string name)
+    {
+        if (value is not null) return value;
+        Log.Warning($"Service setting {name} is null; using '{fallback}'.");
+        return fallback;
+    }
 }

@@ -129,4 +129,63 @@ public sealed class RemoteConfigServiceTests : HostFixture
         Assert.False(Fetch());
         Assert.True(LogLines.Contains("no answer within"));
     }
+
+    [Theory]
+    [InlineData("http://")]
+    [InlineData("http://localhost:99999/config.json")]
+    [InlineData("https://")]
+    [InlineData("file://")]
+    [InlineData("ftp://example.org/config.json")]
+    [InlineData("")]
+    public void An_address_that_cannot_be_fetched_completes_the_fetch_as_failed(string url)
+    {
+        UseUrl(url);
+        Assert.False(Fetch());
+        Assert.True(LogLines.Contains("Remote configuration could not be fetched"));
+    }
+
+    [Fact]
+    public void A_timeout_past_any_range_still_fetches()
+    {
+        using var server = new LoopbackHttpServer(Document);
+        UseUrl(server.Url, timeoutSeconds: 1e30f);
+        Assert.True(Fetch());
+    }
+
+    [Fact]
+    public void A_timeout_changed_after_the_settings_were_read_is_still_held_to_its_range()
+    {
+        using var server = new LoopbackHttpServer(Document);
+        UseUrl(server.Url);
+        Engine.Services.Settings.RemoteConfigTimeoutSeconds = float.PositiveInfinity;
+        Assert.True(Fetch());
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_cap_fails_the_fetch_after_reading_only_the_cap()
+    {
+        var path = Path.Combine(DataDir, "huge.json");
+        File.WriteAllText(path, "{\"pad\": \"" + new string('x', RemoteConfigService.MaxDocumentBytes) + "\"}");
+        UseUrl(new Uri(path).AbsoluteUri);
+        Assert.False(Fetch());
+        Assert.True(LogLines.Contains("larger than 64 KB"));
+    }
+
+    [Fact]
+    public void An_endless_device_is_not_read_to_its_end()
+    {
+        if (!File.Exists("/dev/zero")) return; // only where the system has one
+        UseUrl("file:///dev/zero");
+        Assert.False(Fetch());
+        Assert.True(LogLines.Contains("larger than 64 KB"));
+    }
+
+    [Fact]
+    public void A_web_document_larger_than_the_cap_fails_the_fetch()
+    {
+        using var server = new LoopbackHttpServer("{\"pad\": \"" + new string('x', RemoteConfigService.MaxDocumentBytes) + "\"}");
+        UseUrl(server.Url);
+        Assert.False(Fetch());
+        Assert.True(LogLines.Contains("larger than 64 KB"));
+    }
 }

@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Platform.Resources;
 
 /// <summary>A castle world: its card, when it opens, its houses (at most five are used), its map and its base upgrade price.</summary>
-public sealed class CastleWorldData
+public sealed class CastleWorldData : IContentChecked
 {
     public CastleWorldID worldID;
     public string nameWorld = "";
@@ -18,6 +19,12 @@ public sealed class CastleWorldData
     [JsonIgnore] public List<CastleHouseData> LstHouse => lstHouse;
     [JsonIgnore] public string PrefCastMap => prefCastMap;
     [JsonIgnore] public ItemStack Price => price;
+
+    /// <summary>The save keeps a level for five houses only.</summary>
+    public void CheckContent(ContentReport report, string field)
+    {
+        if (lstHouse.Count > CastleWorldSave.HOUSE_COUNT) report.Warn(field.Length == 0 ? "lstHouse" : field + ".lstHouse", $"has {lstHouse.Count} houses; only the first {CastleWorldSave.HOUSE_COUNT} are used");
+    }
 
     /// <summary>House <paramref name="i"/>, or none when there is no such house.</summary>
     public CastleHouseData? GetHouseDataByIndex(int i)

@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Platform.Resources;
 
 /// <summary>An item record: which item, its icon (a picture name) and its display name.</summary>
-public class ItemData
+public class ItemData : IContentChecked
 {
     public ItemID itemID;
     public string icon = "";
@@ -10,4 +11,12 @@ public class ItemData
     [JsonIgnore] public ItemID ItemID => itemID;
     [JsonIgnore] public string Icon => icon;
     [JsonIgnore] public string Description => description;
+
+    /// <summary>An item record must describe an item; a skin record a skin.</summary>
+    public virtual void CheckContent(ContentReport report, string field)
+    {
+        if (itemID == ItemID.NONE) report.Warn(Field(field, "itemID"), "is NONE, so the record describes no item");
+    }
+
+    protected static string Field(string path, string name) => path.Length == 0 ? name : path + "." + name;
 }

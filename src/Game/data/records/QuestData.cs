@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Platform.Resources;
 
 /// <summary>A quest kind's record: its icon, its task text (with the token "[Amount]") and its steps.</summary>
-public sealed class QuestData
+public sealed class QuestData : IContentChecked
 {
     public QuestID questID;
     public int level;
@@ -13,6 +14,14 @@ public sealed class QuestData
     [JsonIgnore] public int Level => level;
     [JsonIgnore] public string Icon => icon;
     [JsonIgnore] public string Description => description;
+
+    /// <summary>A step that completes with nothing done would be claimable at once.</summary>
+    public void CheckContent(ContentReport report, string field)
+    {
+        var at = field.Length == 0 ? "" : field + ".";
+        for (var i = 0; i < lvlQuest.Count; i++)
+            if (lvlQuest[i].amount < 1) report.Warn($"{at}lvlQuest[{i}].amount", $"is {lvlQuest[i].amount}; a step needs at least 1");
+    }
 
     /// <summary>
     /// Step <paramref name="lvl"/>; past the last step the last one; with no steps a fresh default step

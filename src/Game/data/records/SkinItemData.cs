@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Platform.Resources;
 
 /// <summary>A hero skin: the item fields, the skeleton it is shown on, the skin's name inside it and how it is obtained.</summary>
 public sealed class SkinItemData : ItemData
@@ -9,4 +10,9 @@ public sealed class SkinItemData : ItemData
 
     [JsonIgnore] public Price Price => price;
     [JsonIgnore] public string RigSkin => rigSkin;
+
+    public override void CheckContent(ContentReport report, string field)
+    {
+        if (!ItemIds.IsSkin(itemID)) report.Warn(Field(field, "itemID"), $"{(int)itemID} is not a skin ({ItemIds.FirstSkin} to {ItemIds.LastSkin})");
+    }
 }
