@@ -18,6 +18,7 @@ public class SkinTests : MetaFixture
     public override void Dispose()
     {
         EventDispatcher.RemoveListener(_onChange);
+        GamePlayHooks.IDSkinTry = ItemID.NONE;
         base.Dispose();
     }
 
@@ -247,6 +248,8 @@ public class SkinTests : MetaFixture
         FinishAdvert(watched: true);
 
         Assert.Equal(ItemID.Skin_30, manager.IDSkinTry);
+        // The next hero reads the try through the level hooks: it must be the same value.
+        Assert.Equal(ItemID.Skin_30, GamePlayHooks.IDSkinTry);
         Assert.Equal(7, GamePlayManager.levelPending);
         Assert.Equal(0, Amount(ItemID.Skin_30));
         Assert.Equal(ItemID.Skin_0, Player.SkinID);

@@ -173,7 +173,8 @@ public sealed class SkinView : Component
     private void TryAnswered(bool success)
     {
         if (!success || model is null) return;
-        if (GameManager.HasInstance) GameManager.Instance!.IDSkinTry = model.itemID;
+        // The one try value the next hero reads, whether or not the game manager is in the run.
+        GamePlayHooks.IDSkinTry = model.itemID;
         // The try run plays the player's next level, as the start button would.
         if (DataManager.HasInstance) GamePlayManager.levelPending = DataManager.Instance!.PlayerData.Level;
         SceneLoader.Instance?.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);
