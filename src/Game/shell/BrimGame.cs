@@ -12,6 +12,7 @@ public static class BrimGame
     {
         ArtCatalog.Register(engine.Resources);
         ServiceTemplates.Register(engine.Resources);
+        GameAnalytics.Install(engine);
         MetaScreens.Register(engine.Resources);
         TutorialTemplates.Register(engine.Resources);
         TutorialLinks.Install();

@@ -8,12 +8,15 @@ public sealed partial class GameManager
     // The day is stored in one fixed form so that a change of the system language never reads as a new day.
     private const string DayFormat = "yyyy-MM-dd";
 
-    /// <summary>Counts today once in "days_playing", however often the game starts on it.</summary>
+    /// <summary>
+    /// Counts today once in "days_playing", however often the game starts on it. Only a day after the last
+    /// counted one counts: a clock set back (and forward again) neither counts nor moves the last day back.
+    /// </summary>
     public void CheckDay()
     {
         var settings = Engine.Settings;
         var today = WallClock.Today;
-        if (TryReadDay(settings.GetString(LAST_DAY), out var last) && last == today) return;
+        if (TryReadDay(settings.GetString(LAST_DAY), out var last) && today <= last) return;
         Days_Playing();
         settings.SetString(LAST_DAY, today.ToString(DayFormat, CultureInfo.InvariantCulture));
     }

@@ -32,8 +32,15 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Hit effects; the first is used when the hero strikes.</summary>
     public Template[] effectHitEnemy = Array.Empty<Template>();
 
-    /// <summary>A skin the player tries on the next hero; cleared once used.</summary>
-    public ItemID IDSkinTry = ItemID.NONE;
+    /// <summary>
+    /// A skin the player tries on the next hero; cleared once used. The hero reads the same value through
+    /// its level hooks, so a try set here is the one the next hero wears.
+    /// </summary>
+    public ItemID IDSkinTry
+    {
+        get => GamePlayHooks.IDSkinTry;
+        set => GamePlayHooks.IDSkinTry = value;
+    }
 
     private States state = States.None;
     private Routine? _launch;

@@ -17,15 +17,21 @@ public static class TutorialPoints
         return hero.IsAlive() ? hero!.Transform.Position + Up : null;
     }
 
-    /// <summary>Floor <paramref name="index"/>'s stand point, or the floor object itself when <paramref name="standPoint"/> is false.</summary>
+    /// <summary>
+    /// Floor <paramref name="index"/>'s stand point, or the middle of the floor's picture when
+    /// <paramref name="standPoint"/> is false. The floor object's own point is the picture's right end
+    /// (the tower lines its floors up there), which on the last tower stands off the screen's edge.
+    /// </summary>
     public static Vector2? Floor(int index, bool standPoint)
     {
         var manager = GamePlayManager.Instance;
         if (manager is null || manager.lstTowerEnemy.Count == 0) return null;
         var floor = manager.lstTowerEnemy[0].GetFloorByIndex(index);
         if (!floor.IsAlive()) return null;
-        return (standPoint ? floor!.Transform.TransformPoint(floor.HeroPosition) : floor!.Transform.Position) + Up;
+        return (standPoint ? floor!.Transform.TransformPoint(floor.HeroPosition) : PictureMiddle(floor!)) + Up;
     }
+
+    public static Vector2 PictureMiddle(FloorBase floor) => floor.boundFloor?.Transform.Position ?? floor.Transform.Position;
 
     /// <summary>A world point as a point of <paramref name="canvas"/>'s root canvas; unchanged without a camera.</summary>
     public static Vector2 ToCanvas(Canvas? canvas, Vector2 world)

@@ -4,7 +4,9 @@ using Platform.UI;
 
 /// <summary>
 /// Leads from the home screen into the skin screen: points at the skin button, then at a card in the
-/// skin list, and is done once that card is pressed.
+/// skin list, and is done once that card is pressed. While another screen covers the one the lesson
+/// points into, the lesson lets go of its button and hides its pointer, so it neither draws over that
+/// screen nor takes its presses; it comes back when the screen closes.
 /// </summary>
 public sealed class TutorialSkin : PointerTutorial
 {
@@ -13,10 +15,15 @@ public sealed class TutorialSkin : PointerTutorial
     public Button? btnSkin;
     public SceneObject? a;
 
+    private enum Step { None, SkinButton, OpeningSkins, Card }
+
     private readonly Action _skinPressed;
     private readonly Action _cardPressed;
     private readonly Action _pointAtCard;
     private Button? _homeSkin;
+    private SkinFrame? _skins;
+    private Step _step;
+    private bool _suspended;
 
     public TutorialSkin()
     {
@@ -28,11 +35,19 @@ public sealed class TutorialSkin : PointerTutorial
     public override void Show(Action? callBack)
     {
         base.Show(callBack);
-        _homeSkin = btnSkin = FrameManager.Instance?.GetFrame<HomeFrame>()?.btn_Skin;
+        _homeSkin = FrameManager.Instance?.GetFrame<HomeFrame>()?.btn_Skin;
+        PointAtSkinButton();
+    }
+
+    private void PointAtSkinButton()
+    {
+        btnSkin = _homeSkin;
         if (btnSkin is null) return;
+        _step = Step.SkinButton;
         PointAt(btnSkin.Transform);
         SetUIHighlight(btnSkin.SceneObject, true);
         btnSkin.OnClick.AddListener(_skinPressed);
+        _suspended = false;
     }
 
     // The home screen opens the skin screen on this same press, before this listener runs.
@@ -42,6 +57,7 @@ public sealed class TutorialSkin : PointerTutorial
         GameAds.Instance?.ShowBanner(false);
         if (_homeSkin is not null) SetUIHighlight(_homeSkin.SceneObject, false);
         btnSkin = null;
+        _step = Step.OpeningSkins;
         PointHome(SortingLayers.Tutorial);
         // The list fills its rows when it is laid out; the card is looked for once it has.
         Engine.Scheduler.AfterFrames(1, _pointAtCard, this);
@@ -49,11 +65,16 @@ public sealed class TutorialSkin : PointerTutorial
 
     private void PointAtCard()
     {
-        var card = FirstCard();
-        if (card is null) return;
+        _skins = FrameManager.Instance?.GetFrame<SkinFrame>();
+        var card = CardToTry(_skins);
+        btnSkin = card?.btn_Char;
+        if (card is null || btnSkin is null)
+        {
+            PointAtSkinButton();
+            return;
+        }
         a = card.SceneObject;
-        btnSkin = card.btn_Char;
-        if (btnSkin is null) return;
+        _step = Step.Card;
         PointAt(btnSkin.Transform);
         SetUIHighlight(a, true);
         btnSkin.OnClick.AddListener(_cardPressed);
@@ -62,21 +83,80 @@ public sealed class TutorialSkin : PointerTutorial
     private void CardPressed()
     {
         btnSkin?.OnClick.RemoveListener(_cardPressed);
+        _step = Step.None;
         PointHome(SortingLayers.UI);
         SetUIHighlight(a, false);
         Engine.Settings.SetInt(DONE_KEY, 1);
         callback?.Invoke();
     }
 
-    /// <summary>The card pointed at: the first card of the skin list's first shown row.</summary>
-    private static SkinView? FirstCard()
+    protected override void Update()
     {
-        var rows = FrameManager.Instance?.GetFrame<SkinFrame>()?.myScroller?.VisibleRows;
+        if (_step is Step.None or Step.OpeningSkins) return;
+        if (_step == Step.Card && !(_skins.IsAlive() && _skins!.SceneObject.ActiveInHierarchy))
+        {
+            // The skin screen was left without a card pressed: the lesson starts again at the skin button.
+            LeaveCard();
+            PointAtSkinButton();
+        }
+        var covered = Covered();
+        if (covered != _suspended) Suspend(covered);
+    }
+
+    // Any screen open over the one the lesson points into: on the home screen, every other screen; in
+    // the skin screen, every screen but home and skins.
+    private bool Covered()
+    {
+        if (!FrameManager.HasInstance) return false;
+        var frames = FrameManager.Instance!.lstFrameReleases;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            var frame = frames[i];
+            if (!frame.IsAlive() || !frame.SceneObject.ActiveInHierarchy || frame is HomeFrame) continue;
+            if (frame is SkinFrame && _step == Step.Card) continue;
+            return true;
+        }
+        return false;
+    }
+
+    private void Suspend(bool suspend)
+    {
+        _suspended = suspend;
+        SetUIHighlight(_step == Step.Card ? a : btnSkin?.SceneObject, !suspend);
+        point?.SceneObject.SetActive(!suspend);
+    }
+
+    private void LeaveCard()
+    {
+        btnSkin?.OnClick.RemoveListener(_cardPressed);
+        if (a.IsAlive()) SetUIHighlight(a, false);
+        a = null;
+        btnSkin = null;
+        point?.SceneObject.SetActive(true);
+        PointHome(SortingLayers.Tutorial);
+    }
+
+    /// <summary>
+    /// The card pointed at: the first shown card of the skin list whose skin is not the one worn, so the
+    /// press shows the player something new.
+    /// </summary>
+    private static SkinView? CardToTry(SkinFrame? skins)
+    {
+        var rows = skins?.myScroller?.VisibleRows;
         if (rows is null) return null;
+        var worn = DataManager.HasInstance ? DataManager.Instance!.PlayerData.SkinID : ItemID.NONE;
         for (var i = 0; i < rows.Count; i++)
-            if (rows[i] is SkinFloorShow row && row.skinView1 is { } card && card.SceneObject.ActiveSelf) return card;
+        {
+            if (rows[i] is not SkinFloorShow row) continue;
+            if (Tryable(row.skinView1, worn)) return row.skinView1;
+            if (Tryable(row.skinView2, worn)) return row.skinView2;
+            if (Tryable(row.skinView3, worn)) return row.skinView3;
+        }
         return null;
     }
+
+    private static bool Tryable(SkinView? card, ItemID worn) =>
+        card is not null && card.SceneObject.ActiveSelf && card.Model is { } skin && skin.itemID != worn;
 
     public override void Withdraw()
     {
@@ -84,8 +164,11 @@ public sealed class TutorialSkin : PointerTutorial
         btnSkin?.OnClick.RemoveListener(_cardPressed);
         if (_homeSkin.IsAlive()) SetUIHighlight(_homeSkin!.SceneObject, false);
         if (a.IsAlive()) SetUIHighlight(a, false);
+        if (point is not null && point.SceneObject.IsAlive()) point.SceneObject.SetActive(true);
         _homeSkin = btnSkin = null;
+        _skins = null;
         a = null;
+        _step = Step.None;
         base.Withdraw();
     }
 }

@@ -33,4 +33,20 @@ public sealed class CharTemplateTests : LevelHost
         Assert.Equal(50, ((ChestBonus)Data.GetCharByCharID(CharID.ChestBonus)!).reward.amount);
         Assert.True(((Harmful)Data.GetCharByCharID(CharID.POTION)!).IsMutible);
     }
+    [Fact]
+    public void An_occupant_sets_its_drawing_order_on_the_body_under_its_display_preferring_the_figure()
+    {
+        var obj = Platform.Scenes.SceneObject.Create("Occupant");
+        var display = Platform.Scenes.SceneObject.Create("Display", obj.Transform);
+        var picture = Platform.Scenes.SceneObject.Create("Picture", display.Transform).AddComponent<Platform.Graphics.SpriteRenderer>();
+        var occupant = obj.AddComponent(new EnemyNormal { display = display });
+
+        occupant.SetOrder(3);
+        Assert.Equal(3, picture.SortingOrder);
+
+        var figure = Platform.Scenes.SceneObject.Create("Figure", display.Transform).AddComponent<Platform.Skeleton.SkeletonAnimation>();
+        occupant.SetOrder(5);
+        Assert.Equal(5, figure.SortingOrder);
+        Assert.Equal(3, picture.SortingOrder);
+    }
 }

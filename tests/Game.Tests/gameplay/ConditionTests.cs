@@ -111,6 +111,9 @@ public sealed class ConditionTests : LevelHost
         Assert.Equal(50, Manager!.coinCollectd.amount);
         var popup = Engine.Scenes.FindActiveObjectOfType<ItemIngamePopup>();
         Assert.NotNull(popup);
+        Assert.Equal("+50", popup.txtAmount!.Text);
+        Assert.Same(Brim.Art.ArtCatalog.Sprite("icons/item_coin"), popup.imgIcon!.Sprite);
+        Assert.True(popup.imgIcon.SceneObject.ActiveInHierarchy);
         var y = popup.Transform.Position.Y;
         Host.RunFor(ItemIngamePopup.RISE_TIME / 2);
         Assert.InRange(popup.Transform.Position.Y - y, 0.1f, ItemIngamePopup.RISE);

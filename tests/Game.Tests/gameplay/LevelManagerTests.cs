@@ -46,6 +46,29 @@ public sealed class LevelManagerTests : LevelHost
     }
 
     [Fact]
+    public void After_next_no_floor_of_the_new_level_glows()
+    {
+        // The next level stands where the won one stood, so its floors rise under the old hero.
+        var level = Level(5, T(Weak, Weak));
+        Engine.Resources.RegisterRecord(LevelData.PathOf(TestLevel + 1), Level(5, T(Weak, Weak)));
+        Data.PlayerData.Level = TestLevel;
+        Start(level);
+        foreach (var record in new[] { 1, 0 })
+        {
+            Assert.True(UntilSettled());
+            DragHeroTo(FloorOf(0, record));
+        }
+        Assert.True(Host.RunUntil(() => Results.Count > 0, 20));
+        Assert.Equal([true], Results);
+
+        Manager!.NextLevel();
+        Host.RunFor(1);
+
+        Assert.Equal(TestLevel + 1, Manager.levelLoaded);
+        Assert.All(Tower(0).LstFloor.OfType<FloorEnemy>(), f => Assert.False(f.Glow!.ActiveSelf));
+    }
+
+    [Fact]
     public void Clearing_a_tower_moves_the_camera_one_step_right_with_the_hero_waiting()
     {
         Start(Level(50, Floors(1), Floors(1)));

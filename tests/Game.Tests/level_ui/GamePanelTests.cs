@@ -50,6 +50,21 @@ public sealed class GamePanelTests : LevelUiHost
         Assert.False(Panel.warning_Center.ActiveSelf);
     }
 
+    [Fact]
+    public void A_replay_during_the_opening_pan_puts_both_warnings_out()
+    {
+        StartAds();
+        Start(Level(5, Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 6).ToArray()));
+        Host.RunFor(0.5);
+        Assert.True(Panel.warning_Border!.ActiveSelf);
+
+        Click(Panel.btn_Replay!);
+        Host.RunFor(5);
+
+        Assert.False(Panel.warning_Border.ActiveSelf);
+        Assert.False(Panel.warning_Center!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]

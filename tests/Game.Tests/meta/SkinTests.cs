@@ -18,6 +18,7 @@ public class SkinTests : MetaFixture
     public override void Dispose()
     {
         EventDispatcher.RemoveListener(_onChange);
+        GamePlayHooks.IDSkinTry = ItemID.NONE;
         base.Dispose();
     }
 
@@ -130,6 +131,10 @@ public class SkinTests : MetaFixture
         Assert.Equal(ItemID.Skin_30, Player.SkinID);
         Assert.Equal(new EventKey.EventSkinChange(ItemID.Skin_0, ItemID.Skin_30), Assert.Single(_changes));
         Assert.True(card.objUsed!.ActiveSelf);
+        var spent = Assert.Single(Engine.Services.Analytics.Events.ReadAll(), e => e.GetProperty("event").GetString() == "coin_spent").GetProperty("params");
+        Assert.Equal("200", spent.GetProperty("value").GetString());
+        Assert.Equal("skin_panel", spent.GetProperty("position").GetString());
+        Assert.Equal("Skin_30", spent.GetProperty("item").GetString());
     }
 
     [Fact]
@@ -247,6 +252,8 @@ public class SkinTests : MetaFixture
         FinishAdvert(watched: true);
 
         Assert.Equal(ItemID.Skin_30, manager.IDSkinTry);
+        // The next hero reads the try through the level hooks: it must be the same value.
+        Assert.Equal(ItemID.Skin_30, GamePlayHooks.IDSkinTry);
         Assert.Equal(7, GamePlayManager.levelPending);
         Assert.Equal(0, Amount(ItemID.Skin_30));
         Assert.Equal(ItemID.Skin_0, Player.SkinID);

@@ -4,22 +4,38 @@ using Platform.Services;
 public sealed class GameAnalyticsTests : ServicesTestHost
 {
     [Fact]
-    public void Events_and_properties_raised_while_the_service_starts_are_dropped_not_delayed()
+    public void Events_and_properties_raised_while_the_service_starts_reach_it_in_order_once_it_is_up()
     {
         var analytics = Spawn<GameAnalytics>("GameAnalytics");
         Assert.False(analytics.IsInitialized);
         GameAnalytics.LogEvent(GameEvent.Create("early"));
         GameAnalytics.SetProperty("total_earn", 5);
+        Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
 
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
         GameAnalytics.LogEvent(GameEvent.Create("late").Add("level", 2));
         Host.RunFor(1);
 
         var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString());
-        Assert.Equal(new[] { "late" }, names);
-        Assert.Empty(Engine.Services.Analytics.UserProperties);
+        Assert.Equal(new[] { "early", "late" }, names);
+        Assert.Equal("5", Engine.Services.Analytics.UserProperties["total_earn"]);
         Assert.True(LogLines.Contains($"[{AnalyticsService.ServiceName}] Log Event: late\nlevel: 2"));
         Assert.True(LogLines.Contains("[GameAnalytics] "));
+    }
+
+    [Fact]
+    public void Counters_and_shell_events_raised_before_the_service_exists_wait_for_the_one_the_run_makes()
+    {
+        GameAnalytics.Install(Engine);
+        PlayCounters.Add(PlayCounters.DaysPlaying, 1);
+        ShellHooks.LogEvent("user_interact", "position", "Home");
+        Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
+
+        StartAnalytics();
+
+        Assert.Equal("1", Engine.Services.Analytics.UserProperties[PlayCounters.DaysPlaying]);
+        var line = Assert.Single(AnalyticsEvents("user_interact"));
+        Assert.Equal("Home", line.GetProperty("params").GetProperty("position").GetString());
     }
 
     [Fact]
@@ -57,6 +73,8 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         Assert.False(analytics.IsInitialized);
         Assert.True(LogLines.Contains("[GameAnalytics] Could not resolve all", LogLevel.Error));
         GameAnalytics.LogEvent(GameEvent.Create("dropped"));
+        GameAnalytics.SetProperty("total_earn", 5);
+        Assert.Empty(Engine.Services.Analytics.UserProperties);
         Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
         Assert.False(Engine.Settings.HasKey(GameAnalytics.TURNON_ADS_TUTORIAL));
         Assert.Equal("fallback", analytics.GetStringValue("turnon_ads_tutorial", "fallback"));

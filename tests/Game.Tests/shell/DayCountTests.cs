@@ -64,4 +64,32 @@ public sealed class DayCountTests : IDisposable
         Assert.Equal(5, DaysPlaying());
         Assert.Equal("2026-03-14", _run.Engine.Settings.GetString("lastday"));
     }
+    [Fact]
+    public void A_clock_set_back_and_forward_again_counts_no_day()
+    {
+        _run.LaunchToHandOff();
+        Assert.Equal(1, DaysPlaying());
+
+        foreach (var day in new[] { new DateTime(2026, 3, 10, 9, 0, 0), new DateTime(2026, 3, 14, 18, 0, 0), new DateTime(2026, 3, 12, 9, 0, 0) })
+        {
+            _run.Restart();
+            _run.Clock.Set(day);
+            _run.LaunchToHandOff();
+        }
+
+        Assert.Equal(1, DaysPlaying());
+        Assert.Equal("2026-03-14", _run.Engine.Settings.GetString("lastday"));
+    }
+
+    [Fact]
+    public void The_day_count_of_start_up_reaches_the_analytics_service_once_it_is_up()
+    {
+        _run.LaunchToHandOff();
+        Assert.True(_run.Host.RunUntil(() => GameAnalytics.HasInstance && GameAnalytics.Instance!.IsInitialized, 5));
+
+        var properties = _run.Engine.Services.Analytics.UserProperties;
+        Assert.Equal("1", properties[PlayCounters.DaysPlaying]);
+        var events = _run.Engine.Services.Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString()).ToList();
+        Assert.Contains("user_interact", events);
+    }
 }

@@ -93,4 +93,61 @@ public sealed class SkinTutorialTests : IDisposable
         // The home screen's own listener, its click sound and the live lesson's: the replaced lesson took its own away.
         Assert.Equal(3, home.btn_Skin!.OnClick.ListenerCount);
     }
+    private static bool Open<T>() where T : FrameBase =>
+        FrameManager.Instance!.lstFrameReleases.Any(f => f is T && f.SceneObject.ActiveInHierarchy);
+
+    private static Button CloseButtonOf(FrameBase screen)
+    {
+        var closes = new List<ButtonClose>();
+        screen.SceneObject.GetComponentsInChildren(closes);
+        return closes[0].btn_Close!;
+    }
+
+    [Fact]
+    public void A_screen_opened_over_home_covers_the_lesson_and_takes_its_own_presses()
+    {
+        var home = LaunchHome(1);
+        var tutorial = Assert.IsType<TutorialSkin>(TutorialManager.Instance!.curTutorial);
+        var skinButton = home.btn_Skin!;
+
+        Click(home.btn_Setting!);
+        _run.Host.RunFor(0.6);
+        var settings = FrameManager.Instance!.GetFrame<SettingFrame>()!;
+        Assert.True(settings.SceneObject.ActiveInHierarchy);
+        Assert.False(Lifted(skinButton.SceneObject));
+        Assert.False(tutorial.point!.SceneObject.ActiveInHierarchy);
+
+        Click(CloseButtonOf(settings));
+        _run.Host.RunFor(0.6);
+
+        Assert.False(settings.SceneObject.ActiveInHierarchy);
+        Assert.False(Open<SkinFrame>());
+        Assert.True(Lifted(skinButton.SceneObject));
+        Assert.True(tutorial.point.SceneObject.ActiveInHierarchy);
+        Assert.Same(skinButton.Transform, tutorial.point.Parent);
+    }
+
+    [Fact]
+    public void The_lesson_points_at_a_skin_other_than_the_one_worn_and_starts_again_when_the_skin_screen_is_left()
+    {
+        var home = LaunchHome(1);
+        var tutorial = Assert.IsType<TutorialSkin>(TutorialManager.Instance!.curTutorial);
+
+        Click(home.btn_Skin!);
+        _run.Host.Step(2);
+
+        var card = tutorial.a!.GetComponent<SkinView>()!;
+        Assert.NotEqual(DataManager.Instance!.PlayerData.SkinID, card.Model!.itemID);
+
+        var skins = FrameManager.Instance!.GetFrame<SkinFrame>()!;
+        _run.Host.RunFor(0.6); // the panel has popped in
+        Click(CloseButtonOf(skins));
+        _run.Host.RunFor(0.6);
+
+        Assert.False(skins.SceneObject.ActiveInHierarchy);
+        Assert.False(Lifted(card.SceneObject));
+        Assert.True(Lifted(home.btn_Skin!.SceneObject));
+        Assert.Same(home.btn_Skin!.Transform, tutorial.point!.Parent);
+        Assert.True(TutorialManager.HasTutorial);
+    }
 }

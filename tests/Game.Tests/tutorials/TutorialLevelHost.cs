@@ -48,7 +48,8 @@ public class TutorialLevelHost : LevelHost
 
     public static Vector2 StandPoint(FloorBase floor) => OnCanvas(floor.Transform.TransformPoint(floor.HeroPosition) + Vector2.UnitY);
 
-    public static Vector2 AbovePoint(FloorBase floor) => OnCanvas(floor.Transform.Position + Vector2.UnitY);
+    /// <summary>One unit above the middle of the floor's picture (the floor's own point is its right end).</summary>
+    public static Vector2 AbovePoint(FloorBase floor) => OnCanvas(floor.boundFloor!.Transform.Position + Vector2.UnitY);
 
     public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.5f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");

@@ -49,6 +49,16 @@ public sealed class HeroTourch : Component,
         hero.AffterTourch(last.IsUnLock ? last : null);
     }
 
+    // A hero taken away (the next level builds a new one) may overlap the new level's floors in its last
+    // frame; it hears no exit after that, so it puts out every glow it lit as it goes.
+    protected override void OnDisable()
+    {
+        isBeingHold = false;
+        for (var i = 0; i < lstFloorTrigger.Count; i++)
+            if (lstFloorTrigger[i].IsAlive()) lstFloorTrigger[i].Glow?.SetActive(false);
+        lstFloorTrigger.Clear();
+    }
+
     public void OnTriggerEnter(Collider2D own, Collider2D other)
     {
         if (other.SceneObject.GetComponent<FloorEnemy>() is not { } floor) return;

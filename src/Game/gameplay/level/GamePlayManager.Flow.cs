@@ -29,6 +29,8 @@ public sealed partial class GamePlayManager
 
     public void SetUpDefault()
     {
+        // Resetting the camera stops an opening pan; its end is announced here, since its own never comes.
+        EndReview();
         camInGame?.SetupDefault();
         coinCollectd = new ItemStack(ItemID.COIN, 0);
         if (musicPlay.Length > 0) GamePlayHooks.Music(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
@@ -60,16 +62,26 @@ public sealed partial class GamePlayManager
         var n = levelData!.LstTowerData.Count;
         if (!HasPreview(levelData)) return;
         GamePlayHooks.Shake();
+        _reviewing = true;
         EventDispatcher.Dispatch(new EventKey.EventReviewLevel(true));
         if (hero.IsAlive()) hero!.status = HeroMain.Status.HELLO;
         void Ended()
         {
             if (hero.IsAlive()) hero!.status = HeroMain.Status.IDLE;
-            EventDispatcher.Dispatch(new EventKey.EventReviewLevel(false));
+            EndReview();
         }
         if (camInGame is null) { Ended(); return; }
         if (n == 1) camInGame.CameraMove(new Vector2(0f, WITH_SCENE), Vector2.Zero, PREVIEW_STEP_TIME, Ended);
         else camInGame.CameraMove(new Vector2(WITH_SCENE * (n - 1), 0f), Vector2.Zero, PREVIEW_STEP_TIME * (n - 1), Ended);
+    }
+
+    private bool _reviewing;
+
+    private void EndReview()
+    {
+        if (!_reviewing) return;
+        _reviewing = false;
+        EventDispatcher.Dispatch(new EventKey.EventReviewLevel(false));
     }
 
     public void CheckTutorial(int level)

@@ -43,10 +43,16 @@ public class CharBase : Component
 
     public virtual void SetUpDefault() { }
 
-    /// <summary>Later records draw on top: the body's renderer takes the order.</summary>
+    /// <summary>
+    /// Later records draw on top: the body's figure takes the order, or its picture when it has no figure.
+    /// The body sits on a child of <see cref="display"/>, which stays free to be scaled by the rules.
+    /// </summary>
     public void SetOrder(int order)
     {
-        if (display?.GetComponent<Renderer>() is { } r) r.SortingOrder = order;
+        if (display is null) return;
+        Renderer? body = display.GetComponentInChildren<Platform.Skeleton.SkeletonAnimation>();
+        body ??= display.GetComponentInChildren<SpriteRenderer>();
+        if (body is not null) body.SortingOrder = order;
     }
 
     /// <summary>Takes the occupant off its floor and destroys it.</summary>

@@ -144,10 +144,16 @@ public static class LevelTemplates
     private static SceneObject BuildPopup()
     {
         var obj = new SceneObject("ItemIngamePopup");
+        // The icon stands left of the amount, the pair centred on the popup's point.
+        var icon = SceneObject.Create("Icon", obj.Transform);
+        icon.Transform.LocalPosition = new Vector2(-0.45f, 0f);
+        var iconArt = icon.AddComponent<SpriteRenderer>();
+        iconArt.SortingOrder = PowerLabel.DrawOrder;
         var label = SceneObject.Create("Amount", obj.Transform).AddComponent<PowerLabel>();
+        label.Transform.LocalPosition = new Vector2(0.2f, 0f);
         var popup = obj.AddComponent<ItemIngamePopup>();
         popup.txtAmount = label;
-        popup.imgIcon = "";
+        popup.imgIcon = iconArt;
         return obj;
     }
 }

@@ -51,14 +51,15 @@ public sealed class DailyView : Component
     public void OnClaim()
     {
         if (status != DailyFrame.Status.ACTIVE) return;
-        // The card leaves the claimable state at the press, so a second press during the flight pays nothing.
+        // The claim is recorded at the press: a second press during the flight, or a press after the screen
+        // was closed and opened again while the icons still fly, finds the day already received.
         status = DailyFrame.Status.NONE;
+        if (DataManager.HasInstance) DataManager.Instance!.PlayerData.DailySave.AddIndexDay(Index);
         MetaRewards.Collect(reward, MetaRewards.ScreenPoint(btn_Buy?.Transform ?? Transform), "daily_reward", _onClaimed);
     }
 
     private void Claimed()
     {
-        if (DataManager.HasInstance) DataManager.Instance!.PlayerData.DailySave.AddIndexDay(Index);
         status = DailyFrame.Status.RECEIVED;
         Show();
         EventDispatcher.Dispatch(new EventKey.DailyChange());

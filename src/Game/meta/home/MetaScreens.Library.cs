@@ -28,12 +28,6 @@ public static partial class MetaScreens
         frame.myScroller = List(panel, new Vector2(920f, 960f), new Vector2(0f, -270f), 10f);
         frame.libraryFloorPref = _libraryRow ??= new Template("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
         frame.hightCell = LIBRARY_ROW_HEIGHT;
-
-        // The home scene has no notice line of its own, so the screen brings the one a locked card speaks through.
-        var notice = MetaUi.Box("Notice", root.Transform, new Vector2(1000f, 110f), new Vector2(0f, -200f));
-        var line = MetaUi.Text("Line", notice.Transform, "", new Vector2(1000f, 110f), Vector2.Zero, 60f, MetaArt.Gold, true);
-        line.Wrap = false;
-        notice.AddComponent(new TextNotify { txt_Notify = line });
         return root;
     }
 

@@ -131,7 +131,7 @@ public sealed class SkinView : Component
         if (model is null || !DataManager.HasInstance) return;
         var price = model.price.ItemStackDetail;
         if (!DataManager.Instance!.PlayerData.RemoveItem(price)) { TextNotify.Show(CANT_BUY); return; }
-        GameAnalytics.LogEvent(GameEvent.Create("coin_spent").Add("value", price.amount).Add("position", "skin_panel").Add("item", model.description));
+        GameAnalytics.LogEvent(GameEvent.Create("coin_spent").Add("value", price.amount).Add("position", "skin_panel").Add("item", RecordName(model)));
         var skin = model;
         var one = new ItemStack(skin.itemID, 1);
         Action landed = () => Grant(skin);
@@ -158,6 +158,10 @@ public sealed class SkinView : Component
 
     public void OnTrySkin() => Rewarded("OnTrySkin", _tryAnswered!);
 
+    // A skin record is named after its item ("Skin_12"), as its content file is: a name that stays when the
+    // display name is reworded, so reports of different versions still count the same skin.
+    private static string RecordName(SkinItemData skin) => skin.itemID.ToString();
+
     private void Grant(SkinItemData skin)
     {
         DataManager.Instance?.PlayerData.AddItem(new ItemStack(skin.itemID, 1));
@@ -173,7 +177,8 @@ public sealed class SkinView : Component
     private void TryAnswered(bool success)
     {
         if (!success || model is null) return;
-        if (GameManager.HasInstance) GameManager.Instance!.IDSkinTry = model.itemID;
+        // The one try value the next hero reads, whether or not the game manager is in the run.
+        GamePlayHooks.IDSkinTry = model.itemID;
         // The try run plays the player's next level, as the start button would.
         if (DataManager.HasInstance) GamePlayManager.levelPending = DataManager.Instance!.PlayerData.Level;
         SceneLoader.Instance?.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);

@@ -37,6 +37,7 @@ public sealed class SpinFrame : FrameBase
     private Action? _showBtnFree;
     private Action? _spinEnded;
     private Action<bool>? _adsAnswered;
+    private bool _turning;
 
     public SpinFrame() => _onSpinChange = OnSpinChange;
 
@@ -54,7 +55,7 @@ public sealed class SpinFrame : FrameBase
     protected override void OnDisable()
     {
         EventDispatcher.RemoveListener(_onSpinChange);
-        Extentions.CheckKillTween(tween, false);
+        StopWheel();
     }
 
     public override void OnShow(Action? onCompleted, bool instant)
@@ -73,7 +74,15 @@ public sealed class SpinFrame : FrameBase
     public override void Hide(Action? onCompleted, bool instant)
     {
         base.Hide(onCompleted, instant);
+        StopWheel();
+    }
+
+    // A spin cut short by closing the screen stops the wheel where it stands and still pays the slot under
+    // the arrow: the free spin (or the watched advert) it cost is never lost.
+    private void StopWheel()
+    {
         Extentions.CheckKillTween(tween, false);
+        if (_turning) SpinEnded();
     }
 
     public void ShowBtnFree()
@@ -112,6 +121,7 @@ public sealed class SpinFrame : FrameBase
         var r = Engine.Random.Range(0, Math.Max(1, lstView.Count));
         var turn = wheel.LocalRotateTo(FULL_TURNS_DEGREES - SLOT_DEGREES * r, SPIN_SECONDS, RotationPath.Full);
         if (spinCurve is not null) turn.SetEase(spinCurve);
+        _turning = true;
         tween = turn.SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_spinEnded);
     }
 
@@ -141,6 +151,7 @@ public sealed class SpinFrame : FrameBase
 
     private void SpinEnded()
     {
+        _turning = false;
         var view = arrow?.ViewCol;
         if (view?.Model is not { } prize) return;
         MetaRewards.Collect(prize, MetaRewards.ScreenPoint(view.Transform), "spin_panel");

@@ -8,7 +8,7 @@ using Platform.Services;
 /// <summary>
 /// Starts the analytics and remote-configuration services, logs events and user properties, and holds
 /// the remote switch that allows interstitials in the first levels. Events and properties raised before
-/// the service is ready are dropped, never queued.
+/// the service is ready wait for it and reach it in order once it is; a failed start drops them.
 /// </summary>
 public sealed partial class GameAnalytics : Singleton<GameAnalytics>
 {
@@ -36,23 +36,21 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
         set => Engine.Current.Settings.SetInt(TURNON_ADS_TUTORIAL, value ? 1 : 0);
     }
 
-    /// <summary>Logs <paramref name="gameEvent"/> to the analytics service, unless the service is still starting.</summary>
+    /// <summary>Logs <paramref name="gameEvent"/> to the analytics service; while the service starts, the event waits for it.</summary>
     public static void LogEvent(GameEvent gameEvent)
     {
-        var existing = Existing();
-        if (existing is not null && !existing.isInitialized) return;
         var engine = Engine.CurrentOrNull;
-        if (engine is null) return;
+        if (engine is null || HoldBack(engine, gameEvent, gameEvent.name, "")) return;
         engine.Services.Analytics.LogEvent(gameEvent.name, gameEvent.BuildParameters());
         Log.Info($"{AnalyticsTag} Log Event: {gameEvent}");
     }
 
-    /// <summary>Sets the analytics user property to the text of <paramref name="propertValue"/>, unless the service is still starting.</summary>
+    /// <summary>Sets the analytics user property to the text of <paramref name="propertValue"/>; while the service starts, the value waits for it.</summary>
     public static void SetProperty(string prpopertyName, string propertValue)
     {
-        var existing = Existing();
-        if (existing is not null && !existing.isInitialized) return;
-        Engine.CurrentOrNull?.Services.Analytics.SetUserProperty(prpopertyName, propertValue);
+        var engine = Engine.CurrentOrNull;
+        if (engine is null || HoldBack(engine, null, prpopertyName, propertValue)) return;
+        engine.Services.Analytics.SetUserProperty(prpopertyName, propertValue);
     }
 
     public static void SetProperty(string prpopertyName, int propertValue) =>
@@ -75,22 +73,11 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
 
     protected override void OnAwake()
     {
-        PlayCounters.PropertyChanged += OnPlayCounterChanged;
-        ShellHooks.AnalyticsEvent += OnShellEvent;
+        Listen();
         if (isInitialized) return;
         Engine.Services.Analytics.CheckAndFixDependencies(OnDependencies);
     }
 
-    protected override void OnDestroy()
-    {
-        PlayCounters.PropertyChanged -= OnPlayCounterChanged;
-        ShellHooks.AnalyticsEvent -= OnShellEvent;
-        base.OnDestroy();
-    }
-
-    private static void OnPlayCounterChanged(string name, int value) => SetProperty(name, value);
-
-    private static void OnShellEvent(string name, string parameter, string value) => LogEvent(GameEvent.Create(name).Add(parameter, value));
 
     private void OnDependencies(DependencyStatus status)
     {
@@ -98,11 +85,13 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
         if (status != DependencyStatus.Available)
         {
             Log.Error($"{Tag}Could not resolve all {AnalyticsService.ServiceName} dependencies: {status}");
+            TurnOff(Engine);
             return;
         }
         Log.Info($"{Tag}{AnalyticsService.ServiceName} is initialized");
         analyticsApp = Engine.Services.Analytics;
         isInitialized = true;
+        SendPending(Engine);
         StartRemoteConfig();
     }
 

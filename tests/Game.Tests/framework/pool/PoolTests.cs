@@ -231,11 +231,13 @@ public sealed class PoolTests : GameHostFixture
     public void Effect_object_is_destroyed_when_its_particles_stop()
     {
         var effect = SceneObject.Create("burst");
-        var recycle = effect.AddComponent<ParticalSystemRecycle>();
+        var particles = effect.AddComponent(new Platform.Graphics.ParticleEffect { BurstCount = 5, LifetimeMin = 0.2f, LifetimeMax = 0.2f, Duration = 0.5f });
+        effect.AddComponent<ParticalSystemRecycle>();
 
-        recycle.OnParticleSystemStopped();
+        particles.Play();
+        Host.RunFor(0.3);
         Assert.True(effect.IsAlive());
-        Host.Step();
+        Host.RunFor(0.4);
 
         Assert.False(effect.IsAlive());
     }

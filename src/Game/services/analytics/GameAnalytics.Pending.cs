@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+using Platform.Core;
+
+public sealed partial class GameAnalytics
+{
+    // A run that starts badly could raise reports for ever without the service ever coming up.
+    private const int MAX_PENDING = 256;
+
+    /// <summary>What one run holds for the service before it is up.</summary>
+    private sealed class Pending
+    {
+        /// <summary>The run's start-up makes the service, so reports raised before it exists wait for it.</summary>
+        public bool Expected;
+        /// <summary>The dependency check failed: the service stays off and reports are dropped.</summary>
+        public bool Off;
+        public readonly Queue<(GameEvent? Event, string Name, string Value)> Reports = new();
+    }
+
+    private static readonly ConditionalWeakTable<Engine, Pending> PerEngine = new();
+    private static bool _listening;
+
+    /// <summary>
+    /// Tells the run that its start-up makes the service: counters and shell reports raised before the
+    /// service exists (the day count at start-up, the first scene changes) wait for it instead of being lost.
+    /// </summary>
+    public static void Install(Engine engine)
+    {
+        Listen();
+        PerEngine.GetOrCreateValue(engine).Expected = true;
+    }
+
+    // The game's counters and the shell report through static events, heard for the whole process.
+    private static void Listen()
+    {
+        if (_listening) return;
+        _listening = true;
+        PlayCounters.PropertyChanged += OnPlayCounterChanged;
+        ShellHooks.AnalyticsEvent += OnShellEvent;
+    }
+
+    private static void OnPlayCounterChanged(string name, int value)
+    {
+        if (Heard()) SetProperty(name, value);
+    }
+
+    private static void OnShellEvent(string name, string parameter, string value)
+    {
+        if (Heard()) LogEvent(GameEvent.Create(name).Add(parameter, value));
+    }
+
+    // The counters and the shell are heard while a service lives, or before the one the run will make.
+    private static bool Heard() =>
+        Existing() is not null || (Engine.CurrentOrNull is { } engine && PerEngine.TryGetValue(engine, out var pending) && pending.Expected);
+
+    /// <summary>True when the report was kept for later or dropped; false when the service may take it now.</summary>
+    private static bool HoldBack(Engine engine, GameEvent? gameEvent, string name, string value)
+    {
+        PerEngine.TryGetValue(engine, out var pending);
+        if (pending is { Off: true }) return true;
+        var existing = Existing();
+        if (existing is not null ? existing.isInitialized : pending is not { Expected: true }) return false;
+        pending ??= PerEngine.GetOrCreateValue(engine);
+        if (pending.Reports.Count < MAX_PENDING) pending.Reports.Enqueue((gameEvent, name, value));
+        return true;
+    }
+
+    // Everything raised while the service was starting reaches it now, in the order it was raised.
+    private static void SendPending(Engine engine)
+    {
+        if (!PerEngine.TryGetValue(engine, out var pending)) return;
+        while (pending.Reports.TryDequeue(out var report))
+        {
+            if (report.Event is { } gameEvent) LogEvent(gameEvent);
+            else SetProperty(report.Name, report.Value);
+        }
+    }
+
+    private static void TurnOff(Engine engine)
+    {
+        var pending = PerEngine.GetOrCreateValue(engine);
+        pending.Off = true;
+        pending.Reports.Clear();
+    }
+}
