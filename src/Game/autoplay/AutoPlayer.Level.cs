@@ -80,7 +80,7 @@ public sealed partial class AutoPlayer
 
     private void TapFloor(FloorEnemy floor)
     {
-        _gesture = PointerGesture.Tap(ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter)));
+        _gesture = PointerGesture.Tap(FloorAim.TapPoint(_engine, floor));
         _gesture.Step(Pointer);
         MovesMade++;
     }
