@@ -17,8 +17,18 @@ public static class FloorAim
         new(0f, 0.4f), new(-0.7f, 0.4f), new(0.7f, 0.4f),
     ];
 
-    /// <summary>The first spot of <paramref name="floor"/> that is on screen, free of the interface and topped by the floor's own collider; the middle when none is.</summary>
-    public static Vector2 TapPoint(Engine engine, FloorEnemy floor)
+    /// <summary>Where to tap <paramref name="floor"/>: a spot free of the interface, else one in view, else its middle.</summary>
+    public static Vector2 TapPoint(Engine engine, FloorEnemy floor) =>
+        TryAim(engine, floor, clearOfInterface: true, out var free) ? free
+        : TryAim(engine, floor, clearOfInterface: false, out var seen) ? seen
+        : ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter));
+
+    /// <summary>
+    /// The first spot of <paramref name="floor"/> that is in view and topped by the floor's own collider
+    /// (and, with <paramref name="clearOfInterface"/>, not under the interface, which takes presses first);
+    /// false when the floor shows no such spot.
+    /// </summary>
+    public static bool TryAim(Engine engine, FloorEnemy floor, bool clearOfInterface, out Vector2 screen)
     {
         var display = Platform.Graphics.Display.For(engine);
         var ui = UiSystem.For(engine);
@@ -27,12 +37,13 @@ public static class FloorAim
         for (var i = 0; i < Spots.Length; i++)
         {
             var world = middle + Spots[i];
-            var screen = ScriptedPointer.ScreenOf(world);
+            screen = ScriptedPointer.ScreenOf(world);
             if (screen.X < 0 || screen.Y < 0 || screen.X > display.Width || screen.Y > display.Height) continue;
-            if (ui.Raycast(screen) is not null) continue;
+            if (clearOfInterface && ui.Raycast(screen) is not null) continue;
             if (!ReferenceEquals(input.TopColliderAt(world), floor.collder2D)) continue;
-            return screen;
+            return true;
         }
-        return ScriptedPointer.ScreenOf(middle);
+        screen = default;
+        return false;
     }
 }

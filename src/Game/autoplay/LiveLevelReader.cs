@@ -26,6 +26,7 @@ public static class LiveLevelReader
 
         state.Tower = t;
         state.Standing = -1;
+        state.On = -1;
         state.Power = hero!.Cur_Power;
         state.Weapon = hero.Weapon;
         state.Weapon_II = hero.Weapon_II;
@@ -41,7 +42,9 @@ public static class LiveLevelReader
         var floors = tower.LstFloor;
         for (var i = 0; i < floors.Count; i++)
         {
-            if (floors[i] is not FloorEnemy floor || !IsStanding(floor, hero)) continue;
+            if (floors[i] is not FloorEnemy floor) continue;
+            if (ReferenceEquals(hero.Floor, floor) && floor.IsAlive()) state.On = RecordOf(tower, floor);
+            if (!IsStanding(floor, hero)) continue;
             if (LockOpening(floor)) return false;
             var record = RecordOf(tower, floor);
             if (record < 0 || record >= play.FloorCount) continue;

@@ -81,7 +81,7 @@ public sealed class LiveLevelReaderTests : LevelHost
     {
         var live = default(RunState);
         Assert.True(Host.RunUntil(() => LiveLevelReader.TryRead(Manager!, play, out live), 10), $"{when}: nothing read");
-        Assert.Equal((expected.Tower, expected.Floors, expected.Occupants, expected.Standing, expected.Power, expected.Items),
-            (live.Tower, live.Floors, live.Occupants, live.Standing, live.Power, live.Items));
+        Assert.Equal((expected.Tower, expected.Floors, expected.Occupants, expected.Standing, expected.On, expected.Power, expected.Items),
+            (live.Tower, live.Floors, live.Occupants, live.Standing, live.On, live.Power, live.Items));
     }
 }

@@ -53,10 +53,10 @@ public sealed class EveryLevelPlayTests : IClassFixture<EveryLevelPlayTests.Real
     }
 
     private static bool SameState(in RunState a, in RunState b) =>
-        (a.Tower, a.Floors, a.Occupants, a.Standing, a.Power, a.Items) == (b.Tower, b.Floors, b.Occupants, b.Standing, b.Power, b.Items);
+        (a.Tower, a.Floors, a.Occupants, a.Standing, a.On, a.Power, a.Items) == (b.Tower, b.Floors, b.Occupants, b.Standing, b.On, b.Power, b.Items);
 
     private static string Describe(in RunState s) =>
-        $"tower {s.Tower}, floors {s.Floors:x}, occupants {s.Occupants:x}, standing {s.Standing}, power {s.Power}, items {s.Items:x}";
+        $"tower {s.Tower}, floors {s.Floors:x}, occupants {s.Occupants:x}, standing {s.Standing}, on {s.On}, power {s.Power}, items {s.Items:x}";
 
     /// <summary>
     /// The whole game, started once from its entry point on a headless host, with a scripted pointer as its
@@ -114,7 +114,8 @@ public sealed class EveryLevelPlayTests : IClassFixture<EveryLevelPlayTests.Real
             var manager = GamePlayManager.Instance!;
             var floor = LiveLevelReader.FloorOfRecord(manager.LstTowerEnemy[step.Tower], step.Floor)
                 ?? throw new InvalidOperationException($"{step} has no floor standing");
-            var target = ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter));
+            // A person only aims at what they can see: the rules keep floors out of view out of reach.
+            Assert.True(FloorAim.TryAim(_shell.Engine, floor, clearOfInterface: false, out var target), $"{step} is out of view");
             var grip = ScriptedPointer.ScreenOf(manager.Hero!.Transform.Position + HeroGrip);
             if (OnScreen(grip))
             {
