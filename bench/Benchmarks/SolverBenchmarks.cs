@@ -44,7 +44,7 @@ public class SolverBenchmarks
     [Benchmark]
     public int AdviseOnATowerOfTwentySevenFloors() => new LevelSolver(_tall, 50_000).Advise(RunState.Start(_tall)).Floor;
 
-    // Guards that grow floor by floor, with bread and a halving coil here and there: many orders win,
+    // Guards that grow floor by floor up the tower, with bread and a halving coil here and there: many orders win,
     // and nearly every set of floors cleared is a position of its own.
     private static LevelData TallTower(int floors)
     {
@@ -58,7 +58,7 @@ public class SolverBenchmarks
             for (var k = random.Next(1, 4); k > 0; k--)
             {
                 var roll = random.NextDouble();
-                floor.lstCharData.Add(roll < 0.7 ? new CharData(CharID.E_NORMAL, random.Next(1, 7) + i)
+                floor.lstCharData.Add(roll < 0.7 ? new CharData(CharID.E_NORMAL, random.Next(1, 7) + (floors - 1 - i))
                     : roll < 0.85 ? new CharData(CharID.BREAD, random.Next(1, 6))
                     : new CharData(CharID.ELECTRIC, -5));
             }
