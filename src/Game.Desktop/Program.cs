@@ -49,11 +49,12 @@ public static class Program
             BrimGame.Start(engine);
         }
 
-        if (cl.Autoplay) AutoPlayer.Attach(engine, cl.Seed ?? 0);
+        if (cl.Autoplay) stats.Bot = AutoPlayer.Attach(engine, cl.Seed ?? 0);
         var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
         if (cl.Report is not null)
         {
-            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
+            if (stats.Levels is not null) stats.ReadSave(engine.Data.Path);
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
             Log.Info($"Report written to {cl.Report}");
         }
         return status;
