@@ -45,6 +45,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     private int _levelReached = -1;
     private int _levelOnScreen = -1;
     private int _losses;
+    private int _stuckHere;
 
     private AutoPlayer(Engine engine, int seed, BotPersona persona, double stuckSeconds)
     {
@@ -124,12 +125,17 @@ public sealed partial class AutoPlayer : IEngineSystem
             _topSince = now;
             _targets.NewTop();
             if (top.Root is not null) ScreensOpened++;
+            _stuckHere = 0;
             if (top.Owner is LosePanel) { _losses++; _targets.LossesOfLevel++; }
         }
         if (_watchdog.Observe(now, Mark()))
         {
-            ReportStuck(top);
-            Pointer.PressBack();
+            // First the back key; if that did not help, what a player does with a screen that stopped answering.
+            _stuckHere++;
+            var unstick = _stuckHere == 1 ? null : _targets.Unstick(_layers, _stuckHere);
+            ReportStuck(top, unstick);
+            if (unstick is null) Pointer.PressBack();
+            else Press(unstick);
             return;
         }
         if (top.Root is not null && now - _topSince < NewScreenSeconds) return;
@@ -151,7 +157,11 @@ public sealed partial class AutoPlayer : IEngineSystem
     private void FollowProgress()
     {
         var reached = DataManager.HasInstance ? DataManager.Instance!.PlayerData.Level : -1;
-        if (_levelReached >= 0 && reached > _levelReached) _targets.WinsSinceHome += reached - _levelReached;
+        if (_levelReached >= 0 && reached > _levelReached)
+        {
+            _targets.WinsSinceHome += reached - _levelReached;
+            _stuckHere = 0;
+        }
         _levelReached = reached;
         var onScreen = GamePlayManager.HasInstance ? GamePlayManager.Instance!.levelLoaded : _levelOnScreen;
         if (onScreen != _levelOnScreen) _targets.LossesOfLevel = 0;
@@ -172,7 +182,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     }
 
     // Said once per stuck spell, so it may build its line.
-    private void ReportStuck(ScreenLayer top)
+    private void ReportStuck(ScreenLayer top, Button? unstick)
     {
         var line = new StringBuilder();
         line.Append("[AutoPlay] stuck for ").Append((int)BotWatchdog.StuckSeconds).Append(" s on ");
@@ -184,7 +194,7 @@ public sealed partial class AutoPlayer : IEngineSystem
             line.Append(", buttons:");
             foreach (var b in buttons) line.Append(' ').Append(b.SceneObject.Name).Append(_targets.Reach.CanPress(b) ? "" : " (out of reach)");
         }
-        line.Append("; pressing back");
+        line.Append(unstick is null ? "; pressing back" : $"; pressing '{unstick.SceneObject.Name}'");
         Log.Warning(line.ToString());
     }
 

@@ -177,7 +177,8 @@ public sealed partial class ScreenTargets
         for (var i = 0; i < room.lstView.Count; i++)
             if (room.lstView[i].tweenMove is { IsActive: true }) return BotChoice.Wait; // the boxes are being shuffled
         if (room.turnOpen == 0 && _reach.CanPress(room.btn_GetReward)) return BotChoice.Press(room.btn_GetReward!);
-        if (room.turnOpen > 0 && PickableBox(room) is { } box) return BotChoice.Press(box, reward: true);
+        // Paid boxes are closed and may be picked; before a turn is paid every box stands open.
+        if (PickableBox(room) is { } box) return BotChoice.Press(box, reward: true);
         if (room.turnOpen == LuckyPrizeFrame.AMOUNT_GET_REWARD && !Has(Done.Advert) && _rollA < _persona.AdvertChance * 2 && _reach.CanPress(room.btn_GetAdsReward))
         {
             _done |= Done.Advert;
@@ -213,6 +214,24 @@ public sealed partial class ScreenTargets
         _reach.Collect(screen.SceneObject, _buttons);
         var exit = ReachableButtons.Exit(_buttons) ?? (_buttons.Count > 0 ? _buttons[0] : null);
         return exit is null ? BotChoice.Wait : BotChoice.Press(exit);
+    }
+
+    /// <summary>
+    /// What to try when nothing has moved on for a while, after the back key did not help: the
+    /// <paramref name="attempt"/>th try restarts a level that stopped answering, a later one skips it
+    /// through the game panel's skip (for an advert), as a player would; elsewhere the top screen's way out.
+    /// </summary>
+    public Button? Unstick(List<ScreenLayer> layers, int attempt)
+    {
+        if (layers.Count == 0) return null;
+        if (layers[0].Owner is GamePanel panel)
+        {
+            if (attempt >= 3 && _reach.CanPress(panel.btn_Skip)) { SkipsAsked++; return panel.btn_Skip; }
+            return _reach.CanPress(panel.btn_Replay) ? panel.btn_Replay : null;
+        }
+        if (layers[0].Owner is FrameBase screen) return AnyWayOut(screen).Button;
+        _reach.Collect(layers[0].Root, _buttons);
+        return ReachableButtons.Exit(_buttons);
     }
 
     private bool Has(Done what) => (_done & what) != 0;
