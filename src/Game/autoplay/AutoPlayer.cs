@@ -185,7 +185,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     private void ReportStuck(ScreenLayer top, Button? unstick)
     {
         var line = new StringBuilder();
-        line.Append("[AutoPlay] stuck for ").Append((int)BotWatchdog.StuckSeconds).Append(" s on ");
+        line.Append("[AutoPlay] stuck for ").Append(_watchdog.LimitSeconds).Append(" s on ");
         line.Append(top.Root is null ? "no screen" : $"'{top.Name}'").Append(" in scene ").Append(_engine.Scenes.ActiveSceneIndex);
         if (top.Root is not null)
         {

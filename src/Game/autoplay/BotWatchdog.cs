@@ -14,6 +14,9 @@ public sealed class BotWatchdog
 
     public BotWatchdog(double limitSeconds = StuckSeconds) => _limit = limitSeconds;
 
+    /// <summary>Seconds without progress that make a stuck spell.</summary>
+    public double LimitSeconds => _limit;
+
     /// <summary>Stuck spells so far.</summary>
     public int Stuck { get; private set; }
 

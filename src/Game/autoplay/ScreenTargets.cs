@@ -174,8 +174,10 @@ public sealed partial class ScreenTargets
 
     private BotChoice Lucky(LuckyPrizeFrame room)
     {
+        // The boxes being shuffled, or a lid still opening: a prize is paid when its lid is fully open, and
+        // leaving before that would lose it.
         for (var i = 0; i < room.lstView.Count; i++)
-            if (room.lstView[i].tweenMove is { IsActive: true }) return BotChoice.Wait; // the boxes are being shuffled
+            if (room.lstView[i] is { tweenMove.IsActive: true } or { tweenOpen.IsActive: true }) return BotChoice.Wait;
         if (room.turnOpen == 0 && _reach.CanPress(room.btn_GetReward)) return BotChoice.Press(room.btn_GetReward!);
         // Paid boxes are closed and may be picked; before a turn is paid every box stands open.
         if (PickableBox(room) is { } box) return BotChoice.Press(box, reward: true);
