@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib.Hosting;
 using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Desktop;
 
@@ -29,6 +30,9 @@ public static class Program
             Seed = cl.Seed,
             Logger = logger,
             DataDirectory = cl.DataDir,
+            // Headless, the calendar follows the simulated time from the moment of start, so timers that read
+            // the date (the free spin, the daily reward, quest days) run at the loop's pace.
+            WallClock = cl.Headless ? new ManualWallClock(DateTime.Now, TimeZoneInfo.Local.GetUtcOffset(DateTime.Now)) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
