@@ -28,7 +28,8 @@ public sealed class BotHomeVisitTests : IDisposable
         var player = DataManager.Instance!.PlayerData;
         Assert.True(player.DailySave.CheckReceived(0), "the day's reward was not claimed");
         Assert.False(player.SpinSave.CanGetFree(), "the free spin was not taken");
-        Assert.Equal(0, player.GetItemSaveByItemId(ItemID.KEY).amount);
+        // The three keys paid for a turn; the picks are the presses on the room's boxes (a quest claimed on the way may pay keys again).
+        Assert.Equal(3, _run.Shell.LogLines.Count("[AutoPlay] presses 'Box"));
         Assert.True(_run.Shell.LogLines.Contains("[AutoPlay] presses 'Library'"));
         Assert.True(_run.Bot!.RewardsClaimed >= 5, $"{_run.Bot.RewardsClaimed} rewards: the day's, the spin's and three picks were due");
         Assert.Equal(3, _run.LevelsLoaded[0]);
