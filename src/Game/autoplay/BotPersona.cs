@@ -20,6 +20,9 @@ public sealed class BotPersona
     /// <summary>Chance of opening the character library on a visit.</summary>
     public double LibraryChance { get; init; }
 
+    /// <summary>Chance of opening the settings on a visit (and, half the time, the rating screen from there).</summary>
+    public double SettingsChance { get; init; }
+
     /// <summary>Chance, where an advert is offered for something (a try-skin, the weapon, a multiplier, a gift), that it watches one.</summary>
     public double AdvertChance { get; init; }
 
@@ -44,6 +47,7 @@ public sealed class BotPersona
             LibraryChance = 0.1 + 0.3 * r.NextDouble(),
             AdvertChance = 0.05 + 0.15 * r.NextDouble(),
             SkipAfterLosses = 6 + r.Next(5),
+            SettingsChance = 0.05 + 0.15 * r.NextDouble(),
         };
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class ScreenTargets
         Lucky = 8,
         Skins = 16,
         Library = 32,
+        Settings = 64,
     }
 
     private Errand _planned;
@@ -29,6 +30,7 @@ public sealed partial class ScreenTargets
         if (_random.NextDouble() < _persona.LuckyChance) _planned |= Errand.Lucky;
         if (_random.NextDouble() < _persona.SkinChance) _planned |= Errand.Skins;
         if (_random.NextDouble() < _persona.LibraryChance) _planned |= Errand.Library;
+        if (_random.NextDouble() < _persona.SettingsChance) _planned |= Errand.Settings;
     }
 
     private BotChoice Home(HomeFrame home)
@@ -43,6 +45,7 @@ public sealed partial class ScreenTargets
             if (RunErrand(Errand.Lucky, keys >= LuckyPrizeFrame.AMOUNT_GET_REWARD, home.btn_LuckyPrize) is { } lucky) return lucky;
             if (RunErrand(Errand.Skins, true, home.btn_Skin) is { } skins) return skins;
             if (RunErrand(Errand.Library, true, home.btn_Library) is { } library) return library;
+            if (RunErrand(Errand.Settings, true, home.btn_Setting) is { } settings) return settings;
         }
         return _reach.CanPress(home.BtnStart) ? BotChoice.Press(home.BtnStart!) : BotChoice.Wait;
     }
@@ -160,5 +163,21 @@ public sealed partial class ScreenTargets
             }
         }
         return Leave(library);
+    }
+
+    // Half the players who open the settings go on to the rating screen.
+    private BotChoice Settings(SettingFrame settings) =>
+        _rollA < 0.5 && _reach.CanPress(settings.btn_ShowRate) ? BotChoice.Press(settings.btn_ShowRate!) : Leave(settings);
+
+    // Half decline the rating by closing it; the others light some stars and confirm.
+    private BotChoice Rate(RatePanel rating)
+    {
+        if (_rollA < 0.5) return Leave(rating);
+        if (_reach.CanPress(rating.btn_Rate)) return BotChoice.Press(rating.btn_Rate!);
+        var stars = rating.lstRateStar;
+        var start = stars.Count == 0 ? 0 : _random.Next(stars.Count);
+        for (var k = 0; k < stars.Count; k++)
+            if (stars[(start + k) % stars.Count].btn_OnSelect is { } star && _reach.CanPress(star)) return BotChoice.Press(star);
+        return Leave(rating);
     }
 }

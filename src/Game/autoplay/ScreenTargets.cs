@@ -128,6 +128,8 @@ public sealed partial class ScreenTargets
         SpinFrame spin => Spin(spin),
         SkinFrame skins => Skins(skins),
         LibraryFrame library => Library(library),
+        SettingFrame settings => Settings(settings),
+        RatePanel rating => Rate(rating),
         _ => AnyWayOut(screen),
     };
 
