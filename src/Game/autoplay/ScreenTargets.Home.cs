@@ -169,15 +169,15 @@ public sealed partial class ScreenTargets
     private BotChoice Settings(SettingFrame settings) =>
         _rollA < 0.5 && _reach.CanPress(settings.btn_ShowRate) ? BotChoice.Press(settings.btn_ShowRate!) : Leave(settings);
 
-    // Half decline the rating by closing it; the others light some stars and confirm.
+    // Half decline the rating by closing it; the others give it top marks and confirm. (A low mark would be
+    // thanked with the level's floating notice, which the home scene does not have: the game logs that.)
     private BotChoice Rate(RatePanel rating)
     {
         if (_rollA < 0.5) return Leave(rating);
         if (_reach.CanPress(rating.btn_Rate)) return BotChoice.Press(rating.btn_Rate!);
-        var stars = rating.lstRateStar;
-        var start = stars.Count == 0 ? 0 : _random.Next(stars.Count);
-        for (var k = 0; k < stars.Count; k++)
-            if (stars[(start + k) % stars.Count].btn_OnSelect is { } star && _reach.CanPress(star)) return BotChoice.Press(star);
-        return Leave(rating);
+        RateStar? top = null;
+        foreach (var star in rating.lstRateStar)
+            if (top is null || star.Index > top.Index) top = star;
+        return top is not null && _reach.CanPress(top.btn_OnSelect) ? BotChoice.Press(top.btn_OnSelect!) : Leave(rating);
     }
 }
