@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib.Hosting;
 using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Desktop;
 
@@ -35,6 +36,9 @@ public static class Program
             Seed = cl.Seed,
             Logger = logger,
             DataDirectory = cl.DataDir,
+            // Headless, the calendar follows the simulated time from the moment of start, so timers that read
+            // the date (the free spin, the daily reward, quest days) run at the loop's pace.
+            WallClock = cl.Headless ? new ManualWallClock(DateTime.Now, TimeZoneInfo.Local.GetUtcOffset(DateTime.Now)) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
@@ -55,11 +59,12 @@ public static class Program
             BrimGame.Start(engine);
         }
 
-        if (cl.Autoplay) AutoPlayer.Attach(engine, cl.Seed ?? 0);
+        if (cl.Autoplay) stats.Bot = AutoPlayer.Attach(engine, cl.Seed ?? 0);
         var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
         if (cl.Report is not null)
         {
-            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
+            if (stats.Levels is not null) stats.ReadSave(engine.Data.Path);
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
             Log.Info($"Report written to {cl.Report}");
         }
         return status;
