@@ -5,7 +5,8 @@ using Platform.Resources;
 
 /// <summary>
 /// Owns the player's progress and the content catalogues for the whole run: loads the record at start,
-/// rolls the day over, saves, and answers content lookups with their fixed fallbacks.
+/// rolls the day over, saves whenever the record changes (see DataManager.Saving.cs), and answers
+/// content lookups with their fixed fallbacks.
 /// </summary>
 public sealed partial class DataManager : Singleton<DataManager>
 {
@@ -83,12 +84,19 @@ public sealed partial class DataManager : Singleton<DataManager>
         LastLoadOutcome = outcome;
     }
 
-    /// <summary>Writes the record to the save file; the record in memory is kept whatever happens.</summary>
-    public void SaveData()
+    /// <summary>Writes the record to the save file; the record in memory is kept whatever happens. False when there is no record or the write failed.</summary>
+    public bool SaveData()
     {
-        if (playerData is null) return;
-        File.Save(playerData);
+        if (playerData is null) return false;
+        // Cleared first: a change made while the record is written still asks for the next write.
+        _dirty = false;
+        if (File.Save(playerData)) return true;
+        _dirty = true;
+        return false;
     }
+
+    /// <summary>True once a record was loaded or started, so that there is progress to write.</summary>
+    public bool HasRecord => playerData is not null;
 
     public void LoadChar() => _characters = CharCatalogue.Load(Resources);
     public void LoadQuestData() => lstQuestData.AddRange(Resources.LoadAllRecords<QuestData>(FOLDER_QUESTS));
