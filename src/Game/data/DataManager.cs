@@ -92,6 +92,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         _dirty = false;
         if (File.Save(playerData)) return true;
         _dirty = true;
+        _retryAt = Engine.Time.RealTime + RETRY_SECONDS;
         return false;
     }
 
