@@ -60,14 +60,15 @@ public static class Program
         }
 
         if (cl.Autoplay) stats.Bot = AutoPlayer.Attach(engine, cl.Seed ?? 0);
-        var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
+        using var signals = QuitSignals.Listen();
+        var status = cl.Headless ? RunHeadless(engine, cl, stats, signals) : RunWindow(engine, cl, stats, signals);
         if (cl.Report is not null)
         {
-            if (stats.Levels is not null) stats.ReadSave(engine.Data.Path);
+            if (stats.Levels is not null) stats.ReadSave(engine.Data.RequestedPath);
             stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
             Log.Info($"Report written to {cl.Report}");
         }
-        return status;
+        return signals.ExitCode ?? status;
     }
 
     private static int ExportAudio(string directory)
@@ -85,26 +86,21 @@ public static class Program
         }
     }
 
-    private static bool Done(Engine engine, CommandLine cl, RunStats stats) =>
+    // Both hosts leave through the application's quit whichever of these ends the run, so the game saves.
+    private static bool Done(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals) =>
         (cl.Frames is { } f && stats.Frames >= f) ||
         (cl.Seconds is { } s && engine.Time.RealTime >= s - 1e-6) ||
+        signals.Requested ||
         engine.Application.QuitRequested;
 
-    private static int RunHeadless(Engine engine, CommandLine cl, RunStats stats)
+    private static int RunHeadless(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals)
     {
         if (cl.Frames is null && cl.Seconds is null) Log.Warning("--headless without --frames or --seconds runs until the game quits.");
-        var host = new HeadlessHost(engine);
-        var watch = new System.Diagnostics.Stopwatch();
-        while (!Done(engine, cl, stats))
-        {
-            watch.Restart();
-            host.Step();
-            stats.Record(watch.Elapsed.TotalSeconds);
-        }
+        new HeadlessHost(engine).Run(e => Done(e, cl, stats, signals), stats.Record);
         return 0;
     }
 
-    private static int RunWindow(Engine engine, CommandLine cl, RunStats stats)
+    private static int RunWindow(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals)
     {
         var host = new WindowHost(engine);
         var shotPending = cl.Screenshot is not null;
@@ -119,7 +115,7 @@ public static class Program
                 shotPending = false;
             }
         };
-        host.ShouldStop = e => Done(e, cl, stats);
+        host.ShouldStop = e => Done(e, cl, stats, signals);
         if (!host.Run()) return 3;
         return 0;
     }

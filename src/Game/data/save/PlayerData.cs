@@ -29,6 +29,7 @@ public sealed partial class PlayerData
         if (level >= Level)
         {
             Level++;
+            DataManager.MarkDirty();
             Dispatch(new EventKey.QuestEvent(QuestID.LEVEL, 1, CharID.NONE));
         }
         if (Level >= 500) Dispatch(new EventKey.QuestEvent(QuestID.PASSLEVEL_500, 1, CharID.NONE));
