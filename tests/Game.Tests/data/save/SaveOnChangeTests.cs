@@ -148,7 +148,7 @@ public sealed class SaveOnChangeTests : SaveTestHost
     }
 
     [Fact]
-    public void A_failed_write_is_tried_again_a_second_later_not_every_frame_and_succeeds_once_it_can()
+    public void A_failed_write_is_tried_again_until_it_works_and_the_failure_is_told_once()
     {
         File.WriteAllText(Save.Folder, "a file where the save folder should be");
         var dm = StartDataManager();
@@ -159,8 +159,8 @@ public sealed class SaveOnChangeTests : SaveTestHost
 
         Host.RunFor(2.5);
 
-        // The change of the first frame fails at once; then one try a second.
-        Assert.InRange(LogLines.Count("[DATA] Write file failed"), 3, 4);
+        // Tried again while it fails, but the failure is told once, not once per try.
+        Assert.Equal(1, LogLines.Count("[DATA] Write file failed"));
         Assert.True(dm.IsDirty);
 
         File.Delete(Save.Folder);
@@ -168,6 +168,7 @@ public sealed class SaveOnChangeTests : SaveTestHost
         Host.RunFor(1.1);
 
         Assert.False(dm.IsDirty);
+        Assert.Equal(1, LogLines.Count("[DATA] Saving works again"));
         Assert.Equal(dm.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount, OnDisk().GetItemSaveByItemId(ItemID.COIN).amount);
     }
 
