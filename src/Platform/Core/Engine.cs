@@ -72,7 +72,9 @@ public sealed class Engine
     public DataFolder Data => _data ??= DataFolder.Open(_dataDirectory);
 
     /// <summary>The key-value settings store in the data folder, read on first use; saved at the end of every frame that changed it, and when the application quits, is paused or loses focus.</summary>
-    public SettingsStore Settings => _settings ??= new SettingsStore(Data.GetPath(SettingsStore.FileName), Clock);
+    // Read from the folder that was asked for even when a stand-in takes the logs: a returning player keeps
+    // their settings and lessons on a disk that has filled up.
+    public SettingsStore Settings => _settings ??= new SettingsStore(Path.Combine(Data.RequestedPath, SettingsStore.FileName), Clock);
 
     /// <summary>The simulated advert, analytics, attribution and remote-configuration services, made on first use.</summary>
     public ServiceHub Services => _services ??= new ServiceHub(this);
