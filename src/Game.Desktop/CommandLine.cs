@@ -17,6 +17,7 @@ public sealed class CommandLine
     public string? ExportAudio { get; private set; }
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -34,6 +35,7 @@ public sealed class CommandLine
           --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
+          --verbose           also log the debug lines (press traces, camera points, animation callbacks)
           --help              show this text
         """;
 
@@ -68,6 +70,7 @@ public sealed class CommandLine
                     case "--export-audio": c.ExportAudio = Next(); break;
                     case "--level": c.Level = NonNegativeInt(a, Next()); break;
                     case "--autoplay": c.Autoplay = true; break;
+                    case "--verbose": c.Verbose = true; break;
                     case "--help" or "-h": c.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }

@@ -23,7 +23,7 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors);
+        var logger = new Logger(new ConsoleLogSink(), errors) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
