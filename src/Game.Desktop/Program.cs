@@ -42,8 +42,9 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from stalling.
-            _ = GameSounds.PrepareInBackground();
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from
+            // stalling. Headless, nothing is heard, so nothing is made.
+            if (!cl.Headless) _ = GameSounds.PrepareInBackground();
             stats.Levels = new LevelTally();
             if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);

@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Platform.Raylib.Audio;
@@ -19,14 +20,29 @@ public sealed partial class RaylibAudioBackend
         private bool _hasStream;
         private int _streamChannels;
         private AudioClip? _clip;
+        private AudioClip? _pending;
         private int _frame;
         private float[] _block = Array.Empty<float>();
         private int _silentBlocks;
 
         public ChannelStream(AudioChannel channel) => _channel = channel;
 
+        /// <summary>
+        /// Starts <paramref name="clip"/> at <paramref name="atSeconds"/>. A clip that is not made yet is
+        /// made on a worker and joins in where the channel has got to by then, so a level never waits
+        /// for its music.
+        /// </summary>
         public void Start(AudioClip clip, double atSeconds)
         {
+            if (!clip.IsMade)
+            {
+                if (_hasStream) Raylib_cs.Raylib.StopAudioStream(_stream);
+                _clip = null;
+                _pending = clip;
+                MakeOnWorker(clip);
+                return;
+            }
+            _pending = null;
             if (!_hasStream || _streamChannels != clip.Channels)
             {
                 Release();
@@ -48,6 +64,7 @@ public sealed partial class RaylibAudioBackend
         public void Stop()
         {
             _clip = null;
+            _pending = null;
             if (_hasStream) Raylib_cs.Raylib.StopAudioStream(_stream);
         }
 
@@ -63,6 +80,11 @@ public sealed partial class RaylibAudioBackend
         /// </summary>
         public void Feed()
         {
+            if (_pending is { IsMade: true } made)
+            {
+                _pending = null;
+                if (ReferenceEquals(_channel.Clip, made) && _channel.IsPlaying) Start(made, _channel.Time);
+            }
             if (!_hasStream || _clip is null) return;
             // A stream has two blocks; refilling both is all one frame can need, and the bound keeps a
             // device that drains instantly (a null sink) from holding the frame in this loop.
@@ -100,6 +122,12 @@ public sealed partial class RaylibAudioBackend
             fixed (float* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
         }
 
+        private static void MakeOnWorker(AudioClip clip) => Task.Run(() =>
+        {
+            try { clip.Make(); }
+            catch (Exception e) { Log.Exception($"[Audio] Making '{clip.Name}'", e); }
+        });
+
         private void Release()
         {
             if (!_hasStream) return;
@@ -110,6 +138,7 @@ public sealed partial class RaylibAudioBackend
         public void Dispose()
         {
             _clip = null;
+            _pending = null;
             Release();
         }
     }

@@ -1,16 +1,22 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// A finished piece of sound held in memory: float samples in −1…1, mono or stereo (interleaved left,
-/// right), at <see cref="StandardSampleRate"/> unless made otherwise. A clip never changes once made, so
-/// one clip may be shared by many channels, voices and backends at once.
+/// A piece of sound: float samples in −1…1, mono or stereo (interleaved left, right), at
+/// <see cref="StandardSampleRate"/> unless made otherwise. A clip's name, layout and length are fixed
+/// when it is created; its samples are either given then or made on first need by a deferred clip's
+/// maker (see <see cref="Deferred"/>), so a run that never plays a sound (headless, tests) never pays
+/// to synthesise it. A clip never changes once made, so one clip may be shared by many channels,
+/// voices and backends at once, and made from any thread.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>The sample rate every clip of the game is made at.</summary>
     public const int StandardSampleRate = 44_100;
 
-    private readonly float[] _samples;
+    private readonly int _frames;
+    private readonly object? _gate;
+    private float[]? _samples;
+    private Func<float[]>? _make;
 
     /// <summary>Makes a clip from interleaved samples; the array is copied.</summary>
     /// <exception cref="ArgumentException">The name is empty, the channel count is not 1 or 2, the rate is not positive, or the samples do not fill whole frames.</exception>
@@ -20,15 +26,55 @@ public sealed class AudioClip
     }
 
     private AudioClip(float[] samples, string name, int channels, int sampleRate)
+        : this(name, channels, sampleRate, samples.Length / Math.Max(1, channels), null)
+    {
+        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in left-right pairs.", nameof(samples));
+        _samples = samples;
+    }
+
+    private AudioClip(string name, int channels, int sampleRate, int frames, Func<float[]>? make)
     {
         if (string.IsNullOrWhiteSpace(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
         if (channels is not (1 or 2)) throw new ArgumentException("A clip is mono or stereo.", nameof(channels));
         if (sampleRate <= 0) throw new ArgumentException("The sample rate must be positive.", nameof(sampleRate));
-        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in left-right pairs.", nameof(samples));
+        if (frames < 0) throw new ArgumentException("A clip cannot be shorter than nothing.", nameof(frames));
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        _samples = samples;
+        _frames = frames;
+        _make = make;
+        if (make is not null) _gate = new object();
+    }
+
+    /// <summary>
+    /// A clip of <paramref name="frames"/> sample frames whose samples <paramref name="make"/> produces
+    /// the first time they are needed (<see cref="Samples"/> or <see cref="Make"/>), once, on whichever
+    /// thread asks first. Everything but the samples is known at once, so the clip can be put on
+    /// channels and played in silence without ever being made.
+    /// </summary>
+    /// <exception cref="ArgumentException">As for the constructor; and, when made, if the maker answers a different number of samples.</exception>
+    public static AudioClip Deferred(string name, int frames, int channels, Func<float[]> make, int sampleRate = StandardSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, channels, sampleRate, frames, make);
+    }
+
+    /// <summary>True once the samples exist (always, for a clip made from samples).</summary>
+    public bool IsMade => Volatile.Read(ref _samples) is not null;
+
+    /// <summary>Makes the samples now if they are not made yet; a second caller waits for the first.</summary>
+    public void Make()
+    {
+        if (IsMade) return;
+        lock (_gate!)
+        {
+            if (_samples is not null) return;
+            var made = _make!();
+            if (made.Length != _frames * Channels)
+                throw new ArgumentException($"The clip '{Name}' was to have {_frames * Channels} samples; its maker gave {made.Length}.");
+            Volatile.Write(ref _samples, made);
+            _make = null;
+        }
     }
 
     /// <summary>Makes a clip that takes over <paramref name="samples"/> without copying; the caller must not change the array afterwards.</summary>
@@ -57,11 +103,18 @@ public sealed class AudioClip
     /// <summary>Samples per second per channel.</summary>
     public int SampleRate { get; }
 
-    /// <summary>The samples, interleaved when stereo.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    /// <summary>The samples, interleaved when stereo; a deferred clip is made first.</summary>
+    public ReadOnlySpan<float> Samples
+    {
+        get
+        {
+            Make();
+            return _samples!;
+        }
+    }
 
-    /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => _samples.Length / Channels;
+    /// <summary>Sample frames (one sample per channel each), known without making the clip.</summary>
+    public int Frames => _frames;
 
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / SampleRate;

@@ -184,7 +184,10 @@ public sealed class SynthesisTests
         Assert.Equal(SignalMath.SafePeak, SignalMath.Peak(clip.Samples), 3);
         Assert.Equal(0f, clip.Samples[0]);
         Assert.Equal(0f, clip.Samples[^1]);
-        Assert.InRange(clip.Length, 0.3, 0.36); // the silent rest of the buffer is trimmed
+        Assert.Equal(1.0, clip.Length, 6); // the clip keeps the buffer's length, so it is known before it is made
+        var audibleEnd = SignalMath.AudibleLength(clip.Samples) / (double)Rate;
+        Assert.InRange(audibleEnd, 0.3, 0.36);
+        Assert.All(clip.Samples[(int)(0.36 * Rate)..].ToArray(), s => Assert.Equal(0f, s)); // and is silent after the sound
     }
 
     [Fact]
@@ -194,7 +197,7 @@ public sealed class SynthesisTests
         var dense = new SynthBuffer(0.5);
         dense.AddNote(organ, 0, 220, 0.45);
         var denseClip = dense.ToClip("dense", loudness: 0.2f);
-        Assert.Equal(0.2f, SignalMath.Rms(denseClip.Samples), 2);
+        Assert.Equal(0.2f, SignalMath.Rms(denseClip.Samples[..SignalMath.AudibleLength(denseClip.Samples)]), 2);
         Assert.True(SignalMath.Peak(denseClip.Samples) < SignalMath.SafePeak);
 
         var sparse = new SynthBuffer(0.5);

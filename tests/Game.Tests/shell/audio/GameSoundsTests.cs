@@ -30,7 +30,7 @@ public sealed class GameSoundsTests
         var clip = GameSounds.Get(name)!;
         Assert.Equal(name, clip.Name);
         AssertAudibleAndSafe(clip);
-        Assert.InRange(clip.Length, 0.02, 6.0);
+        Assert.InRange(clip.Length, 0.02, 7.0); // a jingle keeps its whole bars and its tail: 6.6 s at most
         for (var c = 0; c < clip.Channels; c++)
         {
             Assert.True(MathF.Abs(clip.Samples[c]) < 1e-3f, $"{name} starts with a click");
@@ -53,6 +53,19 @@ public sealed class GameSoundsTests
             Assert.True(MathF.Abs(last - first) < 4 * typicalStep,
                 $"{name} channel {c}: the wrap moves {MathF.Abs(last - first):0.0000}, a typical step is {typicalStep:0.0000}");
         }
+    }
+
+    public static TheoryData<string> All() => new(GameSounds.Names);
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void A_clip_is_described_without_being_synthesised_and_its_length_is_known_at_once(string name)
+    {
+        Assert.True(SoundRecipes.TryGet(name, out var recipe));
+        var clip = recipe();
+        Assert.False(clip.IsMade, $"{name} was synthesised before anything needed it");
+        Assert.Equal(GameSounds.IsLoop(name) ? 2 : clip.Channels, clip.Channels);
+        Assert.True(clip.Length > 0);
     }
 
     [Fact]
