@@ -22,7 +22,7 @@ public sealed partial class RaylibAudioBackend
         private AudioClip? _clip;
         private AudioClip? _pending;
         private int _frame;
-        private float[] _block = Array.Empty<float>();
+        private short[] _block = Array.Empty<short>();
         private int _silentBlocks;
 
         public ChannelStream(AudioChannel channel) => _channel = channel;
@@ -47,10 +47,10 @@ public sealed partial class RaylibAudioBackend
             {
                 Release();
                 Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
-                _stream = Raylib_cs.Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+                _stream = Raylib_cs.Raylib.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
                 _hasStream = true;
                 _streamChannels = clip.Channels;
-                _block = new float[BlockFrames * clip.Channels];
+                _block = new short[BlockFrames * clip.Channels];
             }
             else Raylib_cs.Raylib.StopAudioStream(_stream);
             _clip = clip;
@@ -102,7 +102,7 @@ public sealed partial class RaylibAudioBackend
         private unsafe void FillBlock()
         {
             var clip = _clip!;
-            var source = clip.Samples;
+            var source = clip.Pcm;
             var channels = clip.Channels;
             if (_frame >= clip.Frames && !_channel.Loop) _silentBlocks++;
             for (var f = 0; f < BlockFrames; f++)
@@ -119,7 +119,7 @@ public sealed partial class RaylibAudioBackend
                 for (var c = 0; c < channels; c++) _block[f * channels + c] = source[_frame * channels + c];
                 _frame++;
             }
-            fixed (float* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
+            fixed (short* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
         }
 
         private static void MakeOnWorker(AudioClip clip) => Task.Run(() =>
