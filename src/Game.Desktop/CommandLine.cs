@@ -18,6 +18,7 @@ public sealed class CommandLine
     public string? ExportAudio { get; private set; }
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     private double? _at;
@@ -40,6 +41,7 @@ public sealed class CommandLine
           --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
+          --verbose           also log the debug lines (press traces, camera points, animation callbacks)
           --help              show this text
         """;
 
@@ -88,6 +90,7 @@ public sealed class CommandLine
                     case "--export-audio": c.ExportAudio = PathValue(a, Next(), "folder"); break;
                     case "--level": c.Level = WholeNumber(a, Next(), 0); break;
                     case "--autoplay": c.Autoplay = true; break;
+                    case "--verbose": c.Verbose = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }

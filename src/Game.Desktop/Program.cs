@@ -30,7 +30,7 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors);
+        var logger = new Logger(new ConsoleLogSink(), errors) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -52,8 +52,9 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from stalling.
-            _ = GameSounds.PrepareInBackground();
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from
+            // stalling. Headless, nothing is heard, so nothing is made.
+            if (!cl.Headless) _ = GameSounds.PrepareInBackground();
             stats.Levels = new LevelTally();
             if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);

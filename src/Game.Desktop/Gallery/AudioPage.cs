@@ -154,14 +154,14 @@ public static class AudioPage
         {
             _shown = clip;
             if (clip is null) return;
-            var samples = clip.Samples;
+            var samples = clip.ToFloats();
             var perPoint = Math.Max(1, samples.Length / Points);
             var left = -Width / 2 + 0.5f;
             for (var p = 0; p < Points; p++)
             {
                 var from = Math.Min(samples.Length, p * perPoint);
                 var to = Math.Min(samples.Length, from + perPoint);
-                var peak = SignalMath.Peak(samples[from..to]);
+                var peak = SignalMath.Peak(samples.AsSpan(from, to - from));
                 var x = left + Width * p / (Points - 1);
                 _upper[p] = new Vector2(x, WaveBase + peak * Height);
                 _lower[p] = new Vector2(x, WaveBase - peak * Height);

@@ -20,12 +20,24 @@ internal sealed class ComponentRunner
     /// <summary>Bumped when sibling order or membership changes, so that draw lists know to re-sort.</summary>
     public int HierarchyVersion { get; private set; }
 
+    /// <summary>
+    /// Bumped with <see cref="HierarchyVersion"/> and whenever a component is enabled or disabled (which
+    /// an object's activation does to all below it), so that passes which gather components from the
+    /// tree know when their gathering is out of date.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
     public int UpdateCount => _updates.Count;
 
-    public void NotifyHierarchyChanged() => HierarchyVersion++;
+    public void NotifyHierarchyChanged()
+    {
+        HierarchyVersion++;
+        StructureVersion++;
+    }
 
     public void OnEnabled(Component c)
     {
+        StructureVersion++;
         if (!c.Started)
         {
             if (!c.StartQueued)
@@ -40,6 +52,7 @@ internal sealed class ComponentRunner
 
     public void OnDisabled(Component c)
     {
+        StructureVersion++;
         if (c.UpdateSlot >= 0) { _updates[c.UpdateSlot] = null; c.UpdateSlot = -1; _needsCompaction = true; }
         if (c.LateUpdateSlot >= 0) { _lateUpdates[c.LateUpdateSlot] = null; c.LateUpdateSlot = -1; _needsCompaction = true; }
     }
@@ -101,7 +114,7 @@ internal sealed class ComponentRunner
             var count = _objectDestroys.Count;
             for (var i = 0; i < count; i++) _objectDestroys[i].DestroyNow();
             _objectDestroys.RemoveRange(0, count);
-            HierarchyVersion++;
+            NotifyHierarchyChanged();
         }
         if (_needsCompaction) Compact();
     }

@@ -90,6 +90,9 @@ public sealed class Engine
     /// <summary>Bumped whenever objects are added, removed or reordered (drawing re-sorts on change).</summary>
     public int HierarchyVersion => Runner.HierarchyVersion;
 
+    /// <summary>Bumped whenever the hierarchy changes or any component is enabled or disabled.</summary>
+    public int StructureVersion => Runner.StructureVersion;
+
     /// <summary>Makes this the engine of the calling thread (and its logger the thread's log).</summary>
     public void MakeCurrent()
     {

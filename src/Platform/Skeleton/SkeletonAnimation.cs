@@ -44,8 +44,8 @@ public class SkeletonAnimation : Renderer, IColored
     /// <summary>The skeleton's colour; white when there is no skeleton yet.</summary>
     public Color Color
     {
-        get => Player?.Skeleton.Color ?? Color.White;
-        set { if (Player is not null) Player.Skeleton.Color = value; }
+        get => Player?.Unposed.Color ?? Color.White;
+        set { if (Player is not null) Player.Unposed.Color = value; }
     }
 
     protected internal override void Update()
