@@ -203,7 +203,7 @@ public sealed partial class AutoPlayer : IEngineSystem
         _gesture = PointerGesture.Tap(ReachableButtons.ScreenPointOf(button));
         _gesture.Step(Pointer);
         ButtonsPressed++;
-        Log.Info($"[AutoPlay] presses '{button.SceneObject.Name}'");
+        if (Log.IsDebugEnabled) Log.Debug($"[AutoPlay] presses '{button.SceneObject.Name}'");
     }
 
     private void DragHero(HeroMain hero, FloorEnemy floor)
