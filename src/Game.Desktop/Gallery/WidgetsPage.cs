@@ -14,7 +14,7 @@ public static class WidgetsPage
 {
     public static void Build(Scene scene)
     {
-        GamePictures.Source = name => name switch
+        GameServices.Current.PictureSource = name => name switch
         {
             "icons/item_coin" => GalleryArt.Coin(),
             "icons/item_key" => GalleryArt.Key(),

@@ -49,7 +49,7 @@ public static class ArtCatalog
     {
         foreach (var name in FigureCatalog.Names) SkeletonLoader.Register(resources, name, () => FigureCatalog.Find(name)!);
         EffectCatalog.Register(resources);
-        GamePictures.Source = Lookup;
+        if (GameServices.CurrentOrNull is { } services) services.PictureSource = Lookup;
     }
 
     // One delegate for the widgets' picture lookup, made once.

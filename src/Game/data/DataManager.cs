@@ -55,11 +55,15 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>Where the save file lives.</summary>
     public string pathFlie => File.FilePath;
 
+    private Func<ItemID, ItemData?>? _itemLookup;
+    private Func<int, List<CharID>>? _unlockedCharacters;
+
     protected override void OnAwake()
     {
         LoadItems();
-        ItemStack.ItemLookup = GetItemDataByID;
-        QuestMSave.UnlockedCharacters = UnlockedCharacters;
+        var services = GameServices.Of(Engine);
+        services.ItemLookup = _itemLookup = GetItemDataByID;
+        services.UnlockedCharacters = _unlockedCharacters = UnlockedCharacters;
     }
 
     protected override void Start()
@@ -75,7 +79,10 @@ public sealed partial class DataManager : Singleton<DataManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (ReferenceEquals(QuestMSave.UnlockedCharacters, (Func<int, List<CharID>>)UnlockedCharacters)) QuestMSave.UnlockedCharacters = null;
+        // The lookups leave with the manager that installed them, so nothing reaches a destroyed manager.
+        var services = GameServices.Of(Engine);
+        if (_itemLookup is not null && ReferenceEquals(services.ItemLookup, _itemLookup)) services.ItemLookup = null;
+        if (_unlockedCharacters is not null && ReferenceEquals(services.UnlockedCharacters, _unlockedCharacters)) services.UnlockedCharacters = null;
     }
 
     /// <summary>Reads the save file into the record (see <see cref="SaveFile.Load"/> for the damaged-file rules).</summary>

@@ -10,7 +10,11 @@ using Platform.UI;
 /// </summary>
 public sealed partial class GamePanel : FrameBase
 {
-    public static GamePanel? ins;
+    public static GamePanel? ins
+    {
+        get => GameServices.CurrentOrNull?.GamePanel;
+        set => GameServices.Current.GamePanel = value;
+    }
 
     public const string DEFAUL_QUEST_DESCRIPTION = "KILL ALL ENEMY";
     public const string BONUS_DESCRIPTION = "LEVEL BONUS: Collect chests";

@@ -39,8 +39,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// </summary>
     public ItemID IDSkinTry
     {
-        get => GamePlayHooks.IDSkinTry;
-        set => GamePlayHooks.IDSkinTry = value;
+        get => GameServices.Of(Engine).Level.IDSkinTry;
+        set => GameServices.Of(Engine).Level.IDSkinTry = value;
     }
 
     private States state = States.None;

@@ -61,7 +61,7 @@ public sealed class LoadingManager : Singleton<LoadingManager>
         }
         else
         {
-            ShellHooks.SetLevelPending(0);
+            GameServices.Current.Shell.SetLevelPending(0);
             SceneLoader.Instance?.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);
         }
         EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.LOGIN, 1, CharID.NONE));

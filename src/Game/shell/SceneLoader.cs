@@ -40,7 +40,7 @@ public sealed class SceneLoader : Singleton<SceneLoader>
     /// <summary>Changes to the scene <paramref name="sceneIndex"/>. The two callbacks are accepted and never called.</summary>
     public void LoadSceneAsyn(int sceneIndex, Action? onFadeIn, Action? onFadeOut)
     {
-        ShellHooks.LogEvent("user_interact", "position", sceneIndex == GameScene.ByIndex.Home ? "Home" : "Game");
+        GameServices.Of(Engine).Shell.LogEvent("user_interact", "position", sceneIndex == GameScene.ByIndex.Home ? "Home" : "Game");
         if (fade is null)
         {
             StartLoad(sceneIndex);

@@ -1,16 +1,17 @@
 /// <summary>
 /// Where the shell hands work to features that live elsewhere in the game: the analytics service and the
-/// level manager subscribe here, so the shell never depends on them being present.
+/// level manager subscribe here, so the shell never depends on them being present. Each engine has its
+/// own (<see cref="GameServices.Shell"/>).
 /// </summary>
-public static class ShellHooks
+public sealed class ShellHooks
 {
     /// <summary>An analytics event with one parameter, logged by the shell: event name, parameter name, value.</summary>
-    public static event Action<string, string, string>? AnalyticsEvent;
+    public event Action<string, string, string>? AnalyticsEvent;
 
     /// <summary>The level the next game scene plays was chosen (a new player's first level).</summary>
-    public static event Action<int>? LevelPendingSet;
+    public event Action<int>? LevelPendingSet;
 
-    internal static void LogEvent(string name, string parameter, string value) => AnalyticsEvent?.Invoke(name, parameter, value);
+    internal void LogEvent(string name, string parameter, string value) => AnalyticsEvent?.Invoke(name, parameter, value);
 
-    internal static void SetLevelPending(int level) => LevelPendingSet?.Invoke(level);
+    internal void SetLevelPending(int level) => LevelPendingSet?.Invoke(level);
 }

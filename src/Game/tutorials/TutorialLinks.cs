@@ -10,9 +10,9 @@ public static class TutorialLinks
 {
     public static void Install()
     {
-        GamePlayHooks.ShowTutorial ??= static id => Show(id);
-        HomeFrame.ShowSkinTutorial ??= static () => Show(TutorialID.SKIN);
-        WidgetLinks.TutorialIsLive ??= static () => TutorialManager.HasTutorial;
+        GamePlayHooks.Current.ShowTutorial ??= static id => Show(id);
+        GameServices.Current.ShowSkinTutorial ??= static () => Show(TutorialID.SKIN);
+        GameServices.Current.Widgets.TutorialIsLive ??= static () => TutorialManager.HasTutorial;
     }
 
     public static void Show(TutorialID id)

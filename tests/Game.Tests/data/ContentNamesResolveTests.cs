@@ -28,12 +28,12 @@ public partial class ContentNamesResolveTests
     private static Dictionary<string, Func<string, bool>> BuildResolvers()
     {
         var registered = new ResourceCatalog(Resources.ContentRoot);
-        var widgetsLookup = GamePictures.Source;
+        var widgetsLookup = GameServices.Current.PictureSource;
         try { ArtCatalog.Register(registered); }
-        finally { GamePictures.Source = widgetsLookup; } // other tests install their own pictures
-        var (openShop, openLuckyPrize) = (WidgetLinks.OpenShop, WidgetLinks.OpenLuckyPrize);
+        finally { GameServices.Current.PictureSource = widgetsLookup; } // other tests install their own pictures
+        var (openShop, openLuckyPrize) = (GameServices.Current.Widgets.OpenShop, GameServices.Current.Widgets.OpenLuckyPrize);
         MetaScreens.Register(registered); // for the castle maps
-        (WidgetLinks.OpenShop, WidgetLinks.OpenLuckyPrize) = (openShop, openLuckyPrize);
+        (GameServices.Current.Widgets.OpenShop, GameServices.Current.Widgets.OpenLuckyPrize) = (openShop, openLuckyPrize);
         var hero = FigureCatalog.Find(MetaScreens.HERO_SKELETON)!;
         Func<string, bool> sprite = ArtCatalog.HasSprite;
         Func<string, bool> heroSkin = n => hero.FindSkin(n) is not null;

@@ -54,19 +54,19 @@ public class ItemStackTests
     [Fact]
     public void Data_answers_none_without_a_record_and_the_record_with_one()
     {
-        var saved = ItemStack.ItemLookup;
+        var saved = GameServices.Current.ItemLookup;
         try
         {
-            ItemStack.ItemLookup = null;
+            GameServices.Current.ItemLookup = null;
             Assert.Null(new ItemStack(ItemID.COIN, 1).Data);
             var coin = new ItemData { itemID = ItemID.COIN, description = "Coin" };
-            ItemStack.ItemLookup = id => id == ItemID.COIN ? coin : null;
+            GameServices.Current.ItemLookup = id => id == ItemID.COIN ? coin : null;
             Assert.Same(coin, new ItemStack(ItemID.COIN, 1).ItemData);
             Assert.Null(new ItemStack(ItemID.KEY, 1).Data);
         }
         finally
         {
-            ItemStack.ItemLookup = saved;
+            GameServices.Current.ItemLookup = saved;
         }
     }
 

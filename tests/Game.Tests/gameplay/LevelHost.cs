@@ -36,11 +36,11 @@ public class LevelHost : GameHostFixture
         EventDispatcher.AddListener(_onLoad);
         EventDispatcher.AddListener(_onQuest);
         EventDispatcher.AddListener(_onDamage);
-        GamePlayHooks.ShowWinPanel = () => WinPanels++;
-        GamePlayHooks.ShowLosePanel = () => LosePanels++;
-        GamePlayHooks.ShowGamePanel = () => GamePanels++;
-        GamePlayHooks.ShowTutorial = t => Tutorials.Add(t);
-        GamePlayHooks.LogEvent = (name, p) => Analytics.Add((name, p.ToDictionary(kv => kv.Key, kv => kv.Value)));
+        GamePlayHooks.Current.ShowWinPanel = () => WinPanels++;
+        GamePlayHooks.Current.ShowLosePanel = () => LosePanels++;
+        GamePlayHooks.Current.ShowGamePanel = () => GamePanels++;
+        GamePlayHooks.Current.ShowTutorial = t => Tutorials.Add(t);
+        GamePlayHooks.Current.LogEvent = (name, p) => Analytics.Add((name, p.ToDictionary(kv => kv.Key, kv => kv.Value)));
     }
 
     public ScriptedPointer Pointer { get; }
@@ -118,12 +118,12 @@ public class LevelHost : GameHostFixture
         EventDispatcher.RemoveListener(_onLoad);
         EventDispatcher.RemoveListener(_onQuest);
         EventDispatcher.RemoveListener(_onDamage);
-        GamePlayHooks.ShowWinPanel = null;
-        GamePlayHooks.ShowLosePanel = null;
-        GamePlayHooks.ShowGamePanel = null;
-        GamePlayHooks.ShowTutorial = null;
-        GamePlayHooks.LogEvent = null;
-        GamePlayHooks.IDSkinTry = ItemID.NONE;
+        GamePlayHooks.Current.ShowWinPanel = null;
+        GamePlayHooks.Current.ShowLosePanel = null;
+        GamePlayHooks.Current.ShowGamePanel = null;
+        GamePlayHooks.Current.ShowTutorial = null;
+        GamePlayHooks.Current.LogEvent = null;
+        GameServices.Current.Level.IDSkinTry = ItemID.NONE;
         base.Dispose();
     }
 }

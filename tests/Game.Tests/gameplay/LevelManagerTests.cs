@@ -107,7 +107,7 @@ public sealed class LevelManagerTests : LevelHost
     [Fact]
     public void Without_an_override_level_events_reach_the_analytics_service()
     {
-        GamePlayHooks.LogEvent = null;
+        GamePlayHooks.Current.LogEvent = null;
         Start(Level(5, T(F((CharID.PRINCESS, 0)))), 6);
         Manager!.SetUpWin();
         var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.ToString()).ToList();

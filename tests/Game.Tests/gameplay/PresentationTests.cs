@@ -13,11 +13,11 @@ public sealed class PresentationTests : LevelHost
 {
     private readonly List<(string Clip, double At)> _sounds = new();
 
-    public PresentationTests() => GamePlayHooks.PlaySound = (clip, _) => _sounds.Add((clip, Engine.Time.RealTime));
+    public PresentationTests() => GamePlayHooks.Current.PlaySound = (clip, _) => _sounds.Add((clip, Engine.Time.RealTime));
 
     public override void Dispose()
     {
-        GamePlayHooks.PlaySound = null;
+        GamePlayHooks.Current.PlaySound = null;
         base.Dispose();
     }
 

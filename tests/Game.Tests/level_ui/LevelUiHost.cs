@@ -141,7 +141,7 @@ public class LevelUiHost : LevelHost
     public override void Dispose()
     {
         LevelUiScreens.Disconnect();
-        GameAds.PendingLevel = null;
+        GameServices.Current.PendingLevel = null;
         GamePanel.ins = null;
         base.Dispose();
     }

@@ -11,7 +11,7 @@ public class CastleTests : MetaFixture
         _notice = Add("Notice", new TextNotify { txt_Notify = MakeLabel("NoticeText") });
         // Every picture name resolves, so a built house has something to show on its site.
         var picture = Platform.Graphics.Sprite.FromImage("house", new Platform.Graphics.PixelImage(4, 4));
-        GamePictures.Source = _ => picture;
+        GameServices.Current.PictureSource = _ => picture;
         MetaScreens.Register(Engine.Resources);
         var template = Engine.Resources.TryLoadTemplate(FrameTemplates.PathOf<CastleFrame>(FrameTemplates.HOME_FOLDER))!;
         _castle = template.Instantiate(Overlay.Transform)!.GetComponent<CastleFrame>()!;

@@ -10,11 +10,11 @@ public sealed class HomeTests : IDisposable
     private readonly ShellRun _run = new();
     private int _skinTutorials;
 
-    public HomeTests() => HomeFrame.ShowSkinTutorial = () => _skinTutorials++;
+    public HomeTests() => GameServices.Current.ShowSkinTutorial = () => _skinTutorials++;
 
     public void Dispose()
     {
-        HomeFrame.ShowSkinTutorial = null;
+        GameServices.Current.ShowSkinTutorial = null;
         GamePlayManager.levelPending = 0;
         _run.Dispose();
     }

@@ -18,7 +18,7 @@ public class SkinTests : MetaFixture
     public override void Dispose()
     {
         EventDispatcher.RemoveListener(_onChange);
-        GamePlayHooks.IDSkinTry = ItemID.NONE;
+        GameServices.Current.Level.IDSkinTry = ItemID.NONE;
         base.Dispose();
     }
 
@@ -253,7 +253,7 @@ public class SkinTests : MetaFixture
 
         Assert.Equal(ItemID.Skin_30, manager.IDSkinTry);
         // The next hero reads the try through the level hooks: it must be the same value.
-        Assert.Equal(ItemID.Skin_30, GamePlayHooks.IDSkinTry);
+        Assert.Equal(ItemID.Skin_30, GameServices.Current.Level.IDSkinTry);
         Assert.Equal(7, GamePlayManager.levelPending);
         Assert.Equal(0, Amount(ItemID.Skin_30));
         Assert.Equal(ItemID.Skin_0, Player.SkinID);

@@ -93,7 +93,7 @@ public sealed class AppOpenAdManagerTests : ServicesTestHost
     public void A_resume_within_a_second_of_another_advert_closing_shows_nothing(string kind, string line)
     {
         var ads = StartAds();
-        GameAds.PendingLevel = () => 5;
+        GameServices.Current.PendingLevel = () => 5;
         Host.RunFor(2);
         var manager = ManagerWithWaitingAdvert();
         if (kind == "inter") ads.ShowInterstitial("Replay", null);

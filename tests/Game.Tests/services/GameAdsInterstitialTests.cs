@@ -8,7 +8,7 @@ public sealed class GameAdsInterstitialTests : ServicesTestHost
 
     private static void AtLevel(int pending, int playerLevel)
     {
-        GameAds.PendingLevel = () => pending;
+        GameServices.Current.PendingLevel = () => pending;
         DataManager.Instance!.PlayerData.Level = playerLevel;
     }
 

@@ -81,7 +81,7 @@ public sealed class GameAdsRewardedTests : ServicesTestHost
     public void Rewarded_adverts_ignore_the_level_gate_and_the_no_adverts_flag()
     {
         var ads = StartAds();
-        GameAds.PendingLevel = () => 0;
+        GameServices.Current.PendingLevel = () => 0;
         DataManager.Instance!.PlayerData.AddItem(new ItemStack(ItemID.REMOVEADS, 1));
         ads.ShowRewarded(Answer, null, "ButtonWeapon");
         WatchAndClose(RewardedSeconds);

@@ -28,7 +28,7 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     {
         GameAnalytics.Install(Engine);
         PlayCounters.Add(PlayCounters.DaysPlaying, 1);
-        ShellHooks.LogEvent("user_interact", "position", "Home");
+        GameServices.Current.Shell.LogEvent("user_interact", "position", "Home");
         Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
 
         StartAnalytics();
@@ -54,7 +54,7 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     public void The_shell_events_reach_analytics_while_the_service_lives()
     {
         var analytics = StartAnalytics();
-        ShellHooks.LogEvent("user_interact", "position", "Home");
+        GameServices.Current.Shell.LogEvent("user_interact", "position", "Home");
         var line = Assert.Single(AnalyticsEvents("user_interact"));
         Assert.Equal("Home", line.GetProperty("params").GetProperty("position").GetString());
 

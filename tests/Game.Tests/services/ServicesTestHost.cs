@@ -69,7 +69,7 @@ public class ServicesTestHost : GameHostFixture
     public override void Dispose()
     {
         EventDispatcher.RemoveListener<EventKey.QuestEvent>(OnQuest);
-        GameAds.PendingLevel = null;
+        GameServices.Current.PendingLevel = null;
         AppOpenAdManager.showFirstOpen = false;
         base.Dispose();
     }

@@ -9,12 +9,14 @@ public sealed class DayCountTests : IDisposable
     public DayCountTests()
     {
         _onProperty = (k, v) => _properties.Add((k, v));
-        PlayCounters.PropertyChanged += _onProperty;
+        // The counters report through each run's own engine: every restart's is listened to.
+        GameServices.Of(_run.Engine).PlayCounterChanged += _onProperty;
+        _run.EngineMade += engine => GameServices.Of(engine).PlayCounterChanged += _onProperty;
     }
 
     public void Dispose()
     {
-        PlayCounters.PropertyChanged -= _onProperty;
+        GameServices.Of(_run.Engine).PlayCounterChanged -= _onProperty;
         _run.Dispose();
     }
 

@@ -28,12 +28,11 @@ public sealed class ShellRun : IDisposable
         _onLevelPending = LevelPending.Add;
         _onQuest = QuestEvents.Add;
         _onLoadFinal = _ => LoadFinalAt.Add(Engine.Time.RealTime);
-        ShellHooks.AnalyticsEvent += _onAnalytics;
-        ShellHooks.LevelPendingSet += _onLevelPending;
-        EventDispatcher.AddListener(_onQuest);
-        EventDispatcher.AddListener(_onLoadFinal);
         Host = NewHost();
     }
+
+    /// <summary>Told of each fresh engine (the restarts'), so a test can listen to every run's services.</summary>
+    public event Action<Engine>? EngineMade;
 
     public ManualWallClock Clock { get; }
     public string DataDir { get; }
@@ -73,6 +72,7 @@ public sealed class ShellRun : IDisposable
         Engine.MakeCurrent();
         Engine.Application.Quit();
         TearDown();
+        Detach();
         Analytics.Clear();
         LevelPending.Clear();
         QuestEvents.Clear();
@@ -85,17 +85,33 @@ public sealed class ShellRun : IDisposable
     public void Dispose()
     {
         TearDown();
-        ShellHooks.AnalyticsEvent -= _onAnalytics;
-        ShellHooks.LevelPendingSet -= _onLevelPending;
-        EventDispatcher.RemoveListener(_onQuest);
-        EventDispatcher.RemoveListener(_onLoadFinal);
+        Detach();
         try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
+    // Each run's engine has its own shell hooks and event hub: the recorders listen to the run's own.
     private HeadlessHost NewHost()
     {
         LogLines = new MemoryLogSink();
-        return new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines) { MinimumLevel = LogLevel.Debug }, WallClock = Clock, DataDirectory = DataDir, LogToFile = false });
+        var host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines) { MinimumLevel = LogLevel.Debug }, WallClock = Clock, DataDirectory = DataDir, LogToFile = false });
+        host.Engine.MakeCurrent();
+        var shell = GameServices.Of(host.Engine).Shell;
+        shell.AnalyticsEvent += _onAnalytics;
+        shell.LevelPendingSet += _onLevelPending;
+        EventDispatcher.AddListener(_onQuest);
+        EventDispatcher.AddListener(_onLoadFinal);
+        EngineMade?.Invoke(host.Engine);
+        return host;
+    }
+
+    private void Detach()
+    {
+        Engine.MakeCurrent();
+        var shell = GameServices.Of(Engine).Shell;
+        shell.AnalyticsEvent -= _onAnalytics;
+        shell.LevelPendingSet -= _onLevelPending;
+        EventDispatcher.RemoveListener(_onQuest);
+        EventDispatcher.RemoveListener(_onLoadFinal);
     }
 
     // The game's singletons are process-wide: every object of the run goes, so the next run starts clean.

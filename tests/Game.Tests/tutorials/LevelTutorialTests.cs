@@ -79,7 +79,7 @@ public sealed class LevelTutorialTests : TutorialLevelHost
     {
         Start(OneFloor(5, 1), 0);
         Assert.True(TutorialManager.HasTutorial);
-        Assert.True(WidgetLinks.HasTutorial);
+        Assert.True(GameServices.Current.Widgets.HasTutorial);
         var tutorial = Live<TutorialLevel0>();
 
         EnterFloor(Floor(0));

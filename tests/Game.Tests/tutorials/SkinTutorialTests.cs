@@ -14,16 +14,16 @@ public sealed class SkinTutorialTests : IDisposable
     public void Dispose()
     {
         if (TutorialManager.HasInstance) TutorialManager.Instance!.Clear();
-        HomeFrame.ShowSkinTutorial = null;
-        WidgetLinks.TutorialIsLive = null;
-        GamePlayHooks.ShowTutorial = null;
+        GameServices.Current.ShowSkinTutorial = null;
+        GameServices.Current.Widgets.TutorialIsLive = null;
+        GamePlayHooks.Current.ShowTutorial = null;
         GamePlayManager.levelPending = 0;
         _run.Dispose();
     }
 
     private HomeFrame LaunchHome(int level)
     {
-        HomeFrame.ShowSkinTutorial = null;
+        GameServices.Current.ShowSkinTutorial = null;
         new SaveFile(_run.DataDir).Save(new PlayerData { Level = level });
         Assert.Equal(GameScene.ByIndex.Home, _run.LaunchToHandOff());
         _pointer = ScriptedPointer.Attach(_run.Engine);

@@ -17,7 +17,7 @@ public class TutorialLevelHost : LevelHost
     {
         TutorialTemplates.Register(Engine.Resources);
         TutorialLinks.Install();
-        GamePlayHooks.ShowTutorial = id => { Tutorials.Add(id); TutorialLinks.Show(id); };
+        GamePlayHooks.Current.ShowTutorial = id => { Tutorials.Add(id); TutorialLinks.Show(id); };
         _onChangeFloor = _ => FloorChanges++;
         EventDispatcher.AddListener(_onChangeFloor);
     }
@@ -58,8 +58,8 @@ public class TutorialLevelHost : LevelHost
     {
         EventDispatcher.RemoveListener(_onChangeFloor);
         if (TutorialManager.HasInstance) TutorialManager.Instance!.Clear();
-        HomeFrame.ShowSkinTutorial = null;
-        WidgetLinks.TutorialIsLive = null;
+        GameServices.Current.ShowSkinTutorial = null;
+        GameServices.Current.Widgets.TutorialIsLive = null;
         base.Dispose();
     }
 }

@@ -16,7 +16,7 @@ public sealed class WeaponTutorialTests : LevelUiHost
     {
         TutorialTemplates.Register(Engine.Resources);
         TutorialLinks.Install();
-        GamePlayHooks.ShowTutorial = TutorialLinks.Show;
+        GamePlayHooks.Current.ShowTutorial = TutorialLinks.Show;
         Data.PlayerData.Level = WeaponLevel;
     }
 
@@ -100,8 +100,8 @@ public sealed class WeaponTutorialTests : LevelUiHost
 
     public override void Dispose()
     {
-        HomeFrame.ShowSkinTutorial = null;
-        WidgetLinks.TutorialIsLive = null;
+        GameServices.Current.ShowSkinTutorial = null;
+        GameServices.Current.Widgets.TutorialIsLive = null;
         base.Dispose();
     }
 }

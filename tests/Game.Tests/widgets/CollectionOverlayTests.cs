@@ -73,7 +73,7 @@ public sealed class CollectionOverlayTests : WidgetFixture
     public void The_key_counter_button_opens_the_lucky_prize_room()
     {
         var opened = 0;
-        WidgetLinks.OpenLuckyPrize = () => opened++;
+        GameServices.Current.Widgets.OpenLuckyPrize = () => opened++;
         Counter(ItemID.KEY).btn_Shop!.OnClick.Invoke();
         Assert.Equal(1, opened);
     }

@@ -94,9 +94,9 @@ public sealed class ItemListenerTests : WidgetFixture
         notify.AddComponent(new TextNotify { txt_Notify = notice });
         SceneObject.Attach(notify, Overlay.Transform);
         var opened = "";
-        WidgetLinks.OpenShop = () => opened += "shop";
-        WidgetLinks.OpenLuckyPrize = () => opened += "lucky";
-        WidgetLinks.TutorialIsLive = () => tutorial;
+        GameServices.Current.Widgets.OpenShop = () => opened += "shop";
+        GameServices.Current.Widgets.OpenLuckyPrize = () => opened += "lucky";
+        GameServices.Current.Widgets.TutorialIsLive = () => tutorial;
         var counter = MakeCounter(itemID);
 
         counter.btn_Shop!.OnClick.Invoke();

@@ -19,7 +19,7 @@ public class WidgetFixture : GameHostFixture
         Data = SceneObject.Create("DataManager").AddComponent<DataManager>();
         Host.Step();
         Overlay = Ui.CreateCanvas(Engine.Scenes.ActiveScene, "Overlay");
-        GamePictures.Source = name => _pictures.GetValueOrDefault(name);
+        GameServices.Current.PictureSource = name => _pictures.GetValueOrDefault(name);
     }
 
     public DataManager Data { get; }
@@ -50,10 +50,10 @@ public class WidgetFixture : GameHostFixture
 
     public override void Dispose()
     {
-        GamePictures.Source = null;
-        WidgetLinks.TutorialIsLive = null;
-        WidgetLinks.OpenShop = null;
-        WidgetLinks.OpenLuckyPrize = null;
+        GameServices.Current.PictureSource = null;
+        GameServices.Current.Widgets.TutorialIsLive = null;
+        GameServices.Current.Widgets.OpenShop = null;
+        GameServices.Current.Widgets.OpenLuckyPrize = null;
         base.Dispose();
     }
 }

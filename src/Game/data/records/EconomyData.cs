@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Platform.Core;
 using Platform.Diagnostics;
@@ -39,7 +40,8 @@ public sealed class EconomyData
     // Without a running engine (a save read on its own) the file is read from the content folder.
     private static readonly ResourceCatalog ContentFolder = new();
     private static readonly EconomyData Missing = new();
-    private static bool _reportedMissing;
+    // The catalogues that reported the file missing: once per catalogue, like the parse.
+    private static readonly ConditionalWeakTable<ResourceCatalog, object> ReportedMissing = new();
 
     /// <summary>
     /// The economy the game ships, from the running engine's content (parsed once per catalogue). Without
@@ -51,9 +53,8 @@ public sealed class EconomyData
         {
             var resources = Engine.CurrentOrNull?.Resources ?? ContentFolder;
             if (resources.LoadRecord<EconomyData>(PATH) is { } data) return data;
-            if (!_reportedMissing)
+            if (ReportedMissing.TryAdd(resources, ReportedMissing))
             {
-                _reportedMissing = true;
                 Log.Error($"The economy file '{PATH}.json' is missing: nothing pays anything.");
             }
             return Missing;

@@ -9,12 +9,6 @@ public sealed class ItemStack
     public ItemID itemID;
     public int amount;
 
-    /// <summary>
-    /// Finds the record of an item; the data manager installs its lookup here when it has loaded the
-    /// catalogues. Until then (and for items without a record) <see cref="Data"/> answers none.
-    /// </summary>
-    public static Func<ItemID, ItemData?>? ItemLookup { get; set; }
-
     public ItemStack() { }
 
     public ItemStack(ItemID itemID, int amount)
@@ -27,7 +21,9 @@ public sealed class ItemStack
     [JsonIgnore] public int Amount => amount;
 
     /// <summary>The item record of <see cref="ItemID"/>, or none when the catalogue has none.</summary>
-    [JsonIgnore] public ItemData? Data => ItemLookup?.Invoke(itemID);
+    // The data manager installs the engine's lookup (GameServices.ItemLookup) when it has loaded the
+    // catalogues; until then, and for items without a record, this answers none.
+    [JsonIgnore] public ItemData? Data => GameServices.CurrentOrNull?.ItemLookup?.Invoke(itemID);
 
     /// <summary>The same as <see cref="Data"/>.</summary>
     [JsonIgnore] public ItemData? ItemData => Data;

@@ -3,7 +3,7 @@ using Platform.Core;
 /// <summary>
 /// The play counters kept in the key-value settings store ("total_spent", "total_earn", "level_reach",
 /// "days_playing"). Each change stores the new value and reports it as an analytics user property of the
-/// same name through <see cref="PropertyChanged"/>, which the analytics service listens to.
+/// same name through the engine's <see cref="GameServices.PlayCounterChanged"/>, which the analytics service listens to.
 /// </summary>
 public static class PlayCounters
 {
@@ -11,9 +11,6 @@ public static class PlayCounters
     public const string TotalEarn = "total_earn";
     public const string LevelReach = "level_reach";
     public const string DaysPlaying = "days_playing";
-
-    /// <summary>Raised with the counter's name and its new stored value.</summary>
-    public static event Action<string, int>? PropertyChanged;
 
     /// <summary>Adds <paramref name="delta"/> to the stored counter (0 when absent) and reports the new value.</summary>
     public static int Add(string key, int delta)
@@ -28,7 +25,7 @@ public static class PlayCounters
     public static int Set(string key, int value)
     {
         Engine.CurrentOrNull?.Settings.SetInt(key, value);
-        PropertyChanged?.Invoke(key, value);
+        GameServices.CurrentOrNull?.RaisePlayCounterChanged(key, value);
         return value;
     }
 }

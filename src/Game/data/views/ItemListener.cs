@@ -68,13 +68,13 @@ public sealed class ItemListener : Component
 
     private void OnShop()
     {
-        if (WidgetLinks.HasTutorial)
+        if (GameServices.Of(Engine).Widgets.HasTutorial)
         {
             TextNotify.Show("Can't open Shop !!");
             return;
         }
-        if (itemID == ItemID.KEY) WidgetLinks.OpenLuckyPrize?.Invoke();
-        else WidgetLinks.OpenShop?.Invoke();
+        if (itemID == ItemID.KEY) GameServices.Of(Engine).Widgets.OpenLuckyPrize?.Invoke();
+        else GameServices.Of(Engine).Widgets.OpenShop?.Invoke();
     }
 
     private int CurrentAmount() => DataManager.Instance?.PlayerData.GetItemSaveByItemId(itemID).amount ?? cur_int;

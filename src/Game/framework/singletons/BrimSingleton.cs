@@ -13,7 +13,8 @@ namespace Brim.InGame.Singleton;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static T? instance;
+    // The registration lives in the registry of the engine that runs, one per engine.
+    private static T? instance { get => InstanceSlot<T>.CurrentValue; set => InstanceSlot<T>.CurrentValue = value; }
 
     private bool _setUpDone;
 
@@ -22,10 +23,17 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
         get
         {
-            if (instance.IsAlive()) return instance;
-            instance = Engine.CurrentOrNull?.Scenes.FindActiveObjectOfType<T>();
-            if (instance is null) Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
-            return instance;
+            var engine = Engine.CurrentOrNull;
+            if (engine is null)
+            {
+                Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
+                return null;
+            }
+            var slot = InstanceSlot<T>.Of(engine);
+            if (slot.Value.IsAlive()) return slot.Value;
+            slot.Value = engine.Scenes.FindActiveObjectOfType<T>();
+            if (slot.Value is null) Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
+            return slot.Value;
         }
     }
 
@@ -37,8 +45,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = (T)this;
-        if (ReferenceEquals(instance, this))
+        var slot = InstanceSlot<T>.Of(Engine);
+        if (!slot.Value.IsAlive()) slot.Value = (T)this;
+        if (ReferenceEquals(slot.Value, this))
         {
             if (_setUpDone) return;
             _setUpDone = true;
@@ -53,5 +62,5 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     protected virtual void OnAwake() { }
 
     /// <summary>Clears the registration, whichever object holds it; the next lookup finds the survivor.</summary>
-    protected override void OnDestroy() => instance = null;
+    protected override void OnDestroy() => InstanceSlot<T>.Of(Engine).Value = null;
 }

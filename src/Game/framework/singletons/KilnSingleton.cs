@@ -12,17 +12,25 @@ namespace Kiln.Engine.Utilities;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static T? instance;
+    // The registration lives in the registry of the engine that runs, one per engine.
+    private static T? instance { get => InstanceSlot<T>.CurrentValue; set => InstanceSlot<T>.CurrentValue = value; }
 
     /// <summary>The registered object, looked up in the loaded scenes when there is none; none (after an error line) when the scenes hold none.</summary>
     public static T? Instance
     {
         get
         {
-            if (instance.IsAlive()) return instance;
-            instance = Platform.Core.Engine.CurrentOrNull?.Scenes.FindActiveObjectOfType<T>();
-            if (instance is null) Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
-            return instance;
+            var engine = Platform.Core.Engine.CurrentOrNull;
+            if (engine is null)
+            {
+                Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
+                return null;
+            }
+            var slot = InstanceSlot<T>.Of(engine);
+            if (slot.Value.IsAlive()) return slot.Value;
+            slot.Value = engine.Scenes.FindActiveObjectOfType<T>();
+            if (slot.Value is null) Log.Error($"[SINGLETON] The class {typeof(T).FullName} could not be found in the scene!");
+            return slot.Value;
         }
     }
 
@@ -31,12 +39,13 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = (T)this;
-        if (ReferenceEquals(instance, this)) return;
+        var slot = InstanceSlot<T>.Of(Engine);
+        if (!slot.Value.IsAlive()) slot.Value = (T)this;
+        if (ReferenceEquals(slot.Value, this)) return;
         Log.Warning($"[SINGLETON] There is more than one instance of class {typeof(T).FullName} in the scene!");
         SceneObject.Destroy(SceneObject);
     }
 
     /// <summary>Clears the registration, whichever object holds it; the next lookup finds the survivor.</summary>
-    protected override void OnDestroy() => instance = null;
+    protected override void OnDestroy() => InstanceSlot<T>.Of(Engine).Value = null;
 }

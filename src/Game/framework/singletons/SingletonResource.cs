@@ -9,7 +9,8 @@ using Platform.Scenes;
 /// </summary>
 public class SingletonResource<T> : Component where T : SingletonResource<T>
 {
-    private static T? instance;
+    // The registration lives in the registry of the engine that runs, one per engine.
+    private static T? instance { get => InstanceSlot<T>.CurrentValue; set => InstanceSlot<T>.CurrentValue = value; }
 
     private bool _setUpDone;
 
@@ -46,8 +47,9 @@ public class SingletonResource<T> : Component where T : SingletonResource<T>
 
     protected sealed override void Awake()
     {
-        if (!instance.IsAlive()) instance = (T)this;
-        if (ReferenceEquals(instance, this))
+        var slot = InstanceSlot<T>.Of(Engine);
+        if (!slot.Value.IsAlive()) slot.Value = (T)this;
+        if (ReferenceEquals(slot.Value, this))
         {
             if (_setUpDone) return;
             _setUpDone = true;
@@ -68,6 +70,7 @@ public class SingletonResource<T> : Component where T : SingletonResource<T>
     /// </summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        var slot = InstanceSlot<T>.Of(Engine);
+        if (ReferenceEquals(slot.Value, this)) slot.Value = null;
     }
 }

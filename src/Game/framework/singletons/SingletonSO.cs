@@ -9,7 +9,8 @@ namespace Brim.InGame.Singleton;
 /// </summary>
 public class SingletonSO<T> where T : SingletonSO<T>
 {
-    private static T? instance;
+    // The registration lives in the registry of the engine that runs, one per engine.
+    private static T? instance { get => InstanceSlot<T>.CurrentValue; set => InstanceSlot<T>.CurrentValue = value; }
 
     /// <summary>The loaded asset, loaded when there is none; none (after an error line) when it is missing.</summary>
     public static T? Instance

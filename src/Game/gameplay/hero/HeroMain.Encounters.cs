@@ -104,7 +104,7 @@ public sealed partial class HeroMain
 
     private void SpawnHitEffect(EnemyNormal enemy)
     {
-        if (GamePlayHooks.EffectHitEnemy is not { } fx || !enemy.IsAlive()) return;
+        if (GameServices.Of(Engine).GamePlay.EffectHitEnemy is not { } fx || !enemy.IsAlive()) return;
         var obj = fx.Instantiate(enemy.Transform);
         if (obj is null) return;
         var angle = Engine.Random.Range(0f, MathF.Tau);

@@ -83,14 +83,14 @@ public sealed partial class HeroMain : CharBase
     {
         base.Show(power, floor);
         Cur_Power = power;
-        if (GamePlayHooks.IDSkinTry == ItemID.NONE)
+        if (GameServices.Of(Engine).Level.IDSkinTry == ItemID.NONE)
         {
             if (skinData is { } own) hr_Rig?.SetSkin([own.rigSkin]);
         }
         else
         {
-            if (DataManager.HasInstance && DataManager.Instance!.GetItemDataByID(GamePlayHooks.IDSkinTry) is SkinItemData tried) hr_Rig?.SetSkin([tried.rigSkin]);
-            GamePlayHooks.IDSkinTry = ItemID.NONE;
+            if (DataManager.HasInstance && DataManager.Instance!.GetItemDataByID(GameServices.Of(Engine).Level.IDSkinTry) is SkinItemData tried) hr_Rig?.SetSkin([tried.rigSkin]);
+            GameServices.Of(Engine).Level.IDSkinTry = ItemID.NONE;
         }
     }
 

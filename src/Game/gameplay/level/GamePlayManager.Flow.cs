@@ -13,7 +13,7 @@ public sealed partial class GamePlayManager
     {
         levelLoaded = levelPending;
         SetUpDefault();
-        GamePlayHooks.ShowGamePanel?.Invoke();
+        GameServices.Of(Engine).GamePlay.ShowGamePanel?.Invoke();
         levelData = DataManager.Instance?.GetLevelDataByLevel(levelLoaded) ?? new LevelData();
         LogEvent("level_start", "level", string.Format(CultureInfo.InvariantCulture, "{0}", levelLoaded + 1));
         skin = levelLoaded / 5 % 4;
@@ -88,10 +88,10 @@ public sealed partial class GamePlayManager
     {
         switch (level)
         {
-            case 0: GamePlayHooks.ShowTutorial?.Invoke(TutorialID.LEVEL0); break;
-            case 1: GamePlayHooks.ShowTutorial?.Invoke(TutorialID.LEVEL2); break;
+            case 0: GameServices.Of(Engine).GamePlay.ShowTutorial?.Invoke(TutorialID.LEVEL0); break;
+            case 1: GameServices.Of(Engine).GamePlay.ShowTutorial?.Invoke(TutorialID.LEVEL2); break;
             case 4:
-                if (Engine.Settings.GetInt("TutorialUseWeapon", 0) == 0) GamePlayHooks.ShowTutorial?.Invoke(TutorialID.USEWEAPON);
+                if (Engine.Settings.GetInt("TutorialUseWeapon", 0) == 0) GameServices.Of(Engine).GamePlay.ShowTutorial?.Invoke(TutorialID.USEWEAPON);
                 break;
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class GamePlayManager
         coinCollectd.amount += WinCoins(levelLoaded);
         DataManager.Instance?.PlayerData.PassLevel(levelLoaded);
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowWinPanel?.Invoke();
+        GameServices.Of(Engine).GamePlay.ShowWinPanel?.Invoke();
         EventDispatcher.Dispatch(new EventKey.EventResultGame(true));
         EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.LEVEL, 1, CharID.NONE));
         LogResult("level_win");
@@ -146,7 +146,7 @@ public sealed partial class GamePlayManager
     public void SetUpLoser()
     {
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowLosePanel?.Invoke();
+        GameServices.Of(Engine).GamePlay.ShowLosePanel?.Invoke();
         EventDispatcher.Dispatch(new EventKey.EventResultGame(false));
         LogResult("level_lose");
     }
@@ -155,7 +155,7 @@ public sealed partial class GamePlayManager
     {
         SetUpDefault();
         if (hero.IsAlive()) hero!.SetUpDefault();
-        GamePlayHooks.ShowGamePanel?.Invoke();
+        GameServices.Of(Engine).GamePlay.ShowGamePanel?.Invoke();
         towerHero?.Show(skin, [levelData!.FloorHero]);
         var towers = levelData!.LstTowerData;
         for (var i = 0; i < lstTowerEnemy.Count && i < towers.Count; i++) lstTowerEnemy[i].Show(skin, towers[i].LstFloorData);
@@ -182,7 +182,7 @@ public sealed partial class GamePlayManager
 
     private static void LogEvent(string name, params string[] pairs)
     {
-        if (GamePlayHooks.LogEvent is { } hook)
+        if (GamePlayHooks.Current.LogEvent is { } hook)
         {
             var list = new KeyValuePair<string, string>[pairs.Length / 2];
             for (var i = 0; i < list.Length; i++) list[i] = new(pairs[2 * i], pairs[2 * i + 1]);

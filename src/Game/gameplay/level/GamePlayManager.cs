@@ -13,11 +13,25 @@ using Platform.Scenes;
 public sealed partial class GamePlayManager : Singleton<GamePlayManager>
 {
     public const int LevelBonus = 1001;
-    public static float TOWER_TRANS_Y = -7f;
-    public static float WITH_SCENE = 5.5f;
+    // Kept per engine (GameServices.Level); with no engine running the starting values are read.
+    public static float TOWER_TRANS_Y
+    {
+        get => GameServices.CurrentOrNull?.Level.TowerTransY ?? LevelState.DefaultTowerTransY;
+        set => GameServices.Current.Level.TowerTransY = value;
+    }
 
-    /// <summary>The level the next <see cref="PlayGame"/> loads; survives scene changes.</summary>
-    public static int levelPending;
+    public static float WITH_SCENE
+    {
+        get => GameServices.CurrentOrNull?.Level.WithScene ?? LevelState.DefaultWithScene;
+        set => GameServices.Current.Level.WithScene = value;
+    }
+
+    /// <summary>The level the next <see cref="PlayGame"/> loads; survives scene changes (kept by the running engine).</summary>
+    public static int levelPending
+    {
+        get => GameServices.CurrentOrNull?.Level.LevelPending ?? 0;
+        set => GameServices.Current.Level.LevelPending = value;
+    }
 
     public BackgroundSkin? backgroundSkin;
     public TowerCS? towerHero;

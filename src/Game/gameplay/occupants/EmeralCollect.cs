@@ -10,7 +10,7 @@ public sealed class EmeralCollect : CharItem
     public override void GetItem(HeroMain hero, Action? callback)
     {
         GamePlayHooks.Sound(soundActive);
-        GamePlayHooks.EmeraldFlight?.Invoke(Transform.Position);
+        GameServices.Of(Engine).GamePlay.EmeraldFlight?.Invoke(Transform.Position);
         SceneObject.Destroy(SceneObject);
         callback?.Invoke();
     }

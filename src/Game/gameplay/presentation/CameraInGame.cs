@@ -14,7 +14,11 @@ public sealed class CameraInGame : Component
     public const float HOME_TIME = 0.5f;
 
     /// <summary>The camera's target half-height, for the backdrop; −1 until a level camera wakes.</summary>
-    public static float targetCameraSize = -1f;
+    public static float targetCameraSize
+    {
+        get => GameServices.CurrentOrNull?.Level.TargetCameraSize ?? LevelState.NoCameraSize;
+        set => GameServices.Current.Level.TargetCameraSize = value;
+    }
 
     public Camera? cam;
     public float sizeTargetWith = 2.8125f;

@@ -43,7 +43,7 @@ public static class LevelTemplates
     public static void RegisterAll(ResourceCatalog resources)
     {
         // The spark the hero's blow leaves on an enemy; none when the art's effects are not registered.
-        GamePlayHooks.EffectHitEnemy = resources.TryLoadTemplate(LevelEffects.HitSpark);
+        GamePlayHooks.Current.EffectHitEnemy = resources.TryLoadTemplate(LevelEffects.HitSpark);
         if (resources.TryLoadTemplate(TowerEnemyPath) is not null) return;
         var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, BuildFloorEnemy);
         resources.RegisterTemplate(FloorHeroPath, BuildFloorHero);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Graphics;
 
@@ -17,13 +18,10 @@ public static class LevelUiArt
     public static readonly Color Leaf = Color.FromHex(0x6BCB77);
     public static readonly Color Alarm = Color.FromHex(0xE63946);
 
-    private static readonly Dictionary<string, Sprite> Made = new();
+    // Shared by every engine: each picture is the same wherever it is drawn.
+    private static readonly ConcurrentDictionary<string, Sprite> Made = new();
 
-    private static Sprite Once(string key, Func<Sprite> make)
-    {
-        if (!Made.TryGetValue(key, out var s)) Made[key] = s = make();
-        return s;
-    }
+    private static Sprite Once(string key, Func<Sprite> make) => Made.GetOrAdd(key, _ => make());
 
     /// <summary>A framed card with 40 px nine-slice borders.</summary>
     public static Sprite Panel(Color body, Color rim) => Once($"panel{body}{rim}", () =>

@@ -40,21 +40,21 @@ public static class LevelUiScreens
     /// <summary>Points the level manager's screen calls at this scene's screens.</summary>
     public static void Connect()
     {
-        GamePlayHooks.ShowGamePanel = ShowGamePanel;
-        GamePlayHooks.ShowWinPanel = ShowWinPanel;
-        GamePlayHooks.ShowLosePanel = ShowLosePanel;
-        GamePlayHooks.EmeraldFlight = KeyFlight;
+        GamePlayHooks.Current.ShowGamePanel = ShowGamePanel;
+        GamePlayHooks.Current.ShowWinPanel = ShowWinPanel;
+        GamePlayHooks.Current.ShowLosePanel = ShowLosePanel;
+        GamePlayHooks.Current.EmeraldFlight = KeyFlight;
         // The interstitials of the next-level and replay paths are gated on the level about to be played.
-        GameAds.PendingLevel ??= PendingLevel;
+        GameServices.Current.PendingLevel ??= PendingLevel;
     }
 
     public static void Disconnect()
     {
-        if (ReferenceEquals(GamePlayHooks.ShowGamePanel, ShowGamePanel)) GamePlayHooks.ShowGamePanel = null;
-        if (ReferenceEquals(GamePlayHooks.ShowWinPanel, ShowWinPanel)) GamePlayHooks.ShowWinPanel = null;
-        if (ReferenceEquals(GamePlayHooks.ShowLosePanel, ShowLosePanel)) GamePlayHooks.ShowLosePanel = null;
-        if (ReferenceEquals(GamePlayHooks.EmeraldFlight, KeyFlight)) GamePlayHooks.EmeraldFlight = null;
-        if (ReferenceEquals(GameAds.PendingLevel, PendingLevel)) GameAds.PendingLevel = null;
+        if (ReferenceEquals(GamePlayHooks.Current.ShowGamePanel, ShowGamePanel)) GamePlayHooks.Current.ShowGamePanel = null;
+        if (ReferenceEquals(GamePlayHooks.Current.ShowWinPanel, ShowWinPanel)) GamePlayHooks.Current.ShowWinPanel = null;
+        if (ReferenceEquals(GamePlayHooks.Current.ShowLosePanel, ShowLosePanel)) GamePlayHooks.Current.ShowLosePanel = null;
+        if (ReferenceEquals(GamePlayHooks.Current.EmeraldFlight, KeyFlight)) GamePlayHooks.Current.EmeraldFlight = null;
+        if (ReferenceEquals(GameServices.Current.PendingLevel, PendingLevel)) GameServices.Current.PendingLevel = null;
     }
 
     private static List<Weapon> OfferedWeapons()

@@ -11,9 +11,6 @@ public sealed class HomeFrame : FrameBase
     private const float MUSIC_SCALE = 0.5f;
     private const float MUSIC_FADE = 0.5f;
 
-    /// <summary>Shows the skin tutorial; set by the tutorials, which own it.</summary>
-    public static Action? ShowSkinTutorial { get; set; }
-
     public Button? btn_Start;
     public Label? txt_Level;
     public Button? btn_Setting;
@@ -51,7 +48,7 @@ public sealed class HomeFrame : FrameBase
         if (!DataManager.HasInstance) return;
         var level = DataManager.Instance!.PlayerData.Level;
         if (txt_Level is not null) txt_Level.Text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (level > 0 && !Engine.Settings.HasKey(SHOP_TUTORIAL_KEY)) ShowSkinTutorial?.Invoke();
+        if (level > 0 && !Engine.Settings.HasKey(SHOP_TUTORIAL_KEY)) GameServices.Of(Engine).ShowSkinTutorial?.Invoke();
         GameAds.Instance?.ShowBanner(true);
     }
 

@@ -6,8 +6,6 @@ using Platform.UI;
 public static partial class MetaScreens
 {
     private const float LIBRARY_ROW_HEIGHT = 300f;
-    private static Template? _libraryRow;
-
     private static SceneObject BuildLibrary()
     {
         var (root, frame) = MetaUi.Screen<LibraryFrame>("LibraryFrame");
@@ -26,7 +24,7 @@ public static partial class MetaScreens
         frame.txt_Description.RichText = true;
 
         frame.myScroller = List(panel, new Vector2(920f, 960f), new Vector2(0f, -270f), 10f);
-        frame.libraryFloorPref = _libraryRow ??= new Template("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
+        frame.libraryFloorPref = Row("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
         frame.hightCell = LIBRARY_ROW_HEIGHT;
         return root;
     }

@@ -6,8 +6,6 @@ using Platform.UI;
 public static partial class MetaScreens
 {
     private const float QUEST_ROW_HEIGHT = 230f;
-    private static Template? _questRow;
-
     private static SceneObject BuildQuests()
     {
         var (root, frame) = MetaUi.Screen<QuestFrame>("QuestFrame");
@@ -25,7 +23,7 @@ public static partial class MetaScreens
         frame.btn_Achievements.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
 
         frame.myScroller = List(panel, new Vector2(900f, 1080f), new Vector2(0f, 0f), 14f);
-        frame.questViewPref = _questRow ??= new Template("Meta/QuestRow", static () => ButtonClicks.AddTo(BuildQuestRow()));
+        frame.questViewPref = Row("Meta/QuestRow", static () => ButtonClicks.AddTo(BuildQuestRow()));
         frame.hightCell = QUEST_ROW_HEIGHT;
 
         var bottom = MetaUi.Box("Bottom", panel, new Vector2(900f, 120f), new Vector2(0f, -640f));

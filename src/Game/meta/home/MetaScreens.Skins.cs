@@ -5,8 +5,6 @@ using Platform.UI;
 public static partial class MetaScreens
 {
     private const float SKIN_ROW_HEIGHT = 400f;
-    private static Template? _skinRow;
-
     private static SceneObject BuildSkins()
     {
         var (root, frame) = MetaUi.Screen<SkinFrame>("SkinFrame");
@@ -14,7 +12,7 @@ public static partial class MetaScreens
         var stage = MetaUi.Panel("Stage", panel, new Vector2(420f, 440f), new Vector2(0f, 470f), MetaArt.Ink * new Platform.Graphics.Color(1.8f, 1.8f, 2f)).Transform;
         frame.preview = Figure(stage, new Vector2(380f, 420f), new Vector2(0f, -180f), 300f);
         frame.myScroller = List(panel, new Vector2(920f, 1000f), new Vector2(0f, -250f), 10f);
-        frame.skinFloorPref = _skinRow ??= new Template("Meta/SkinRow", static () => ButtonClicks.AddTo(BuildSkinRow()));
+        frame.skinFloorPref = Row("Meta/SkinRow", static () => ButtonClicks.AddTo(BuildSkinRow()));
         frame.hightFloor = SKIN_ROW_HEIGHT;
         return root;
     }

@@ -12,6 +12,14 @@ public static partial class MetaScreens
 {
     private static readonly Vector2 PanelSize = new(980f, 1560f);
 
+    // A list screen's row template, made once per engine and kept in its services.
+    private static Template Row(string path, Func<SceneObject> build)
+    {
+        var rows = GameServices.Current.MetaRows;
+        if (!rows.TryGetValue(path, out var row)) rows[path] = row = new Template(path, build);
+        return row;
+    }
+
     /// <summary>The skeleton the home hero and the skin previews are drawn with.</summary>
     public const string HERO_SKELETON = "rig/hero";
 
@@ -34,8 +42,8 @@ public static partial class MetaScreens
         FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
         FrameTemplates.Register<ShopFrame>(resources, game, BuildShop);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
-        WidgetLinks.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
-        WidgetLinks.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
+        GameServices.Current.Widgets.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
+        GameServices.Current.Widgets.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
         RegisterCastle(resources);
     }
 

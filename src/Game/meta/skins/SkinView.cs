@@ -178,7 +178,7 @@ public sealed class SkinView : Component
     {
         if (!success || model is null) return;
         // The one try value the next hero reads, whether or not the game manager is in the run.
-        GamePlayHooks.IDSkinTry = model.itemID;
+        GameServices.Of(Engine).Level.IDSkinTry = model.itemID;
         // The try run plays the player's next level, as the start button would.
         if (DataManager.HasInstance) GamePlayManager.levelPending = DataManager.Instance!.PlayerData.Level;
         SceneLoader.Instance?.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);

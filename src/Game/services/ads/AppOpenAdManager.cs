@@ -17,9 +17,24 @@ public sealed partial class AppOpenAdManager : Singleton<AppOpenAdManager>
     public AppOpenAd? ad;
     public DateTime loadTime;
     public bool isShowingAd;
-    public static bool showFirstOpen;
-    public static bool ConfigOpenApp = true;
-    public static bool ConfigResumeApp = true;
+    // The switches and the start-up attempt belong to the running engine (GameServices.AppOpen).
+    public static bool showFirstOpen
+    {
+        get => GameServices.Current.AppOpen.ShowFirstOpen;
+        set => GameServices.Current.AppOpen.ShowFirstOpen = value;
+    }
+
+    public static bool ConfigOpenApp
+    {
+        get => GameServices.Current.AppOpen.ConfigOpenApp;
+        set => GameServices.Current.AppOpen.ConfigOpenApp = value;
+    }
+
+    public static bool ConfigResumeApp
+    {
+        get => GameServices.Current.AppOpen.ConfigResumeApp;
+        set => GameServices.Current.AppOpen.ConfigResumeApp = value;
+    }
     public int tierIndex = 1;
 
     private MobileAdsSdk _sdk = null!;

@@ -10,7 +10,7 @@ public sealed partial class GameAds
     /// </summary>
     public bool ShowInterstitial(string position, Action? onCompleted)
     {
-        var pending = PendingLevel?.Invoke() ?? 0;
+        var pending = GameServices.Of(Engine).PendingLevel?.Invoke() ?? 0;
         if (pending < GameManager.Level_Show_Ads && !GameAnalytics.TurnOnAdsTutorial)
         {
             RunCallback(onCompleted);

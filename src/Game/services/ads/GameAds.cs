@@ -31,12 +31,6 @@ public sealed partial class GameAds : Singleton<GameAds>
 
     private MediationSdk _sdk = null!;
 
-    /// <summary>
-    /// The level the next game scene plays, as the level manager knows it. The level manager sets this
-    /// when it exists; until then the pending level is 0, its starting value.
-    /// </summary>
-    public static Func<int>? PendingLevel { get; set; }
-
     public bool IsInterShowing => isInterShowing;
     public bool IsRewardShowing => isRewardShowing;
     public double LastTimeShowInter => lastTimeShowInter;

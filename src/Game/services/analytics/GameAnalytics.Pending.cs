@@ -13,11 +13,12 @@ public sealed partial class GameAnalytics
         public bool Expected;
         /// <summary>The dependency check failed: the service stays off and reports are dropped.</summary>
         public bool Off;
+        /// <summary>The engine's counters and shell are heard.</summary>
+        public bool Listening;
         public readonly Queue<(GameEvent? Event, string Name, string Value)> Reports = new();
     }
 
     private static readonly ConditionalWeakTable<Engine, Pending> PerEngine = new();
-    private static bool _listening;
 
     /// <summary>
     /// Tells the run that its start-up makes the service: counters and shell reports raised before the
@@ -25,17 +26,19 @@ public sealed partial class GameAnalytics
     /// </summary>
     public static void Install(Engine engine)
     {
-        Listen();
+        Listen(engine);
         PerEngine.GetOrCreateValue(engine).Expected = true;
     }
 
-    // The game's counters and the shell report through static events, heard for the whole process.
-    private static void Listen()
+    // The game's counters and the shell report through the engine's services, heard for the engine's whole run.
+    private static void Listen(Engine engine)
     {
-        if (_listening) return;
-        _listening = true;
-        PlayCounters.PropertyChanged += OnPlayCounterChanged;
-        ShellHooks.AnalyticsEvent += OnShellEvent;
+        var pending = PerEngine.GetOrCreateValue(engine);
+        if (pending.Listening) return;
+        pending.Listening = true;
+        var services = GameServices.Of(engine);
+        services.PlayCounterChanged += OnPlayCounterChanged;
+        services.Shell.AnalyticsEvent += OnShellEvent;
     }
 
     private static void OnPlayCounterChanged(string name, int value)

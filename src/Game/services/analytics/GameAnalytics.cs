@@ -12,7 +12,7 @@ using Platform.Services;
 /// </summary>
 public sealed partial class GameAnalytics : Singleton<GameAnalytics>
 {
-    public static string TURNON_ADS_TUTORIAL = "turnon_ads_tutorial";
+    public static readonly string TURNON_ADS_TUTORIAL = "turnon_ads_tutorial";
 
     private const string Tag = "[" + nameof(GameAnalytics) + "] ";
     private const string AnalyticsTag = "[" + AnalyticsService.ServiceName + "]";
@@ -73,7 +73,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
 
     protected override void OnAwake()
     {
-        Listen();
+        Listen(Engine);
         if (isInitialized) return;
         Engine.Services.Analytics.CheckAndFixDependencies(OnDependencies);
     }

@@ -8,7 +8,7 @@ public static partial class GameScenes
     // The loading flow names a new player's first level before the game scene exists.
     private static Action<Scene>[] ConnectLevel()
     {
-        ShellHooks.LevelPendingSet += static level => GamePlayManager.levelPending = level;
+        GameServices.Current.Shell.LevelPendingSet += static level => GamePlayManager.levelPending = level;
         return [static _ => GameSceneBuilder.Build(), LevelUiScreens.PrepareScene, static scene => FrameLayer.BuildGame(scene)];
     }
 }

@@ -18,7 +18,7 @@ public sealed class InventoryTests : SaveTestHost
     {
         EventDispatcher.RemoveListener<EventKey.IteamChange>(OnChange);
         EventDispatcher.RemoveListener<EventKey.QuestEvent>(OnQuest);
-        ItemStack.ItemLookup = null;
+        GameServices.Current.ItemLookup = null;
         base.Dispose();
     }
 
@@ -47,7 +47,7 @@ public sealed class InventoryTests : SaveTestHost
     public void Gains_raise_the_change_and_the_counters_or_quests_of_their_item()
     {
         var skin = new SkinItemData { itemID = ItemID.Skin_5 };
-        ItemStack.ItemLookup = id => id == ItemID.Skin_5 ? skin : null;
+        GameServices.Current.ItemLookup = id => id == ItemID.Skin_5 ? skin : null;
         var d = new PlayerData();
 
         d.AddItem(new ItemStack(ItemID.COIN, 0));

@@ -11,9 +11,22 @@ public static partial class EventDispatcher
 {
     private const int ChannelCapacity = 64;
 
-    private static readonly Dispatcher<int> integerDispatcher = new(ChannelCapacity);
-    private static readonly Dispatcher<string> stringDispatcher = new(ChannelCapacity);
-    private static readonly GenericDispatcher genericDispatcher = new(ChannelCapacity);
+    /// <summary>The three channels of one engine (kept in its registry), or of a thread that runs no engine.</summary>
+    public sealed class Hub
+    {
+        internal readonly Dispatcher<int> Integers = new(ChannelCapacity);
+        internal readonly Dispatcher<string> Strings = new(ChannelCapacity);
+        internal readonly GenericDispatcher Records = new(ChannelCapacity);
+    }
+
+    // Code that runs outside any engine (a record read on its own, a unit test) gets a hub of its thread.
+    [ThreadStatic] private static Hub? _threadHub;
+
+    private static Hub Current => Platform.Core.Engine.CurrentOrNull is { } engine ? Platform.Core.Registry.For(engine).Get<Hub>() : _threadHub ??= new Hub();
+
+    private static Dispatcher<int> integerDispatcher => Current.Integers;
+    private static Dispatcher<string> stringDispatcher => Current.Strings;
+    private static GenericDispatcher genericDispatcher => Current.Records;
 
     public static void AddListener(int key, Action callback) => integerDispatcher.AddListener(key, callback);
     public static void RemoveListener(int key, Action callback) => integerDispatcher.RemoveListener(key, callback);

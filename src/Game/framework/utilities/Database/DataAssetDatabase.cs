@@ -9,7 +9,8 @@ namespace Kiln.Engine.Database;
 public abstract class DataAssetDatabase<T> where T : DataAssetDatabase<T>
 {
     private static readonly string dataPath = "Database/" + typeof(T).Name;
-    private static T? instance;
+    // The registration lives in the registry of the engine that runs, one per engine.
+    private static T? instance { get => InstanceSlot<T>.CurrentValue; set => InstanceSlot<T>.CurrentValue = value; }
 
     /// <summary>True once the asset is loaded.</summary>
     public static bool Initialized => instance is not null;

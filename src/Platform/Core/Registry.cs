@@ -1,0 +1,44 @@
+namespace Platform.Core;
+
+/// <summary>
+/// The services of one engine, one object per type: the parts of a game put the services they offer here
+/// and take the ones they need from here, so two engines in one process never share one. Reached with
+/// <see cref="For"/> from the engine a part runs in (a component's own <c>Engine</c>, or
+/// <see cref="Engine.Current"/> where no scene object is at hand).
+/// </summary>
+public sealed class Registry : IEngineSystem
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public EnginePhase Phase => EnginePhase.EndOfFrame;
+
+    /// <summary>The registry of <paramref name="engine"/>, added to it on first use.</summary>
+    public static Registry For(Engine engine)
+    {
+        var registry = engine.GetSystem<Registry>();
+        if (registry is not null) return registry;
+        registry = new Registry();
+        engine.AddSystem(registry);
+        return registry;
+    }
+
+    /// <summary>The service of type <typeparamref name="T"/>, made with its parameterless constructor on first use.</summary>
+    public T Get<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
+        var made = new T();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>The service of type <typeparamref name="T"/>, or none when nothing was put or made.</summary>
+    public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>Puts <paramref name="service"/> as the service of type <typeparamref name="T"/>, replacing any before it.</summary>
+    public void Set<T>(T service) where T : class => _services[typeof(T)] = service ?? throw new ArgumentNullException(nameof(service));
+
+    /// <summary>Takes the service of type <typeparamref name="T"/> out; true when there was one.</summary>
+    public bool Remove<T>() where T : class => _services.Remove(typeof(T));
+
+    void IEngineSystem.Run(Engine engine) { }
+}
