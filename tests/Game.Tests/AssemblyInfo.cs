@@ -1,2 +1,3 @@
-// The game's dispatcher and singleton registrations are process-wide, so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class owns its own headless host, and the game keeps its state in that host's engine, so
+// classes may run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 8)]
