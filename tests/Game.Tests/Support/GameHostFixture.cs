@@ -8,7 +8,7 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// A headless host with a captured log, a calendar clock that starts at a fixed moment and a temporary
-/// data folder. The game's singletons are registered process-wide, so disposing destroys every object
+/// data folder. The game's services belong to this host's engine; disposing still destroys every object
 /// of the run and lets one frame pass: each test starts with no manager registered.
 /// </summary>
 public class GameHostFixture : IDisposable

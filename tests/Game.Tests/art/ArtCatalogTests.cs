@@ -74,9 +74,9 @@ public class ArtCatalogTests
     public void Registering_puts_every_figure_and_effect_into_the_resource_catalogue()
     {
         var resources = new ResourceCatalog(Path.Combine(Path.GetTempPath(), "brim-art-no-files-" + Guid.NewGuid().ToString("N")));
-        var widgetsLookup = GameServices.Current.PictureSource;
-        try { Register(resources); }
-        finally { GameServices.Current.PictureSource = widgetsLookup; }
+        var services = GameServices.Of(Support.TestEngines.New());
+        Register(resources);
+        Assert.NotNull(services.PictureSource);
     }
 
     private static void Register(ResourceCatalog resources)

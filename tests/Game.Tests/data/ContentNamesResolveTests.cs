@@ -28,12 +28,16 @@ public partial class ContentNamesResolveTests
     private static Dictionary<string, Func<string, bool>> BuildResolvers()
     {
         var registered = new ResourceCatalog(Resources.ContentRoot);
-        var widgetsLookup = GameServices.Current.PictureSource;
-        try { ArtCatalog.Register(registered); }
-        finally { GameServices.Current.PictureSource = widgetsLookup; } // other tests install their own pictures
-        var (openShop, openLuckyPrize) = (GameServices.Current.Widgets.OpenShop, GameServices.Current.Widgets.OpenLuckyPrize);
-        MetaScreens.Register(registered); // for the castle maps
-        (GameServices.Current.Widgets.OpenShop, GameServices.Current.Widgets.OpenLuckyPrize) = (openShop, openLuckyPrize);
+        // The registrations install links in the services of the engine that runs: an engine of their own
+        // takes them, and the thread's engine (if any) is the current one again afterwards.
+        var before = Platform.Core.Engine.CurrentOrNull;
+        _ = Support.TestEngines.New();
+        try
+        {
+            ArtCatalog.Register(registered);
+            MetaScreens.Register(registered); // for the castle maps
+        }
+        finally { before?.MakeCurrent(); }
         var hero = FigureCatalog.Find(MetaScreens.HERO_SKELETON)!;
         Func<string, bool> sprite = ArtCatalog.HasSprite;
         Func<string, bool> heroSkin = n => hero.FindSkin(n) is not null;

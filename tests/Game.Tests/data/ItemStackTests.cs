@@ -54,20 +54,12 @@ public class ItemStackTests
     [Fact]
     public void Data_answers_none_without_a_record_and_the_record_with_one()
     {
-        var saved = GameServices.Current.ItemLookup;
-        try
-        {
-            GameServices.Current.ItemLookup = null;
-            Assert.Null(new ItemStack(ItemID.COIN, 1).Data);
-            var coin = new ItemData { itemID = ItemID.COIN, description = "Coin" };
-            GameServices.Current.ItemLookup = id => id == ItemID.COIN ? coin : null;
-            Assert.Same(coin, new ItemStack(ItemID.COIN, 1).ItemData);
-            Assert.Null(new ItemStack(ItemID.KEY, 1).Data);
-        }
-        finally
-        {
-            GameServices.Current.ItemLookup = saved;
-        }
+        var services = GameServices.Of(Support.TestEngines.New());
+        Assert.Null(new ItemStack(ItemID.COIN, 1).Data);
+        var coin = new ItemData { itemID = ItemID.COIN, description = "Coin" };
+        services.ItemLookup = id => id == ItemID.COIN ? coin : null;
+        Assert.Same(coin, new ItemStack(ItemID.COIN, 1).ItemData);
+        Assert.Null(new ItemStack(ItemID.KEY, 1).Data);
     }
 
     [Theory]

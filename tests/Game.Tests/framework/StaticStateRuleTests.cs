@@ -22,12 +22,19 @@ public class StaticStateRuleTests
     {
         // The rule must not pass by looking at nothing: this assembly's own mutable static is found.
         Sample.Counter++;
+        Sample.Shared.Value++;
         var offenders = MutableStatics(typeof(StaticStateRuleTests).Assembly);
         Assert.Contains(offenders, o => o.Contains(nameof(Sample) + "." + nameof(Sample.Counter), StringComparison.Ordinal));
         Assert.Contains(offenders, o => o.Contains(nameof(Sample) + "." + nameof(Sample.Grows), StringComparison.Ordinal));
         Assert.Contains(offenders, o => o.Contains("<" + nameof(Sample.Hook) + ">", StringComparison.Ordinal));
         Assert.Contains(offenders, o => o.Contains(nameof(Sample) + "." + nameof(Sample.Raised), StringComparison.Ordinal));
+        Assert.Contains(offenders, o => o.Contains(nameof(Sample) + "." + nameof(Sample.Shared), StringComparison.Ordinal));
         Assert.DoesNotContain(offenders, o => o.Contains(nameof(Sample.Fixed), StringComparison.Ordinal));
+    }
+
+    internal sealed class Box
+    {
+        public int Value;
     }
 
     internal static class Sample
@@ -35,6 +42,7 @@ public class StaticStateRuleTests
         public static int Counter;
         public static readonly int Fixed = 1;
         public static readonly List<int> Grows = new();
+        public static readonly Box Shared = new();
         public static Action? Hook { get; set; }
         public static event Action? Raised;
         public static void Raise() => Raised?.Invoke();
@@ -48,7 +56,7 @@ public class StaticStateRuleTests
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsLiteral || IsAllowed(field)) continue;
-                if (field.IsInitOnly && !IsMutableCollection(field.FieldType)) continue;
+                if (field.IsInitOnly && !IsMutableCollection(field.FieldType) && !IsMutableGameObject(field.FieldType, assembly)) continue;
                 offenders.Add($"{type.FullName}.{field.Name} ({field.FieldType.Name})");
             }
         }
@@ -77,6 +85,18 @@ public class StaticStateRuleTests
         // The caches the compiler makes for lambdas and local functions (in its own nested classes). The
         // backing fields of auto-properties and events are compiler-made too, but they are state: they count.
         return field.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute));
+    }
+
+    // A read-only field holding one of the assembly's own classes shares that object's writable fields.
+    private static bool IsMutableGameObject(Type type, Assembly assembly)
+    {
+        if (type.Assembly != assembly || !type.IsClass || type.IsAbstract && type.IsSealed) return false;
+        for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsInitOnly || IsMutableCollection(f.FieldType)) return true;
+        }
+        return false;
     }
 
     // A read-only field still shares what it points at: a growing list or table is state all the same.

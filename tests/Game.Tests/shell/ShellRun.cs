@@ -114,7 +114,7 @@ public sealed class ShellRun : IDisposable
         EventDispatcher.RemoveListener(_onLoadFinal);
     }
 
-    // The game's singletons are process-wide: every object of the run goes, so the next run starts clean.
+    // Every object of the run goes, so its handlers and files are let go before the next run starts.
     // A scene load still pending is let in first, so that nothing wakes after the tear-down.
     private void TearDown()
     {

@@ -39,7 +39,8 @@ public sealed class EconomyData
 
     // Without a running engine (a save read on its own) the file is read from the content folder.
     private static readonly ResourceCatalog ContentFolder = new();
-    private static readonly EconomyData Missing = new();
+    // A fresh empty economy each time, so no caller can change what another one reads.
+    private static EconomyData Missing => new();
     // The catalogues that reported the file missing: once per catalogue, like the parse.
     private static readonly ConditionalWeakTable<ResourceCatalog, object> ReportedMissing = new();
 

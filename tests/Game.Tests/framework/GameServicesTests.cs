@@ -1,0 +1,84 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Brim.Base.Events;
+
+namespace Game.Tests.Framework;
+
+/// <summary>Two engines in one process keep separate game services.</summary>
+public class GameServicesTests
+{
+    private static Engine NewEngine() => Support.TestEngines.New();
+
+    [Fact]
+    public void Each_engine_has_its_own_services_and_the_static_names_read_the_running_one()
+    {
+        var first = NewEngine();
+        var second = NewEngine();
+        Assert.NotSame(GameServices.Of(first), GameServices.Of(second));
+        Assert.Same(GameServices.Of(first), GameServices.Of(first));
+
+        first.MakeCurrent();
+        GamePlayManager.levelPending = 7;
+        CameraInGame.targetCameraSize = 9f;
+        GameServices.Current.Level.IDSkinTry = ItemID.Skin_3;
+        second.MakeCurrent();
+        Assert.Equal(0, GamePlayManager.levelPending);
+        Assert.Equal(LevelState.NoCameraSize, CameraInGame.targetCameraSize);
+        Assert.Equal(ItemID.NONE, GameServices.Current.Level.IDSkinTry);
+        first.MakeCurrent();
+        Assert.Equal(7, GamePlayManager.levelPending);
+        Assert.Equal(9f, CameraInGame.targetCameraSize);
+        Assert.Equal(7, GameServices.Of(first).Level.LevelPending);
+    }
+
+    [Fact]
+    public void A_hook_set_in_one_engine_is_not_heard_in_another()
+    {
+        var first = NewEngine();
+        var second = NewEngine();
+        var shown = 0;
+        GameServices.Of(first).GamePlay.ShowWinPanel = () => shown++;
+        Assert.Null(GameServices.Of(second).GamePlay.ShowWinPanel);
+        Assert.Null(GameServices.Of(second).ItemLookup);
+        GameServices.Of(first).GamePlay.ShowWinPanel!();
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
+    public void A_record_dispatched_in_one_engine_reaches_only_that_engines_listeners()
+    {
+        var first = NewEngine();
+        var second = NewEngine();
+        var heard = new List<string>();
+        first.MakeCurrent();
+        Action<EventKey.LoadFinal> inFirst = _ => heard.Add("first");
+        EventDispatcher.AddListener(inFirst);
+        second.MakeCurrent();
+        Action<EventKey.LoadFinal> inSecond = _ => heard.Add("second");
+        EventDispatcher.AddListener(inSecond);
+        EventDispatcher.Dispatch(new EventKey.LoadFinal());
+        first.MakeCurrent();
+        EventDispatcher.Dispatch(new EventKey.LoadFinal());
+        Assert.Equal(new[] { "second", "first" }, heard);
+        EventDispatcher.RemoveListener(inFirst);
+        second.MakeCurrent();
+        EventDispatcher.RemoveListener(inSecond);
+    }
+
+    [Fact]
+    public void A_singleton_registered_in_one_engine_is_not_found_from_another()
+    {
+        var first = NewEngine();
+        var second = NewEngine();
+        first.MakeCurrent();
+        var manager = Platform.Scenes.SceneObject.Create("pool").AddComponent<PoolManager>();
+        first.Frame(1f / 60);
+        Assert.True(PoolManager.HasInstance);
+        Assert.Same(manager, PoolManager.Instance);
+        second.MakeCurrent();
+        Assert.False(PoolManager.HasInstance);
+        Assert.Null(PoolManager.Instance);
+        first.MakeCurrent();
+        Assert.Same(manager, PoolManager.Instance);
+    }
+}
