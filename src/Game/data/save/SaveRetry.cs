@@ -4,7 +4,7 @@ using Platform.Scenes;
 /// Lives beside the data manager and tries a failed save again every few seconds of real time, until the
 /// disk takes it. It adds no saves of its own: once a write has worked it does nothing.
 /// </summary>
-public sealed class SaveRetry : Component
+public sealed class SaveRetry : Component, IUpdateEveryFrame
 {
     /// <summary>Seconds of real time between tries while saving fails.</summary>
     public const double RETRY_SECONDS = 5.0;
