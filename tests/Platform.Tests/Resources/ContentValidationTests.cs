@@ -1,7 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
-using Platform.Storage;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Resources;
@@ -22,8 +22,10 @@ public sealed class ContentValidationTests : HostFixture
         public List<Occupant> occupants = new();
     }
 
-    public sealed class Tower : IContentChecked
+    public sealed class Tower : IContentChecked, IContentRecord<Tower>
     {
+        static JsonTypeInfo<Tower> IContentRecord<Tower>.JsonFormat => TestRecordJson.Default.Tower;
+
         public string name = "";
         public string? note;
         public Floor top = new();
@@ -59,7 +61,7 @@ public sealed class ContentValidationTests : HostFixture
     [MemberData(nameof(Cases))]
     public void A_record_is_refused_for_nulls_where_its_format_has_none_and_warned_about_what_names_nothing(string json, string[] refusals, string[] warnings)
     {
-        var tower = JsonSerializer.Deserialize<Tower>(json, JsonText.Content)!;
+        var tower = JsonSerializer.Deserialize(json, TestRecordJson.Default.Tower)!;
         var report = ContentValidation.Check(tower, "Towers/T.json");
         Assert.Equal(refusals, report.Refusals);
         Assert.Equal(warnings, report.Warnings);
@@ -73,7 +75,7 @@ public sealed class ContentValidationTests : HostFixture
     [InlineData("""{"top": {"occupant": []}}""", "top.occupant: is not a field of Floor; ignored")]
     public void A_name_that_is_no_field_of_its_record_is_warned_about_given_the_text(string json, string warning)
     {
-        var tower = JsonSerializer.Deserialize<Tower>(json, JsonText.Content)!;
+        var tower = JsonSerializer.Deserialize(json, TestRecordJson.Default.Tower)!;
         Assert.Empty(ContentValidation.Check(tower, "Towers/T.json").Warnings);
         var report = ContentValidation.Check(tower, "Towers/T.json", json);
         Assert.Equal([warning], report.Warnings);
