@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
@@ -39,6 +40,37 @@ public sealed class ContentValidationTests : HostFixture
         {
             if (floors.Count > 3) report.Warn("floors", "has more than 3 floors");
         }
+    }
+
+    /// <summary>A record of properties, one renamed in the file and one left out of it.</summary>
+    public sealed class Shelf : IContentRecord<Shelf>
+    {
+        static JsonTypeInfo<Shelf> IContentRecord<Shelf>.JsonFormat => TestRecordJson.Default.Shelf;
+
+        public List<string?> Labels { get; set; } = new();
+        public List<string> Names { get; set; } = new();
+        [JsonPropertyName("shelf_top")] public Floor Top { get; set; } = new();
+        [JsonIgnore] public Floor? Cache { get; set; }
+        public Floor Unread => null!;
+    }
+
+    public static TheoryData<string, string[], string[]> ShelfCases => new()
+    {
+        { """{"Labels": [null, "a"], "Names": ["b"]}""", [], [] },
+        { """{"Names": ["b", null]}""", ["Names[1]: is null"], [] },
+        { """{"shelf_top": null}""", ["shelf_top: is null"], [] },
+        { """{"Top": {}, "Cache": {}}""", [], ["Top: is not a field of Shelf; ignored", "Cache: is not a field of Shelf; ignored"] },
+        { """{"shelf_top": {"occupants": [{"kind": 9}]}}""", [], ["shelf_top.occupants[0].kind: 9 names no Kind"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShelfCases))]
+    public void Properties_are_checked_under_their_names_in_the_file_and_members_the_reader_skips_are_not(string json, string[] refusals, string[] warnings)
+    {
+        var shelf = JsonSerializer.Deserialize(json, TestRecordJson.Default.Shelf)!;
+        var report = ContentValidation.Check(shelf, "Shelves/S.json", json);
+        Assert.Equal(refusals, report.Refusals);
+        Assert.Equal(warnings, report.Warnings);
     }
 
     public static TheoryData<string, string[], string[]> Cases => new()
