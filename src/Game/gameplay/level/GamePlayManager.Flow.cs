@@ -29,6 +29,7 @@ public sealed partial class GamePlayManager
 
     public void SetUpDefault()
     {
+        CancelResultBeat();
         camInGame?.SetupDefault();
         coinCollectd = new ItemStack(ItemID.COIN, 0);
         if (musicPlay.Length > 0) GamePlayHooks.Music(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
@@ -125,7 +126,8 @@ public sealed partial class GamePlayManager
         coinCollectd.amount += WinCoins(levelLoaded);
         DataManager.Instance?.PlayerData.PassLevel(levelLoaded);
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowWinPanel?.Invoke();
+        Celebrate();
+        AfterBeat(WIN_BEAT, GamePlayHooks.ShowWinPanel);
         EventDispatcher.Dispatch(new EventKey.EventResultGame(true));
         EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.LEVEL, 1, CharID.NONE));
         LogResult("level_win");
@@ -134,7 +136,7 @@ public sealed partial class GamePlayManager
     public void SetUpLoser()
     {
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowLosePanel?.Invoke();
+        AfterBeat(LOSE_BEAT, GamePlayHooks.ShowLosePanel);
         EventDispatcher.Dispatch(new EventKey.EventResultGame(false));
         LogResult("level_lose");
     }

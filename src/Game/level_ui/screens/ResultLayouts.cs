@@ -11,6 +11,12 @@ public static class ResultLayouts
 {
     public const float SWEEP_SECONDS = 1.2f;
 
+    // The result cards sit low, leaving the top of the view to the hero the closing zoom frames there,
+    // under a light dim, so his win pose or his fall stays readable behind the screen.
+    public const float WIN_CARD_Y = -230f;
+    public const float LOSE_CARD_Y = -250f;
+    public const float RESULT_DIM = 0.35f;
+
     private static readonly Color[] SegmentColors =
     {
         LevelUiArt.Sky, LevelUiArt.Teal, LevelUiArt.Leaf, LevelUiArt.Gold, LevelUiArt.Leaf, LevelUiArt.Teal, LevelUiArt.Sky,
@@ -22,8 +28,8 @@ public static class ResultLayouts
         Ui.Rect(root).Stretch();
         var win = root.AddComponent<WinPanel>();
         win.audioClip = music;
-        Dim(root.Transform);
-        var card = Card(root.Transform, "VICTORY!", LevelUiArt.Leaf, new Vector2(940, 1000), 40);
+        Dim(root.Transform, RESULT_DIM);
+        var card = Card(root.Transform, "VICTORY!", LevelUiArt.Leaf, new Vector2(940, 1000), WIN_CARD_Y);
         PopIn(win, card);
 
         var haul = Box("Haul", card, Top, new Vector2(600, 130), new Vector2(0, -150));
@@ -86,8 +92,8 @@ public static class ResultLayouts
         Ui.Rect(root).Stretch();
         var lose = root.AddComponent<LosePanel>();
         lose.audioClip = music;
-        Dim(root.Transform);
-        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), 40);
+        Dim(root.Transform, RESULT_DIM);
+        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), LOSE_CARD_Y);
         PopIn(lose, card);
         Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
         lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
