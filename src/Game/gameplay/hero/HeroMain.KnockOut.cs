@@ -5,7 +5,7 @@ using Platform.Tweens;
 public sealed partial class HeroMain
 {
     /// <summary>How far (in floor units) the blow that ends the level throws the hero back.</summary>
-    public const float KNOCK_BACK = 0.4f;
+    public const float KNOCK_BACK = 0.3f;
     public const float KNOCK_TIME = 0.3f;
 
     /// <summary>Where on the hero the winning enemy's blow bursts.</summary>

@@ -16,7 +16,7 @@ public sealed partial class GamePlayManager
     public const float LOSE_BEAT = 1.2f;
 
     /// <summary>Where the confetti bursts, above the hero's feet.</summary>
-    public static readonly Vector2 ConfettiOffset = new(0f, 1.4f);
+    public static readonly Vector2 ConfettiOffset = new(0f, 1f);
 
     private Tween? _resultBeat;
     private ParticleEffect? _confetti;

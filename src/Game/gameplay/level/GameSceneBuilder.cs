@@ -11,8 +11,11 @@ public static class GameSceneBuilder
 {
     public const float ResultZoomSize = 3.2f;
 
-    /// <summary>The camera's centre relative to the hero's feet when zoomed at the end of a level.</summary>
-    public static readonly Vector2 ResultZoomOffset = new(0f, -1.35f);
+    /// <summary>
+    /// The camera's centre relative to the hero's feet when zoomed at the end of a level: the hero stands
+    /// above the result card and right of the game panel's weapon offer, with room behind him to fall.
+    /// </summary>
+    public static readonly Vector2 ResultZoomOffset = new(-0.9f, -0.65f);
 
     public static GamePlayManager Build()
     {
