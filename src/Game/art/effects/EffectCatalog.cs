@@ -48,8 +48,8 @@ public static class EffectCatalog
         // so it stays in the closing zoom's view) and falling slowly around him.
         ["fx/win_confetti"] =
         [
-            new(30, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0xFF6B6B, 0xFFD23F, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
-            new(30, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0x3F8FE0, 0x4CC26A, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
+            new(40, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0xFF6B6B, 0xFFD23F, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
+            new(40, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0x3F8FE0, 0x4CC26A, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
         ],
         // The castle's hammer strike: golden chips and a puff.
         ["fx/castle_hammer"] =
