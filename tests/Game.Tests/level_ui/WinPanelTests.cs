@@ -137,6 +137,27 @@ public sealed class WinPanelTests : LevelUiHost
     }
 
     [Fact]
+    public void The_key_and_the_haul_fly_home_while_the_win_screen_stays_lit()
+    {
+        StartAds();
+        WinLevel(5);
+        var dimmed = false;
+        bool Watch(Func<bool> until)
+        {
+            for (var i = 0; i < 600 && !until(); i++)
+            {
+                Host.Step();
+                dimmed |= CollectionDim.ActiveSelf;
+            }
+            return until();
+        }
+        Assert.True(Watch(() => Keys == 1 && Win.btnNext!.SceneObject.ActiveSelf));
+        Click(Win.btnNext!);
+        Assert.True(Watch(() => Paid == 110));
+        Assert.False(dimmed, "the win screen was dimmed while it paid");
+    }
+
+    [Fact]
     public void Home_pays_no_coins_and_loads_the_home_scene()
     {
         StartAds();
