@@ -96,6 +96,7 @@ public sealed partial class HeroMain
             hit = true;
             GamePlayHooks.Shake();
             SetUpLoser();
+            TakeFinalBlow();
             Cur_Power = 0;
             txtPower?.Show(0, POWER_COUNT_TIME);
             if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpLoser();
