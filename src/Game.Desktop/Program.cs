@@ -1,3 +1,5 @@
+// The executable's command line answers on the console: its usage, its refusals and what it wrote.
+#pragma warning disable RS0030
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -38,7 +40,7 @@ public static class Program
             DataDirectory = cl.DataDir,
             // Headless, the calendar follows the simulated time from the moment of start, so timers that read
             // the date (the free spin, the daily reward, quest days) run at the loop's pace.
-            WallClock = cl.Headless ? new ManualWallClock(DateTime.Now, TimeZoneInfo.Local.GetUtcOffset(DateTime.Now)) : null,
+            WallClock = cl.Headless ? StartingNow(new SystemWallClock()) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
@@ -70,6 +72,12 @@ public static class Program
             Log.Info($"Report written to {cl.Report}");
         }
         return signals.ExitCode ?? status;
+    }
+
+    private static ManualWallClock StartingNow(SystemWallClock machine)
+    {
+        var now = machine.Now;
+        return new ManualWallClock(now, TimeZoneInfo.Local.GetUtcOffset(now));
     }
 
     private static int ExportAudio(string directory)
