@@ -37,8 +37,11 @@ public static class LevelTemplates
     public const int GlowOrder = -4;
     public const float RoofScale = 0.85f;
 
-    /// <summary>Occupant places, record 0 on the right: the hero comes from the left and meets the last record first.</summary>
-    public static readonly Vector2[] PositionChar = [new(-0.5f, -0.6f), new(-0.95f, -0.6f), new(-1.4f, -0.6f), new(-1.85f, -0.6f)];
+    /// <summary>
+    /// Occupant places of a full floor, record 0 on the right: the hero comes from the left and meets the
+    /// last record first. A floor of fewer occupants spreads them over the same span (<see cref="FloorLayout"/>).
+    /// </summary>
+    public static readonly Vector2[] PositionChar = [FloorLayout.Place(0, 4), FloorLayout.Place(1, 4), FloorLayout.Place(2, 4), FloorLayout.Place(3, 4)];
 
     public static void RegisterAll(ResourceCatalog resources)
     {
