@@ -17,6 +17,7 @@ public sealed class CommandLine
     public string? ExportAudio { get; private set; }
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool CheckLayout { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -34,6 +35,8 @@ public sealed class CommandLine
           --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
+          --check-layout      load every shipped level headless and report overlapping or hidden numbers and figures;
+                              exit 0 when there are none, 1 otherwise
           --help              show this text
         """;
 
@@ -68,6 +71,7 @@ public sealed class CommandLine
                     case "--export-audio": c.ExportAudio = Next(); break;
                     case "--level": c.Level = NonNegativeInt(a, Next()); break;
                     case "--autoplay": c.Autoplay = true; break;
+                    case "--check-layout": c.CheckLayout = true; break;
                     case "--help" or "-h": c.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
@@ -81,6 +85,8 @@ public sealed class CommandLine
         }
         if (c.Screenshot is not null && c.Headless) error = "--screenshot needs a window; it cannot be combined with --headless";
         if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) error = "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
+        if (c.CheckLayout && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null))
+            error = "--check-layout plays its own levels headless; it cannot be combined with --gallery, --level, --autoplay or --screenshot";
         if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) error = $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
         return c;
     }

@@ -23,7 +23,8 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors);
+        // The layout check's report is the console's only text; its log still reaches the log file.
+        var logger = cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors);
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -32,6 +33,8 @@ public static class Program
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
+
+        if (cl.CheckLayout) return CheckLayout(engine);
 
         var stats = new RunStats();
         if (cl.Gallery is not null)
@@ -57,6 +60,14 @@ public static class Program
             Log.Info($"Report written to {cl.Report}");
         }
         return status;
+    }
+
+    private static int CheckLayout(Engine engine)
+    {
+        var host = new HeadlessHost(engine);
+        var levels = LayoutCheck.ShippedLevels;
+        LayoutCheck.Launch(host, levels[0]);
+        return new LayoutCheck(host).Run(levels, Console.Out) == 0 ? 0 : 1;
     }
 
     private static int ExportAudio(string directory)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Skeleton;
 
 /// <summary>How far an occupant's figure reaches to its left and right of its feet, at the scale it stands at now.</summary>
@@ -5,7 +6,7 @@ public static class FigureReach
 {
     public static (float Left, float Right) Of(CharBase occupant)
     {
-        var holder = occupant.display?.Transform.Find(CharTemplates.FigureHolder);
+        var holder = Children.Named(occupant.display?.Transform, CharTemplates.FigureHolder);
         var data = holder?.SceneObject.GetComponent<SkeletonAnimation>()?.SkeletonData;
         var (min, max) = FigureTop.BoxOf(data);
         var scale = holder is null ? FloorLayout.FigureScale : MathF.Abs(holder.LocalScale.X);
@@ -21,4 +22,19 @@ public static class FigureReach
         var gap = Of(hero).Right + Of(occupant).Left + FloorLayout.StandGap;
         return new System.Numerics.Vector2(MathF.Min(authored.X, -gap), authored.Y);
     }
+
+    /// <summary>The figure's box in its set-up pose, as it stands and is scaled now.</summary>
+    public static bool TryBox(CharBase occupant, out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        var holder = Children.Named(occupant.display?.Transform, CharTemplates.FigureHolder);
+        if (holder?.SceneObject.GetComponent<SkeletonAnimation>()?.SkeletonData is not { } data || !holder.SceneObject.ActiveInHierarchy) return false;
+        var (bMin, bMax) = FigureTop.BoxOf(data);
+        var a = holder.TransformPoint(bMin);
+        var b = holder.TransformPoint(bMax);
+        min = Vector2.Min(a, b);
+        max = Vector2.Max(a, b);
+        return true;
+    }
+
 }

@@ -21,7 +21,7 @@ public static class FloorLayout
 
     /// <summary>The badge rows: above the heads, under the frame's top edge; and on the floor's own plank.</summary>
     public const float UpperRow = FrameTop - 0.02f - PowerLabel.BadgeHeight * 0.5f;
-    public const float LowerRow = Feet + 0.08f;
+    public const float LowerRow = -FrameTop + 0.02f + PowerLabel.BadgeHeight * 0.5f;
 
     /// <summary>The space kept between a head and the badge row, and between two badges.</summary>
     public const float HeadRoom = 0.04f;
@@ -38,7 +38,10 @@ public static class FloorLayout
     public const float CrowdOverlap = 0.15f;
 
     /// <summary>The smallest a badge is shrunk to when even two rows cannot hold a floor's numbers.</summary>
-    public const float MinBadgeScale = 0.7f;
+    public const float MinBadgeScale = 0.65f;
+
+    /// <summary>The top part of a figure's box that counts as its head: no badge may stand on it.</summary>
+    public const float HeadShare = 0.3f;
 
     /// <summary>The gap kept between the hero's front and the occupant he meets.</summary>
     public const float StandGap = 0.06f;

@@ -47,7 +47,11 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
             var template = data?.GetCharByCharID(records[i].CharID);
             var occupant = template is null ? null : SceneObject.Instantiate(template.SceneObject, Transform)?.GetComponent<CharBase>();
             if (occupant is null) continue;
-            if (occupant is CharCodition) occupant.Transform.LocalPosition = center;
+            if (occupant is CharCodition)
+            {
+                occupant.Transform.LocalPosition = center;
+                FitLock(occupant);
+            }
             else
             {
                 occupant.Transform.Position = Transform.TransformPoint(PositionOf(rank++, standing));
@@ -67,10 +71,24 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
 
     private static void FitFigure(CharBase occupant, int count)
     {
-        var holder = occupant.display?.Transform.Find(CharTemplates.FigureHolder);
+        var holder = Children.Named(occupant.display?.Transform, CharTemplates.FigureHolder);
         if (holder?.SceneObject.GetComponent<SkeletonAnimation>()?.SkeletonData is not { } data) return;
         var (min, max) = FigureTop.BoxOf(data);
         holder.LocalScale = new System.Numerics.Vector2(FloorLayout.ScaleFor(min, max, count));
+    }
+
+    // A lock hangs at the floor's centre; its figure is scaled and lowered to fill the floor under the badge row.
+    private static void FitLock(CharBase occupant)
+    {
+        var holder = Children.Named(occupant.display?.Transform, CharTemplates.FigureHolder);
+        if (holder?.SceneObject.GetComponent<SkeletonAnimation>()?.SkeletonData is not { } data) return;
+        var (min, max) = FigureTop.BoxOf(data);
+        var height = max.Y - min.Y;
+        var room = FloorLayout.FigureCeiling;
+        var scale = height <= 0f ? FloorLayout.FigureScale : MathF.Min(FloorLayout.FigureScale, room / height);
+        holder.LocalScale = new System.Numerics.Vector2(scale);
+        var middle = FloorLayout.Feet + room * 0.5f - occupant.Transform.LocalPosition.Y;
+        holder.LocalPosition = new System.Numerics.Vector2(holder.LocalPosition.X, middle - (min.Y + max.Y) * 0.5f * scale);
     }
 
     // After the rules have moved the hero and changed the numbers this frame.
