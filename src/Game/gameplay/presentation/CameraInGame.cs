@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brim.Base.Events;
 using Platform.Graphics;
+using Platform.Input;
 using Platform.Scenes;
 using Platform.Tweens;
 
@@ -9,7 +10,8 @@ using Platform.Tweens;
 /// over the level (after a hold on real time) and from tower to tower, and zooms on the hero at the end.
 /// Those moves set where the rules put the camera; on top of that it looks up (<see cref="Scroll"/>) when
 /// a tower is taller than the band between the game panel's top row and the banner: it keeps the floor
-/// the hero stands on in that band, and follows a hero dragged near the band's edges up and down.
+/// the hero stands on in that band, and follows a hero dragged near the band's edges up and down. The
+/// width of the view and every move the rules ask for are left as they are.
 /// </summary>
 public sealed class CameraInGame : Component
 {
@@ -133,35 +135,39 @@ public sealed class CameraInGame : Component
     protected override void LateUpdate()
     {
         if (!_scrolling || cam is null) return;
-        var wanted = WantedScroll();
+        var wanted = WantedScroll(out var follow);
         var dt = Engine.Time.DeltaTime;
-        _scroll += (wanted - _scroll) * (1f - MathF.Exp(-SCROLL_SHARPNESS * dt));
+        // A held hero moves the view at the drag speed itself; a floor change eases the view over.
+        _scroll = follow ? wanted : _scroll + (wanted - _scroll) * (1f - MathF.Exp(-SCROLL_SHARPNESS * dt));
         if (MathF.Abs(wanted - _scroll) < 1e-3f) _scroll = wanted;
         Apply();
     }
 
-    private float WantedScroll()
+    private float WantedScroll(out bool follow)
     {
+        follow = false;
         if (!GamePlayManager.HasInstance || GamePlayManager.Instance!.Hero is not { } hero || !hero.IsAlive()) return _scroll;
         var view = cam!.ViewSize.Y;
         var (bottom, top) = _safeArea.BandAt(_rulePosition.Y, view);
         if (hero.IsHeroHolder)
         {
-            // Dragged near the band's top or bottom, the hero pulls the view along, as far as the towers reach.
-            var y = hero.Transform.Position.Y + 0.5f - _scroll;
+            // The pointer holding the hero near the band's top or bottom pulls the view along, as far as the towers reach.
+            var y = _rulePosition.Y + (0.5f - Input.PointerPosition.Y / cam.Display.Height) * view;
             var dt = Engine.Time.DeltaTime;
             var want = _scroll;
+            follow = true;
             if (y > top - DRAG_EDGE) want += DRAG_SCROLL_SPEED * dt;
             else if (y < bottom + DRAG_EDGE) want -= DRAG_SCROLL_SPEED * dt;
             return Math.Clamp(want, 0f, MaxScroll(top));
         }
         if (hero.status is HeroMain.Status.WIN or HeroMain.Status.DIE) return _scroll;
+        // The floor the hero stands on stays in view; dropped back on his own tower's floor, the view comes home.
         if (hero.Floor is FloorEnemy floor && floor.IsAlive())
         {
             var (low, high) = CameraFraming.Extent(floor);
             return CameraFraming.ScrollToShow(low, high, bottom, top, _scroll);
         }
-        return _scroll;
+        return hero.Floor is FloorHero ? 0f : _scroll;
     }
 
     // The highest roof of the towers in view, less the band's top: looking further up would show only sky.

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Platform.Graphics;
+using Platform.Input;
+using static Game.Tests.Gameplay.LevelHost;
+
+namespace Game.Tests.Gameplay.Layout;
+
+/// <summary>
+/// A tower taller than the view: the camera keeps its width and the rules' moves, and looks up to keep the
+/// floor the hero stands on in view, or to follow a hero dragged to the view's top edge.
+/// </summary>
+public sealed class CameraFollowTests : LevelHost
+{
+    private static readonly (CharID, int)[] Weak = F((CharID.E_NORMAL, 1));
+
+    private CameraInGame Camera => Manager!.camInGame!;
+
+    private void StartTall(int floors)
+    {
+        Start(Level(50, Enumerable.Repeat(Weak, floors).ToArray()));
+        Assert.True(UntilSettled(), "the preview never ended");
+    }
+
+    [Fact]
+    public void The_view_looks_up_to_the_top_floor_the_hero_enters_and_home_again_on_replay()
+    {
+        StartTall(8);
+        Assert.Equal(0f, Camera.Scroll);
+        var top = FloorOf(0, 0);
+        Hero.AffterTourch(top);
+        Host.RunFor(1.5);
+
+        Assert.True(Camera.Scroll > 0f);
+        Assert.Equal(Camera.RulePosition + new Vector2(0f, Camera.Scroll), Platform.Graphics.Camera.Main!.Transform.Position);
+        var view = Platform.Graphics.Camera.Main!;
+        var (low, high) = CameraFraming.Extent(top);
+        Assert.InRange(low, view.Transform.Position.Y - view.ViewSize.Y / 2, high);
+        Assert.InRange(high, low, view.Transform.Position.Y + view.ViewSize.Y / 2);
+        Assert.Equal(2f * Camera.sizeTargetWith, view.ViewSize.X, 3);
+
+        Manager!.Replay();
+        Assert.Equal(0f, Camera.Scroll);
+    }
+
+    [Fact]
+    public void A_tower_that_fits_the_view_never_scrolls()
+    {
+        StartTall(3);
+        Hero.AffterTourch(FloorOf(0, 0));
+        Host.RunFor(1.5);
+        Assert.Equal(0f, Camera.Scroll);
+    }
+
+    [Fact]
+    public void A_hero_held_at_the_top_edge_pulls_the_view_up_as_far_as_the_roof()
+    {
+        StartTall(8);
+        var from = ScriptedPointer.ScreenOf(Hero.Transform.Position + new Vector2(0f, 0.6f));
+        Pointer.Drag(Host, from, new Vector2(from.X, 20f), 10, release: false);
+        Host.RunFor(4);
+        var roof = CameraFraming.RoofTop(Tower(0))!.Value;
+        var view = Platform.Graphics.Camera.Main!;
+        Assert.True(Camera.Scroll > 1f);
+        Assert.InRange(roof, view.Transform.Position.Y, view.Transform.Position.Y + view.ViewSize.Y / 2 + 0.1f);
+        Pointer.Release();
+        Host.Step();
+    }
+}
