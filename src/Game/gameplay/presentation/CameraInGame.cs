@@ -21,9 +21,12 @@ public sealed class CameraInGame : Component
     /// <summary>How quickly the view closes on the scroll it wants, per second.</summary>
     public const float SCROLL_SHARPNESS = 8f;
 
-    /// <summary>How near the band's edge a dragged hero starts the view moving, and how fast it moves.</summary>
-    public const float DRAG_EDGE = 1.2f;
+    /// <summary>How fast the view moves while the pointer holds the hero over the interface above or below the band.</summary>
     public const float DRAG_SCROLL_SPEED = 5f;
+
+    /// <summary>How long the pointer must stay over the interface before the view moves: a quick drag to a floor
+    /// that only peeks out from under the panel lands where it was aimed.</summary>
+    public const float DRAG_EDGE_DELAY = 0.35f;
 
     /// <summary>The camera's target half-height, for the backdrop; −1 until a level camera wakes.</summary>
     public static float targetCameraSize = -1f;
@@ -41,6 +44,7 @@ public sealed class CameraInGame : Component
     private Vector2 _rulePosition;
     private float _scroll;
     private bool _scrolling = true;
+    private float _edgeTime;
     private readonly SafeArea _safeArea = new();
     private readonly Action<EventKey.LoadLevel> _onLoadLevel;
 
@@ -151,15 +155,18 @@ public sealed class CameraInGame : Component
         var (bottom, top) = _safeArea.BandAt(_rulePosition.Y, view);
         if (hero.IsHeroHolder)
         {
-            // The pointer holding the hero near the band's top or bottom pulls the view along, as far as the towers reach.
+            // The pointer holding the hero over the interface above or below the band pulls the view that way, as far
+            // as the towers reach. Inside the band the view keeps still, so a floor in sight is dropped on where it is aimed.
             var y = _rulePosition.Y + (0.5f - Input.PointerPosition.Y / cam.Display.Height) * view;
             var dt = Engine.Time.DeltaTime;
             var want = _scroll;
             follow = true;
-            if (y > top - DRAG_EDGE) want += DRAG_SCROLL_SPEED * dt;
-            else if (y < bottom + DRAG_EDGE) want -= DRAG_SCROLL_SPEED * dt;
-            return Math.Clamp(want, 0f, MaxScroll(top));
+            var way = y > top ? 1f : y < bottom ? -1f : 0f;
+            _edgeTime = way == 0f ? 0f : _edgeTime + dt;
+            if (_edgeTime >= DRAG_EDGE_DELAY) want += way * DRAG_SCROLL_SPEED * dt;
+            return Math.Clamp(want, 0f, MathF.Max(_scroll, MaxScroll(top)));
         }
+        _edgeTime = 0f;
         if (hero.status is HeroMain.Status.WIN or HeroMain.Status.DIE) return _scroll;
         // The floor the hero stands on stays in view; dropped back on his own tower's floor, the view comes home.
         if (hero.Floor is FloorEnemy floor && floor.IsAlive())

@@ -42,6 +42,21 @@ public sealed class CameraFollowTests : LevelHost
         Assert.Equal(0f, Camera.Scroll);
     }
 
+    // The view looks up to the top floor; a drag aimed from there at a floor lower down lands on that floor.
+    [Fact]
+    public void From_a_scrolled_view_a_drag_lands_on_the_floor_it_was_aimed_at()
+    {
+        StartTall(8);
+        Hero.AffterTourch(FloorOf(0, 0));
+        Assert.True(UntilSettled());
+        Host.RunFor(1);
+        Assert.True(Camera.Scroll > 0f);
+        var target = FloorOf(0, 4);
+        DragHeroTo(target);
+        Assert.True(Host.RunUntil(() => Hero.status != HeroMain.Status.IDLE, 5));
+        Assert.Same(target, Hero.Floor);
+    }
+
     [Fact]
     public void A_tower_that_fits_the_view_never_scrolls()
     {
@@ -51,12 +66,18 @@ public sealed class CameraFollowTests : LevelHost
         Assert.Equal(0f, Camera.Scroll);
     }
 
+    // With no game panel in this host the band is the whole view: past its top edge is where the interface would be.
     [Fact]
-    public void A_hero_held_at_the_top_edge_pulls_the_view_up_as_far_as_the_roof()
+    public void A_hero_held_past_the_top_of_the_band_pulls_the_view_up_as_far_as_the_roof()
     {
         StartTall(8);
         var from = ScriptedPointer.ScreenOf(Hero.Transform.Position + new Vector2(0f, 0.6f));
-        Pointer.Drag(Host, from, new Vector2(from.X, 20f), 10, release: false);
+        Pointer.Drag(Host, from, new Vector2(from.X, from.Y - 200f), 10, release: false);
+        Host.RunFor(1);
+        Assert.Equal(0f, Camera.Scroll); // held inside the band, the view keeps still
+        Pointer.Drag(Host, new Vector2(from.X, from.Y - 200f), new Vector2(from.X, -20f), 10, release: false);
+        Host.RunFor(CameraInGame.DRAG_EDGE_DELAY / 2);
+        Assert.Equal(0f, Camera.Scroll); // a quick pass over the edge does not move it either
         Host.RunFor(4);
         var roof = CameraFraming.RoofTop(Tower(0))!.Value;
         var view = Platform.Graphics.Camera.Main!;
