@@ -93,7 +93,7 @@ public sealed class CameraInGame : Component
 
     public void SetupDefault()
     {
-        ResetScroll(true);
+        ResetScroll();
         tween_Move?.Kill();
         tween_Move = MoveTo(root_Position, HOME_TIME);
         tween_Size?.Kill();
@@ -105,7 +105,7 @@ public sealed class CameraInGame : Component
     /// <summary>Puts the camera at <paramref name="posFrom"/>, holds 2 s of real time, then moves linearly to <paramref name="posTo"/>.</summary>
     public void CameraMove(Vector2 posFrom, Vector2 posTo, float duration, Action? callBack)
     {
-        ResetScroll(true);
+        ResetScroll();
         tween_Move?.Kill();
         SetRulePosition(posFrom);
         tween_Move = Engine.Tweens.DelayedCall(CAMERA_MOVE_HOLD, () =>
@@ -123,11 +123,12 @@ public sealed class CameraInGame : Component
 
     public void Zoom(Component target, float size, float time)
     {
-        // The close-up frames the hero itself, wherever the view had scrolled to.
-        ResetScroll(false);
-        var p = target.Transform.Position;
+        // The close-up starts from what is on screen and frames the hero itself, wherever the view had scrolled to.
         var from = Transform.Position;
+        _scroll = 0f;
+        _scrolling = false;
         SetRulePosition(from);
+        var p = target.Transform.Position;
         tween_Move?.Kill();
         tween_Move = MoveTo(new Vector2(p.X + vecterDelta.X, p.Y + vecterDelta.Y), time);
         tween_Size?.Kill();
@@ -194,11 +195,11 @@ public sealed class CameraInGame : Component
         return float.IsNegativeInfinity(highest) ? 0f : MathF.Max(0f, highest + CameraFraming.Margin - bandTop);
     }
 
-    // The rules' own moves start from the rules' view; a close-up takes the scroll into its start point.
-    private void ResetScroll(bool keepFollowing)
+    // The rules' own moves (home, the opening pan) start from the rules' view, and the view follows again.
+    private void ResetScroll()
     {
         _scroll = 0f;
-        _scrolling = keepFollowing;
+        _scrolling = true;
         Apply();
     }
 

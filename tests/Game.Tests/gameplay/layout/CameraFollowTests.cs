@@ -38,6 +38,13 @@ public sealed class CameraFollowTests : LevelHost
         Assert.InRange(high, low, view.Transform.Position.Y + view.ViewSize.Y / 2);
         Assert.Equal(2f * Camera.sizeTargetWith, view.ViewSize.X, 3);
 
+        // The close-up starts from the picture on screen, not from under it.
+        var seen = view.Transform.Position;
+        Camera.Zoom(Hero);
+        Assert.Equal(seen, view.Transform.Position);
+        Host.RunFor(Camera.timeTarget + 0.1);
+        Assert.Equal(Hero.Transform.Position + Camera.vecterDelta, view.Transform.Position);
+
         Manager!.Replay();
         Assert.Equal(0f, Camera.Scroll);
     }
