@@ -17,6 +17,9 @@ public static class CharTemplates
     /// <summary>The child of an occupant's display that carries its figure, so a floor can scale the figure alone.</summary>
     public const string FigureHolder = "Figure";
 
+    /// <summary>The colour of a weapon's tag.</summary>
+    public static readonly Platform.Graphics.Color WeaponTagColor = Platform.Graphics.Color.FromHex(0x3D7FD1);
+
     /// <summary>Where hits and blasts burst from: the middle of an occupant's body.</summary>
     public static readonly Vector2 EffectHeight = new(0f, 0.5f);
 
@@ -56,6 +59,12 @@ public static class CharTemplates
             ? LabelOffset
             : new Vector2(0f, FigureTop.Of(figure) * figureScale + FloorLayout.HeadRoom + PowerLabel.BadgeHeight * 0.5f);
         if (r.charClass == CharClass.HeroMain) label.Kind = BadgeKind.Hero;
+        if (r.charClass == CharClass.Weapon)
+        {
+            // A weapon's number is power to pick up, not a foe to beat: it wears a tag, in steel blue.
+            label.Kind = BadgeKind.Add;
+            label.Color = WeaponTagColor;
+        }
         CharBase c = r.charClass switch
         {
             CharClass.HeroMain => Hero(obj, r, anim),

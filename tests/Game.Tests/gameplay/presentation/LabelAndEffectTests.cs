@@ -22,6 +22,7 @@ public sealed class LabelAndEffectTests : LevelHost
         { CharID.BREAD, 5, "+5", 0x46A758, BadgeKind.Add },
         { CharID.BREAD, -5, "-5", 0xE5484D, BadgeKind.Add },
         { CharID.ELECTRIC, 20, "x2", 0x46A758, BadgeKind.Multiply },
+        { CharID.SWORD_1, 44, "44", 0x3D7FD1, BadgeKind.Add }, // power to pick up, not a foe: a tag, not a pill
         { CharID.PRINCESS, 0, null, null, BadgeKind.Power }, // a win condition never touches its label: no number at all
     };
 
