@@ -32,7 +32,8 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
+        // The layout check's report is the console's only text; its log still reaches the log file.
+        var logger = (cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors)) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -44,6 +45,8 @@ public static class Program
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
+
+        if (cl.CheckLayout) return CheckLayout(engine);
 
         var stats = new RunStats();
         if (cl.Gallery is not null)
@@ -78,6 +81,14 @@ public static class Program
     {
         var now = machine.Now;
         return new ManualWallClock(now, TimeZoneInfo.Local.GetUtcOffset(now));
+    }
+
+    private static int CheckLayout(Engine engine)
+    {
+        var host = new HeadlessHost(engine);
+        var levels = LayoutCheck.ShippedLevels;
+        LayoutCheck.Launch(host, levels[0]);
+        return new LayoutCheck(host).Run(levels, Console.Out) == 0 ? 0 : 1;
     }
 
     private static int ExportAudio(string directory)
