@@ -52,7 +52,7 @@ public static class AudioPage
     }
 
     /// <summary>Plays every clip in turn, looping round the list.</summary>
-    private sealed class Audition : Component
+    private sealed class Audition : Component, IUpdateEveryFrame
     {
         private const float GapSeconds = 0.4f;
         // After a button press the automatic audition waits this long, so the chosen clip is heard out.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Scenes;
 
 namespace Platform.Skeleton;
 
@@ -8,7 +9,7 @@ namespace Platform.Skeleton;
 /// <see cref="Update"/> and draws its attachments in world units, placed by its object's transform.
 /// Its colour is the skeleton's colour, so colour and opacity tweens fade the whole figure.
 /// </summary>
-public class SkeletonAnimation : Renderer, IColored
+public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
 {
     private SkeletonData? _data;
 

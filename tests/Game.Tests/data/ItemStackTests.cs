@@ -44,9 +44,9 @@ public class ItemStackTests
     [Fact]
     public void Is_saved_as_item_number_and_amount_only()
     {
-        var json = JsonSerializer.Serialize(new ItemStack(ItemID.Skin_17, 1), JsonText.Compact);
+        var json = JsonText.WriteCompact(new ItemStack(ItemID.Skin_17, 1), GameJson.Default.ItemStack);
         Assert.Equal("""{"itemID":27,"amount":1}""", json);
-        var back = JsonSerializer.Deserialize<ItemStack>("""{"itemID":27,"amount":-2}""", JsonText.Content)!;
+        var back = JsonSerializer.Deserialize("""{"itemID":27,"amount":-2}""", GameJson.Default.ItemStack)!;
         Assert.Equal(ItemID.Skin_17, back.ItemID);
         Assert.Equal(-2, back.Amount);
     }

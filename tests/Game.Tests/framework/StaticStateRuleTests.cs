@@ -91,6 +91,8 @@ public class StaticStateRuleTests
     private static bool IsMutableGameObject(Type type, Assembly assembly)
     {
         if (type.Assembly != assembly || !type.IsClass || type.IsAbstract && type.IsSealed) return false;
+        // Generated JSON contracts fill their caches safely from any thread, and every engine reads the same.
+        if (typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(type)) return false;
         for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

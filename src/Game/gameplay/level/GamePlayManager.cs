@@ -10,7 +10,7 @@ using Platform.Scenes;
 /// towers, shows the opening pan, counts the level's coins and decides the win or the loss. The win and
 /// lose screens call back into <see cref="Replay"/>, <see cref="SkipLevel"/> and <see cref="NextLevel"/>.
 /// </summary>
-public sealed partial class GamePlayManager : Singleton<GamePlayManager>
+public sealed partial class GamePlayManager : Singleton<GamePlayManager>, IUpdateEveryFrame
 {
     public const int LevelBonus = 1001;
     // Kept per engine (GameServices.Level); with no engine running the starting values are read.

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
 
@@ -13,17 +13,8 @@ namespace Platform.Skeleton.Format;
 /// </summary>
 public static class SkeletonLoader
 {
-    /// <summary>The file's reading rules: lower camel case names, comments and trailing commas allowed, unknown fields refused (they are typos).</summary>
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        WriteIndented = true,
-    };
+    /// <summary>The file's contract (see <see cref="SkeletonJson"/> for its reading rules).</summary>
+    public static JsonTypeInfo<SkeletonFile> FileFormat => SkeletonJson.Default.SkeletonFile;
 
     private static readonly ConditionalWeakTable<ResourceCatalog, Dictionary<string, SkeletonData>> Loaded = new();
     private static readonly ConditionalWeakTable<ResourceCatalog, Dictionary<string, Func<SkeletonData>>> Builders = new();
@@ -74,7 +65,7 @@ public static class SkeletonLoader
     {
         try
         {
-            var file = JsonSerializer.Deserialize<SkeletonFile>(json, Options)
+            var file = JsonSerializer.Deserialize(json, FileFormat)
                 ?? throw new SkeletonFormatException("it is empty.");
             return SkeletonFileReader.Build(file, name);
         }
