@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Scenes;
 
 /// <summary>
 /// The game's services of one engine, kept in the engine's <see cref="Registry"/>: the level state that

@@ -81,4 +81,43 @@ public class GameServicesTests
         first.MakeCurrent();
         Assert.Same(manager, PoolManager.Instance);
     }
+
+    [Fact]
+    public void The_first_level_the_shell_names_reaches_the_level_state_of_its_own_engine()
+    {
+        var first = NewEngine();
+        GameScenes.Register(first);
+        var second = NewEngine();
+        GameScenes.Register(second);
+        GameServices.Of(second).Shell.SetLevelPending(5);
+        Assert.Equal(5, GameServices.Of(second).Level.LevelPending);
+        Assert.Equal(0, GameServices.Of(first).Level.LevelPending);
+        GameServices.Of(first).Shell.SetLevelPending(3);
+        Assert.Equal(3, GameServices.Of(first).Level.LevelPending);
+        Assert.Equal(5, GameServices.Of(second).Level.LevelPending);
+    }
+
+    [Fact]
+    public void The_data_managers_item_lookup_leaves_with_it()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brim-services-tests-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var engine = Support.TestEngines.New(folder);
+            var manager = Platform.Scenes.SceneObject.Create("data").AddComponent<DataManager>();
+            engine.Frame(1f / 60);
+            Assert.NotNull(GameServices.Of(engine).ItemLookup);
+            Assert.NotNull(GameServices.Of(engine).UnlockedCharacters);
+            Assert.Same(manager, GameServices.Of(engine).Data);
+            Platform.Scenes.SceneObject.Destroy(manager.SceneObject);
+            engine.Frame(1f / 60);
+            Assert.Null(GameServices.Of(engine).ItemLookup);
+            Assert.Null(GameServices.Of(engine).UnlockedCharacters);
+            Assert.Null(GameServices.Of(engine).Data);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
 }

@@ -13,6 +13,7 @@ public static partial class GameScenes
         engine.Scenes.Register(GameScene.ByIndex.Logo, GameScene.ByName.Logo, BuildLogo);
         engine.Scenes.Register(GameScene.ByIndex.Home, GameScene.ByName.Home, BuildHome);
         engine.Scenes.Register(GameScene.ByIndex.Game, GameScene.ByName.Game, BuildGame);
+        ConnectLevel(engine);
     }
 
     private static void BuildHome(Scene scene) => BuildParts(scene, HomeParts);
