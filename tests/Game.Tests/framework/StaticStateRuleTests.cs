@@ -56,7 +56,7 @@ public class StaticStateRuleTests
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsLiteral || IsAllowed(field)) continue;
-                if (field.IsInitOnly && !IsMutableCollection(field.FieldType) && !IsMutableGameObject(field.FieldType, assembly)) continue;
+                if (field.IsInitOnly && !IsMutableCollection(field.FieldType) && !IsMutableOwnObject(field.FieldType, assembly)) continue;
                 offenders.Add($"{type.FullName}.{field.Name} ({field.FieldType.Name})");
             }
         }
@@ -87,19 +87,22 @@ public class StaticStateRuleTests
         return field.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute));
     }
 
-    // A read-only field holding one of the assembly's own classes shares that object's writable fields.
-    private static bool IsMutableGameObject(Type type, Assembly assembly)
+    // A read-only field holding an object of the assembly's own classes, or of the engine's, shares that
+    // object's writable fields (a random source, a resource catalogue, an event hub).
+    private static bool IsMutableOwnObject(Type type, Assembly assembly)
     {
-        if (type.Assembly != assembly || !type.IsClass || type.IsAbstract && type.IsSealed) return false;
+        if (!IsOwn(type, assembly) || !type.IsClass || type.IsAbstract && type.IsSealed) return false;
         // Generated JSON contracts fill their caches safely from any thread, and every engine reads the same.
         if (typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(type)) return false;
-        for (var t = type; t is not null && t.Assembly == assembly; t = t.BaseType)
+        for (var t = type; t is not null && IsOwn(t, assembly); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!f.IsInitOnly || IsMutableCollection(f.FieldType)) return true;
         }
         return false;
     }
+
+    private static bool IsOwn(Type type, Assembly assembly) => type.Assembly == assembly || type.Assembly == typeof(Platform.Core.Engine).Assembly;
 
     // A read-only field still shares what it points at: a growing list or table is state all the same.
     // Process-wide caches use the concurrent or frozen collections, which engines on other threads may share.

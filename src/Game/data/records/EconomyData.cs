@@ -41,7 +41,8 @@ public sealed class EconomyData : IContentRecord<EconomyData>
     [JsonIgnore] public int OwnedSkinCoins => ownedSkinCoins;
 
     // Without a running engine (a save read on its own) the file is read from the content folder.
-    private static readonly ResourceCatalog ContentFolder = new();
+    // Each thread has its own catalogue of the folder, so no two engines' threads share its caches.
+    [ThreadStatic] private static ResourceCatalog? _contentFolder;
     // A fresh empty economy each time, so no caller can change what another one reads.
     private static EconomyData Missing => new();
     // The catalogues that reported the file missing: once per catalogue, like the parse.
@@ -55,7 +56,7 @@ public sealed class EconomyData : IContentRecord<EconomyData>
     {
         get
         {
-            var resources = Engine.CurrentOrNull?.Resources ?? ContentFolder;
+            var resources = Engine.CurrentOrNull?.Resources ?? (_contentFolder ??= new ResourceCatalog());
             if (resources.LoadRecord<EconomyData>(PATH) is { } data) return data;
             if (ReportedMissing.TryAdd(resources, ReportedMissing))
             {

@@ -9,7 +9,8 @@ namespace Kiln.Engine.Utilities;
 /// </summary>
 public sealed class ShuffleBag<T> : IList<T>
 {
-    private static readonly GameRandom FallbackRandom = new();
+    // Outside any engine (a bag used on its own) each thread draws from a random source of its own.
+    [ThreadStatic] private static GameRandom? _fallbackRandom;
 
     private readonly List<T> bag;
     private int cursor;
@@ -54,7 +55,7 @@ public sealed class ShuffleBag<T> : IList<T>
             cursor = bag.Count - 1;
             return bag.Count > 0 ? bag[0] : default;
         }
-        var random = Platform.Core.Engine.CurrentOrNull?.Random ?? FallbackRandom;
+        var random = Platform.Core.Engine.CurrentOrNull?.Random ?? (_fallbackRandom ??= new GameRandom());
         var i = (int)(random.Value * (cursor + 1));
         if (i > cursor) i = cursor;
         var taken = bag[i];
