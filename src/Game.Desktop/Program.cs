@@ -30,6 +30,35 @@ public static class Program
 
         var errors = new ErrorLineSink();
         var logger = new Logger(new ConsoleLogSink(), errors);
+        var stats = new RunStats();
+        int status;
+        Engine engine;
+        if (cl.Headless)
+        {
+            engine = BuildGame(cl, logger, stats);
+            status = RunHeadless(engine, cl, stats);
+        }
+        else
+        {
+            // Opening the window is most of a start's cost and waits on the GL driver; the game is built meanwhile.
+            var building = Task.Run(() => BuildGame(cl, logger, stats));
+            Log.Current = logger;
+            var window = GameWindow.Open(new WindowOptions { Multisampling = cl.Msaa });
+            engine = building.GetAwaiter().GetResult();
+            status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats);
+        }
+        if (cl.Report is not null)
+        {
+            engine.MakeCurrent();
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
+            Log.Info($"Report written to {cl.Report}");
+        }
+        return status;
+    }
+
+    /// <summary>The engine with the game (or a gallery page) registered and started, not yet run.</summary>
+    private static Engine BuildGame(CommandLine cl, Logger logger, RunStats stats)
+    {
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -39,7 +68,6 @@ public static class Program
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
 
-        var stats = new RunStats();
         if (cl.Gallery is not null)
         {
             engine.Scenes.Register(0, "Gallery", scene => GalleryPages.Build(cl.Gallery, scene));
@@ -56,13 +84,7 @@ public static class Program
         }
 
         if (cl.Autoplay) AutoPlayer.Attach(engine, cl.Seed ?? 0);
-        var status = cl.Headless ? RunHeadless(engine, cl, stats) : RunWindow(engine, cl, stats);
-        if (cl.Report is not null)
-        {
-            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
-            Log.Info($"Report written to {cl.Report}");
-        }
-        return status;
+        return engine;
     }
 
     private static int ExportAudio(string directory)
@@ -99,9 +121,9 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(Engine engine, CommandLine cl, RunStats stats)
+    private static int RunWindow(Engine engine, GameWindow window, CommandLine cl, RunStats stats)
     {
-        var host = new WindowHost(engine);
+        var host = new WindowHost(engine, window);
         var shotPending = cl.Screenshot is not null;
         if (shotPending && cl.ScreenshotAt <= 0) { host.RequestScreenshot(cl.Screenshot!); shotPending = false; }
         host.FrameDone = (e, cpu) =>
@@ -115,7 +137,8 @@ public static class Program
             }
         };
         host.ShouldStop = e => Done(e, cl, stats);
-        if (!host.Run()) return 3;
-        return 0;
+        var opened = host.Run();
+        stats.StartToFirstPresentMs = host.StartToFirstPresentMs;
+        return opened ? 0 : LaunchChecks.NoWindow;
     }
 }

@@ -10,7 +10,7 @@ namespace Platform.Raylib.Drawing;
 /// Paints through raylib's immediate batch. Every point goes through <see cref="ToWindow"/> (painter space
 /// to window pixels), which the host sets per pass: the world through the camera, each canvas through its
 /// scale. Polygons are ear-clipped, strokes are quads with filled joints, ellipses are fans fine enough
-/// for their size; MSAA smooths the edges. Allocates nothing per call once its buffers have grown.
+/// for their size; multisampling smooths the edges, or, without it, a fading rim a pixel wide (<see cref="SmoothEdges"/>). Allocates nothing per call once its buffers have grown.
 /// </summary>
 public sealed partial class RaylibPainter : ISurfacePainter
 {
@@ -40,6 +40,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Vertex(pts[tris[i]]); Vertex(pts[tris[i + 1]]); Vertex(pts[tris[i + 2]]); Vertex(pts[tris[i + 2]]);
         }
         Rlgl.End();
+        if (SmoothEdges) FeatherOutline(pts, color);
         Primitives++;
     }
 
@@ -77,7 +78,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
-        Rlgl.CheckRenderBatchLimit(segments * 4);
+        Rlgl.CheckRenderBatchLimit(segments * (SmoothEdges ? 12 : 4));
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < segments; i++)
@@ -89,6 +90,11 @@ public sealed partial class RaylibPainter : ISurfacePainter
             if (len < 1e-4f) continue;
             var nrm = new Vector2(-d.Y, d.X) / len * w;
             Vertex(a + nrm); Vertex(a - nrm); Vertex(b - nrm); Vertex(b + nrm);
+            if (SmoothEdges)
+            {
+                FeatherSegment(a, b, nrm, w, color);
+                Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+            }
         }
         Rlgl.End();
         // Round joints so thick bends do not show notches.
@@ -105,6 +111,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
                 var bend = MathF.Abs(din.X * dout.Y - din.Y * dout.X);
                 if (Vector2.Dot(din, dout) > 0f && w * bend < 0.5f) continue;
                 Fan(p, new Vector2(w), color, JointSegments(w));
+                if (SmoothEdges) FeatherRim(p, new Vector2(w), color, JointSegments(w), FeatherWidth);
             }
         }
         Primitives++;
@@ -118,6 +125,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
         if (r.X < 0.05f && r.Y < 0.05f) return;
         if (OutsideClip(c - r, c + r)) return;
         Fan(c, r, color);
+        if (SmoothEdges) FeatherRim(c, r, color, Segments(MathF.Max(r.X, r.Y)), FeatherWidth);
         Primitives++;
     }
 
@@ -143,6 +151,11 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Vertex(o0); Vertex(i0); Vertex(i1); Vertex(o1);
         }
         Rlgl.End();
+        if (SmoothEdges)
+        {
+            FeatherRim(c, r + new Vector2(half), color, n, FeatherWidth);
+            FeatherRim(c, r - new Vector2(half), color, n, -FeatherWidth);
+        }
         Primitives++;
     }
 
