@@ -66,6 +66,20 @@ public sealed partial class RaylibPainter
         Primitives++;
     }
 
+    public void DrawOutlinedText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color, float outlineWidth, Color outlineColor)
+    {
+        if (Fonts is null || text.IsEmpty || (color.A <= 0f && outlineColor.A <= 0f)) return;
+        var p = Vector2.Transform(origin, ToWindow);
+        var px = size * MathF.Abs(ToWindow.M22);
+        if (px < 1f) return;
+        var outlinePx = outlineWidth * MathF.Abs(ToWindow.M22);
+        var fill = new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8);
+        if (outlinePx < 0.25f) Fonts.Draw(text, p, px, bold, fill);
+        else Fonts.DrawOutlined(text, p, px, bold, fill, outlinePx, new Raylib_cs.Color(outlineColor.R8, outlineColor.G8, outlineColor.B8, outlineColor.A8));
+        _imageSinceText = false;
+        Primitives++;
+    }
+
     public void PushClip(Vector2 min, Vector2 max)
     {
         var a = Vector2.Transform(min, ToWindow);
