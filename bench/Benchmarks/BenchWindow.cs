@@ -23,9 +23,10 @@ public sealed class BenchWindow : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly ViewRect _view = new(0, 0, Width, Height);
 
-    public BenchWindow(string title)
+    /// <param name="multisampling">4× multisampling on or off; none decides as the game does.</param>
+    public BenchWindow(string title, bool? multisampling = null)
     {
-        var window = GameWindow.Open(new WindowOptions { Title = title, Width = Width, Height = Height })
+        var window = GameWindow.Open(new WindowOptions { Title = title, Width = Width, Height = Height, Multisampling = multisampling })
             ?? throw new InvalidOperationException("The benchmark window could not be opened (is there a display?).");
         Multisampled = window.Multisampled;
         Raylib_cs.Raylib.SetTargetFPS(0);

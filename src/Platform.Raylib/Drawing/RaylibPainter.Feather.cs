@@ -7,15 +7,56 @@ namespace Platform.Raylib.Drawing;
 /// <summary>
 /// Edge smoothing for windows without multisampling: each shape's rim gets a strip a pixel wide that fades
 /// from the shape's colour to clear, which reads like the coverage multisampling would give, at a few
-/// thin quads per shape instead of four samples for every pixel of the frame.
+/// thin quads per shape instead of four samples for every pixel of the frame. Two rules keep the rims
+/// cheap where they cannot be seen: shapes under three pixels across get none, and a filled outline that is
+/// stroked straight after (a figure's part and its ink line) leaves its rim to the stroke.
 /// </summary>
 public sealed partial class RaylibPainter
 {
     /// <summary>The width of the fading rim, in window pixels.</summary>
     private const float FeatherWidth = 1f;
 
+    /// <summary>Shapes smaller than this across, in window pixels, get no rim.</summary>
+    private const float SmallestFeathered = 3f;
+
+    private Vector2[] _pending = new Vector2[64];
+    private int _pendingCount;
+    private Color _pendingColor;
+
     /// <summary>Whether shapes get their own fading rim (set when the window has no multisampling).</summary>
     public bool SmoothEdges { get; set; }
+
+    /// <summary>Keeps the rim of a filled outline until the next call shows whether a stroke along it covers it.</summary>
+    private void DeferFeather(ReadOnlySpan<Vector2> pts, Color color)
+    {
+        FlushFeather();
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (var i = 0; i < pts.Length; i++) { lo = Vector2.Min(lo, pts[i]); hi = Vector2.Max(hi, pts[i]); }
+        var size = hi - lo;
+        if (size.X < SmallestFeathered && size.Y < SmallestFeathered) return;
+        if (_pending.Length < pts.Length) _pending = new Vector2[pts.Length * 2];
+        pts.CopyTo(_pending);
+        _pendingCount = pts.Length;
+        _pendingColor = color;
+    }
+
+    /// <summary>Draws the kept rim, if any; every drawing call but a covering stroke starts with this.</summary>
+    private void FlushFeather()
+    {
+        if (_pendingCount == 0) return;
+        var n = _pendingCount;
+        _pendingCount = 0;
+        FeatherOutline(_pending.AsSpan(0, n), _pendingColor);
+    }
+
+    /// <summary>Drops the kept rim when this closed stroke runs along exactly that outline, else draws it.</summary>
+    private void SettleFeatherBeforeStroke(ReadOnlySpan<Vector2> pts, bool closed)
+    {
+        if (_pendingCount == 0) return;
+        if (closed && pts.Length == _pendingCount && pts.SequenceEqual(_pending.AsSpan(0, _pendingCount))) _pendingCount = 0;
+        else FlushFeather();
+    }
 
     /// <summary>Fades the outside of a closed outline; its winding decides which side is out.</summary>
     private void FeatherOutline(ReadOnlySpan<Vector2> pts, Color color)
@@ -55,6 +96,7 @@ public sealed partial class RaylibPainter
     /// <summary>Fades the rim of an ellipse of <paramref name="n"/> segments outwards.</summary>
     private void FeatherRim(Vector2 c, Vector2 r, Color color, int n, float towards)
     {
+        if (r.X * 2f < SmallestFeathered && r.Y * 2f < SmallestFeathered) return;
         Rlgl.CheckRenderBatchLimit(n * 4);
         BeginShapes();
         var prev = c + new Vector2(r.X, 0f);

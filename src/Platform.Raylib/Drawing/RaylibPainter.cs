@@ -27,6 +27,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
+        FlushFeather();
         if (points.Length < 3 || color.A <= 0f) return;
         var pts = ToScreen(points, closed: true, keepAtLeast: 3);
         if (OutsideClip(pts, 0f)) return;
@@ -40,12 +41,13 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Vertex(pts[tris[i]]); Vertex(pts[tris[i + 1]]); Vertex(pts[tris[i + 2]]); Vertex(pts[tris[i + 2]]);
         }
         Rlgl.End();
-        if (SmoothEdges) FeatherOutline(pts, color);
+        if (SmoothEdges) DeferFeather(pts, color);
         Primitives++;
     }
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
+        FlushFeather();
         var n = vertices.Length - vertices.Length % 3;
         if (n == 0 || colors.IsEmpty) return;
         if (_triScratch.Length < n) { _triScratch = new Vector2[n * 2]; _triColors = new Color[n * 2]; }
@@ -73,8 +75,9 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed)
     {
-        if (points.Length < 2 || color.A <= 0f) return;
+        if (points.Length < 2 || color.A <= 0f) { FlushFeather(); return; }
         var pts = ToScreen(points, closed, keepAtLeast: 2);
+        SettleFeatherBeforeStroke(pts, closed);
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
@@ -111,7 +114,6 @@ public sealed partial class RaylibPainter : ISurfacePainter
                 var bend = MathF.Abs(din.X * dout.Y - din.Y * dout.X);
                 if (Vector2.Dot(din, dout) > 0f && w * bend < 0.5f) continue;
                 Fan(p, new Vector2(w), color, JointSegments(w));
-                if (SmoothEdges) FeatherRim(p, new Vector2(w), color, JointSegments(w), FeatherWidth);
             }
         }
         Primitives++;
@@ -119,6 +121,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void FillEllipse(Vector2 center, Vector2 radii, Color color)
     {
+        FlushFeather();
         if (color.A <= 0f) return;
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11) + MathF.Abs(radii.Y * ToWindow.M21), MathF.Abs(radii.Y * ToWindow.M22) + MathF.Abs(radii.X * ToWindow.M12));
@@ -131,6 +134,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void StrokeEllipse(Vector2 center, Vector2 radii, float width, Color color)
     {
+        FlushFeather();
         if (color.A <= 0f) return;
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11), MathF.Abs(radii.Y * ToWindow.M22));
