@@ -37,7 +37,12 @@ public class AudioBenchmarks
         return _audio.Effects.VoiceCount;
     }
 
-    /// <summary>Rendering a four-bar, three-track loop with an echo.</summary>
+    /// <summary>Rendering a four-bar, three-track loop with an echo (the clip is deferred, so it is made here).</summary>
     [Benchmark]
-    public int RenderLoop() => _song.RenderLoop().Frames;
+    public int RenderLoop()
+    {
+        var clip = _song.RenderLoop();
+        clip.Make();
+        return clip.Pcm.Length;
+    }
 }

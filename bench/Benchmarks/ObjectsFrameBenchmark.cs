@@ -64,7 +64,7 @@ public class ObjectsFrameBenchmark
     }
 
     /// <summary>Circles around where it started and turns slowly.</summary>
-    private sealed class Orbiter : Component
+    private sealed class Orbiter : Component, IUpdateEveryFrame
     {
         public float Phase;
         private Vector2 _centre;

@@ -21,6 +21,7 @@ public sealed class CommandLine
 
     /// <summary>4× multisampling forced on or off; none lets the window decide by the GL driver.</summary>
     public bool? Msaa { get; private set; }
+    public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
     private double? _at;
@@ -44,6 +45,7 @@ public sealed class CommandLine
           --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
+          --verbose           also log the debug lines (press traces, camera points, animation callbacks)
           --help              show this text
         """;
 
@@ -100,6 +102,7 @@ public sealed class CommandLine
                             _ => throw new FormatException("--msaa needs on or off"),
                         };
                         break;
+                    case "--verbose": c.Verbose = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }

@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib.Hosting;
 using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Desktop;
 
@@ -29,14 +30,15 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors);
+        var logger = new Logger(new ConsoleLogSink(), errors) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
         var stats = new RunStats();
+        using var signals = QuitSignals.Listen();
         int status;
         Engine engine;
         if (cl.Headless)
         {
             engine = BuildGame(cl, logger, stats);
-            status = RunHeadless(engine, cl, stats);
+            status = RunHeadless(engine, cl, stats, signals);
         }
         else
         {
@@ -45,15 +47,16 @@ public static class Program
             Log.Current = logger;
             var window = GameWindow.Open(new WindowOptions { Multisampling = cl.Msaa });
             engine = building.GetAwaiter().GetResult();
-            status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats);
+            status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats, signals);
         }
         if (cl.Report is not null)
         {
             engine.MakeCurrent();
-            stats.Write(cl.Report, cl.Headless ? "headless" : "window", errors.Lines, logger.ErrorCount);
+            if (stats.Levels is not null) stats.ReadSave(engine.Data.RequestedPath);
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
             Log.Info($"Report written to {cl.Report}");
         }
-        return status;
+        return signals.ExitCode ?? status;
     }
 
     /// <summary>The engine with the game (or a gallery page) registered and started, not yet run.</summary>
@@ -64,6 +67,9 @@ public static class Program
             Seed = cl.Seed,
             Logger = logger,
             DataDirectory = cl.DataDir,
+            // Headless, the calendar follows the simulated time from the moment of start, so timers that read
+            // the date (the free spin, the daily reward, quest days) run at the loop's pace.
+            WallClock = cl.Headless ? new ManualWallClock(DateTime.Now, TimeZoneInfo.Local.GetUtcOffset(DateTime.Now)) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
@@ -76,14 +82,15 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from stalling.
-            _ = GameSounds.PrepareInBackground();
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from
+            // stalling. Headless, nothing is heard, so nothing is made.
+            if (!cl.Headless) _ = GameSounds.PrepareInBackground();
             stats.Levels = new LevelTally();
             if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);
         }
 
-        if (cl.Autoplay) AutoPlayer.Attach(engine, cl.Seed ?? 0);
+        if (cl.Autoplay) stats.Bot = AutoPlayer.Attach(engine, cl.Seed ?? 0);
         return engine;
     }
 
@@ -102,26 +109,21 @@ public static class Program
         }
     }
 
-    private static bool Done(Engine engine, CommandLine cl, RunStats stats) =>
+    // Both hosts leave through the application's quit whichever of these ends the run, so the game saves.
+    private static bool Done(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals) =>
         (cl.Frames is { } f && stats.Frames >= f) ||
         (cl.Seconds is { } s && engine.Time.RealTime >= s - 1e-6) ||
+        signals.Requested ||
         engine.Application.QuitRequested;
 
-    private static int RunHeadless(Engine engine, CommandLine cl, RunStats stats)
+    private static int RunHeadless(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals)
     {
         if (cl.Frames is null && cl.Seconds is null) Log.Warning("--headless without --frames or --seconds runs until the game quits.");
-        var host = new HeadlessHost(engine);
-        var watch = new System.Diagnostics.Stopwatch();
-        while (!Done(engine, cl, stats))
-        {
-            watch.Restart();
-            host.Step();
-            stats.Record(watch.Elapsed.TotalSeconds);
-        }
+        new HeadlessHost(engine).Run(e => Done(e, cl, stats, signals), stats.Record);
         return 0;
     }
 
-    private static int RunWindow(Engine engine, GameWindow window, CommandLine cl, RunStats stats)
+    private static int RunWindow(Engine engine, GameWindow window, CommandLine cl, RunStats stats, QuitSignals signals)
     {
         var host = new WindowHost(engine, window);
         var shotPending = cl.Screenshot is not null;
@@ -136,7 +138,7 @@ public static class Program
                 shotPending = false;
             }
         };
-        host.ShouldStop = e => Done(e, cl, stats);
+        host.ShouldStop = e => Done(e, cl, stats, signals);
         var opened = host.Run();
         stats.StartToFirstPresentMs = host.StartToFirstPresentMs;
         return opened ? 0 : LaunchChecks.NoWindow;

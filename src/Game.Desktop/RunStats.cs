@@ -5,7 +5,8 @@ using System.Text.Json.Serialization;
 namespace Game.Desktop;
 
 /// <summary>
-/// Collects what the run report tells: frames, levels started, won and lost, error lines, frame CPU times, bytes allocated per frame
+/// Collects what the run report tells: frames, simulated and wall time, levels started, won and lost, what the
+/// save on disk holds after the run, what the bot did, error lines, frame CPU times, bytes allocated per frame
 /// (after a two-second warm-up, so start-up loading and first-time code paths are not counted) and peak memory.
 /// </summary>
 public sealed class RunStats
@@ -22,6 +23,10 @@ public sealed class RunStats
     private long _allocatedAtLast;
     private int _measuredFrames;
 
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private int? _finalLevel;
+    private int? _coins;
+
     public int Frames { get; private set; }
 
     /// <summary>Milliseconds from the process's start to the first frame on screen (window runs only).</summary>
@@ -29,6 +34,20 @@ public sealed class RunStats
 
     /// <summary>Where the level figures come from; a run without the game (a gallery page) has none.</summary>
     public LevelTally? Levels { get; set; }
+
+    /// <summary>The autoplay bot of the run, if there is one.</summary>
+    public AutoPlayer? Bot { get; set; }
+
+    /// <summary>
+    /// Reads back the save in <paramref name="dataFolder"/> as the next start would, so the report tells the
+    /// level and coins that really reached the disk, not what the running game held.
+    /// </summary>
+    public void ReadSave(string dataFolder)
+    {
+        var (data, _) = new SaveFile(dataFolder).Load();
+        _finalLevel = data.Level;
+        _coins = data.GetItemSaveByItemId(ItemID.COIN).amount;
+    }
 
     /// <summary>Records one finished frame that took <paramref name="cpuSeconds"/> of work.</summary>
     public void Record(double cpuSeconds)
@@ -44,12 +63,20 @@ public sealed class RunStats
     }
 
     /// <summary>Writes the report as JSON.</summary>
-    public void Write(string path, string mode, IReadOnlyList<string> errorLines, int errorCount)
+    public void Write(string path, string mode, double simulatedSeconds, IReadOnlyList<string> errorLines, int errorCount)
     {
         var report = new Report
         {
             Mode = mode,
             Frames = Frames,
+            SimulatedSeconds = simulatedSeconds,
+            WallSeconds = _wall.Elapsed.TotalSeconds,
+            FinalLevel = _finalLevel,
+            Coins = _coins,
+            Stuck = Bot?.Stuck,
+            ScreensOpened = Bot?.ScreensOpened,
+            RewardsClaimed = Bot?.RewardsClaimed,
+            LevelsSkipped = Bot?.SkipsAsked,
             LevelsStarted = Levels?.Started ?? 0,
             LevelsWon = Levels?.Won ?? 0,
             LevelsLost = Levels?.Lost ?? 0,
@@ -88,6 +115,14 @@ public sealed class RunStats
     {
         public string Mode { get; set; } = "";
         public int Frames { get; set; }
+        public double SimulatedSeconds { get; set; }
+        public double WallSeconds { get; set; }
+        public int? FinalLevel { get; set; }
+        public int? Coins { get; set; }
+        public int? Stuck { get; set; }
+        public int? ScreensOpened { get; set; }
+        public int? RewardsClaimed { get; set; }
+        public int? LevelsSkipped { get; set; }
         public int LevelsStarted { get; set; }
         public int LevelsWon { get; set; }
         public int LevelsLost { get; set; }

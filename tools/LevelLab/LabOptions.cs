@@ -14,6 +14,7 @@ public sealed class LabOptions
     public int Every { get; private set; } = 1;
     public bool PanelWeapon { get; private set; }
     public double? TargetShare { get; private set; }
+    public int MaxPositions { get; private set; } = LevelSolver.DefaultMaxPositions;
     public string? Error { get; private set; }
 
     public static LabOptions Parse(string[] args)
@@ -37,6 +38,7 @@ public sealed class LabOptions
                     case "--to": o.To = NextInt(); break;
                     case "--every": o.Every = Math.Max(1, NextInt()); break;
                     case "--panel-weapon": o.PanelWeapon = true; break;
+                    case "--max-positions": o.MaxPositions = Math.Max(1, NextInt()); break;
                     case "--target":
                         o.TargetShare = double.TryParse(Next(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var t) && t is > 0 and <= 1
                             ? t : throw new LabException("--target needs a share of winning orders above 0 and at most 1");

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Platform.Resources;
-using Platform.Storage;
 
 namespace LevelLab;
 
@@ -17,7 +16,7 @@ public static class LevelFile
         LevelData? level;
         try
         {
-            level = JsonSerializer.Deserialize<LevelData>(text, JsonText.Content);
+            level = JsonSerializer.Deserialize(text, GameJson.Default.LevelData);
         }
         catch (JsonException e)
         {

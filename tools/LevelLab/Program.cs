@@ -53,6 +53,8 @@ public static class Program
           generate --from A --to B [--seed S] [--out DIR]
                                           the best candidate of every level from A to B
 
-        --content DIR    the content folder with Characters/ (found from the working folder by default)
+        --content DIR          the content folder with Characters/ (found from the working folder by default)
+        --max-positions N      the most positions one search looks at (default 500,000); past it the
+                               counts cover only the part searched, and a win may go unfound
         """;
 }

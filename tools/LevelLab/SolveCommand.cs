@@ -9,8 +9,9 @@ public static class SolveCommand
         var kinds = new OccupantKinds(LabContent.LoadCharacters(LabContent.FindContentDir(o.ContentDir)));
         var file = o.Paths[0];
         var level = PlayLevel.Compile(LevelFile.Read(file), kinds, Path.GetFileNameWithoutExtension(file));
-        var report = LevelSolver.Solve(level);
+        var report = LevelSolver.Solve(level, o.MaxPositions);
         Console.WriteLine($"{level.Name}: hero {level.StartPower}, {level.Towers.Length} tower(s)");
+        Console.WriteLine(Extent(report));
         foreach (var p in level.Problems) Console.WriteLine($"  problem: {p}");
         if (report.Winnable)
         {
@@ -28,14 +29,16 @@ public static class SolveCommand
         }
         if (o.PanelWeapon && level.IsPlayable)
         {
-            var armed = PanelWeaponShare(level);
+            var armed = LevelSolver.Solve(level.WithStartPower(level.StartPower * 2), o.MaxPositions);
             Console.WriteLine($"with the game panel's weapon taken first: {armed.WinningOrders} of {armed.AllOrders} orders win");
         }
         return report.Winnable ? 0 : 1;
     }
 
-    /// <summary>The orders that win when the hero starts with its starting power doubled by the panel's weapon.</summary>
-    private static SolveReport PanelWeaponShare(PlayLevel level) => LevelSolver.Solve(level.WithStartPower(level.StartPower * 2));
+    /// <summary>How much of the level the search covered.</summary>
+    public static string Extent(SolveReport r) => r.Complete
+        ? $"searched all {r.States:N0} positions"
+        : $"searched {r.States:N0} positions and stopped at the bound: the orders counted are only those it looked at";
 
     private static void Replay(PlayLevel level, List<FloorRef> order)
     {

@@ -14,7 +14,7 @@ public static class VerifyCommand
         {
             var name = Path.GetFileNameWithoutExtension(file);
             string? fault;
-            try { fault = Check(name, LevelFile.Read(file), kinds); }
+            try { fault = Check(name, LevelFile.Read(file), kinds, o.MaxPositions); }
             catch (LabException e) { fault = e.Message; }
             if (fault is null) continue;
             bad++;
@@ -25,13 +25,14 @@ public static class VerifyCommand
     }
 
     /// <summary>What is wrong with a level, or none.</summary>
-    public static string? Check(string name, LevelData data, OccupantKinds kinds)
+    public static string? Check(string name, LevelData data, OccupantKinds kinds, int maxPositions = LevelSolver.DefaultMaxPositions)
     {
         var level = PlayLevel.Compile(data, kinds, name);
         if (!level.IsPlayable) return "cannot be played: " + string.Join("; ", level.Problems);
-        var report = LevelSolver.Solve(level);
-        if (!report.Winnable) return "cannot be won: " + report.Failure;
-        if (report.WinningOrders == report.AllOrders) Console.WriteLine($"{name}: note: every floor order wins");
+        var report = LevelSolver.Solve(level, maxPositions);
+        if (!report.Winnable) return (report.Complete ? "cannot be won: " : "no win found: ") + report.Failure;
+        if (!report.Complete) Console.WriteLine($"{name}: note: {SolveCommand.Extent(report)}");
+        else if (report.WinningOrders == report.AllOrders) Console.WriteLine($"{name}: note: every floor order wins");
         return null;
     }
 }

@@ -25,7 +25,7 @@ public static class ArtEffectsPage
         }
     }
 
-    private sealed class Replayer(ParticleEffect effect, float offset) : Component
+    private sealed class Replayer(ParticleEffect effect, float offset) : Component, IUpdateEveryFrame
     {
         private float _clock = -offset;
 

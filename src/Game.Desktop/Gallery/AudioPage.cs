@@ -52,7 +52,7 @@ public static class AudioPage
     }
 
     /// <summary>Plays every clip in turn, looping round the list.</summary>
-    private sealed class Audition : Component
+    private sealed class Audition : Component, IUpdateEveryFrame
     {
         private const float GapSeconds = 0.4f;
         // After a button press the automatic audition waits this long, so the chosen clip is heard out.
@@ -154,14 +154,14 @@ public static class AudioPage
         {
             _shown = clip;
             if (clip is null) return;
-            var samples = clip.Samples;
+            var samples = clip.ToFloats();
             var perPoint = Math.Max(1, samples.Length / Points);
             var left = -Width / 2 + 0.5f;
             for (var p = 0; p < Points; p++)
             {
                 var from = Math.Min(samples.Length, p * perPoint);
                 var to = Math.Min(samples.Length, from + perPoint);
-                var peak = SignalMath.Peak(samples[from..to]);
+                var peak = SignalMath.Peak(samples.AsSpan(from, to - from));
                 var x = left + Width * p / (Points - 1);
                 _upper[p] = new Vector2(x, WaveBase + peak * Height);
                 _lower[p] = new Vector2(x, WaveBase - peak * Height);

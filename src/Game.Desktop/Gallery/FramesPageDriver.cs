@@ -4,7 +4,7 @@ using Platform.Scenes;
 namespace Game.Desktop.Gallery;
 
 /// <summary>Keeps the frames page moving: pushes a card every second up to three then pops them, turns the ring, and changes tab.</summary>
-public sealed class FramesPageDriver : Component
+public sealed class FramesPageDriver : Component, IUpdateEveryFrame
 {
     public HUD? Hud { get; set; }
     public RoundLayoutGroup? Ring { get; set; }

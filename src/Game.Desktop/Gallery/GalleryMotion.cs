@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Game.Desktop.Gallery;
 
 /// <summary>Keeps a scroll view moving up and down on its own, so a screenshot shows the list in motion.</summary>
-public sealed class AutoScroller : Component
+public sealed class AutoScroller : Component, IUpdateEveryFrame
 {
     public float Speed { get; set; } = 420f;
     private float _direction = 1f;
@@ -23,7 +23,7 @@ public sealed class AutoScroller : Component
 }
 
 /// <summary>Sweeps sliders, fill amounts and a spinner back and forth.</summary>
-public sealed class Sweeper : Component
+public sealed class Sweeper : Component, IUpdateEveryFrame
 {
     public readonly List<Slider> Sliders = new();
     public readonly List<Image> Fills = new();
@@ -40,7 +40,7 @@ public sealed class Sweeper : Component
 }
 
 /// <summary>Scrolls a sprite renderer's texture, like a moving backdrop.</summary>
-public sealed class TextureScroller : Component
+public sealed class TextureScroller : Component, IUpdateEveryFrame
 {
     public Vector2 Speed { get; set; } = new(0.05f, 0.02f);
 
@@ -52,7 +52,7 @@ public sealed class TextureScroller : Component
 }
 
 /// <summary>Bobs an object up and down around where it started.</summary>
-public sealed class Bobber : Component
+public sealed class Bobber : Component, IUpdateEveryFrame
 {
     public float Height { get; set; } = 0.25f;
     public float Phase { get; set; }

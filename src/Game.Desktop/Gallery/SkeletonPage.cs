@@ -94,7 +94,7 @@ public static class SkeletonPage
     }
 
     /// <summary>A ring above the figure that bursts in the event's colour and fades.</summary>
-    private sealed class EventFlash : Renderer
+    private sealed class EventFlash : Renderer, IUpdateEveryFrame
     {
         private const float Life = 0.45f;
         private float _age = Life;

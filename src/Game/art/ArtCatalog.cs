@@ -47,7 +47,7 @@ public static class ArtCatalog
     /// </summary>
     public static void Register(ResourceCatalog resources)
     {
-        foreach (var name in FigureCatalog.Names) SkeletonLoader.Register(resources, name, FigureCatalog.Find(name)!);
+        foreach (var name in FigureCatalog.Names) SkeletonLoader.Register(resources, name, () => FigureCatalog.Find(name)!);
         EffectCatalog.Register(resources);
         GamePictures.Source = Lookup;
     }

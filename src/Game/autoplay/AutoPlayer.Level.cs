@@ -11,6 +11,10 @@ public sealed partial class AutoPlayer
     private int _triesFromSameState;
     private System.Numerics.Vector3 _lastView;
 
+    // The solver runs on the game's frame: this bound keeps one search to a short hitch (tens of
+    // milliseconds) however tall the tower, where an unbounded one froze the game for minutes.
+    private const int SolverMaxPositions = 50_000;
+
     private void PlayLevel(GamePlayManager manager)
     {
         var hero = manager.Hero;
@@ -19,9 +23,9 @@ public sealed partial class AutoPlayer
         if (!Prepare(manager)) return;
         if (!LiveLevelReader.TryRead(manager, _level!, out var state)) return;
 
-        var record = _solver!.BestMove(state);
-        var winning = record >= 0;
-        if (!winning) record = FirstOpenFloor(state);
+        var advice = _solver!.Advise(state);
+        // A search cut short offers the play that got furthest; with no order winning for certain, any open floor ends the try.
+        var record = advice.Floor >= 0 ? advice.Floor : FirstOpenFloor(state);
         if (record < 0) return;
         var floor = LiveLevelReader.FloorOfRecord(manager.LstTowerEnemy[state.Tower], record);
         if (floor is null) return;
@@ -31,7 +35,7 @@ public sealed partial class AutoPlayer
         _triesFromSameState = key.Equals(_lastMoveFrom) ? _triesFromSameState + 1 : 0;
         _lastMoveFrom = key;
         if (_triesFromSameState == 0)
-            Log.Info($"[AutoPlay] {_level!.Name}, power {state.Power}: {new FloorRef(state.Tower, record)}{(winning ? "" : " (no winning order left)")}");
+            Log.Info($"[AutoPlay] {_level!.Name}, power {state.Power}: {new FloorRef(state.Tower, record)}{Why(advice)}");
         // After a tower falls the view moves on and leaves the hero outside it: then only a tap reaches the floor.
         if (_triesFromSameState % 2 == 0 && OnScreen(ScriptedPointer.ScreenOf(hero.Transform.Position + HeroGrip))) DragHero(hero, floor);
         else TapFloor(floor);
@@ -57,11 +61,14 @@ public sealed partial class AutoPlayer
         if (ReferenceEquals(data, _levelData)) return _level!.IsPlayable;
         _levelData = data;
         _level = global::PlayLevel.Compile(data, new OccupantKinds(DataManager.Instance!.Characters), $"level {manager.levelLoaded + 1}");
-        _solver = new LevelSolver(_level);
+        _solver = new LevelSolver(_level, SolverMaxPositions);
         _triesFromSameState = 0;
         if (!_level.IsPlayable) Log.Warning($"[AutoPlay] {_level.Name} cannot be played: {string.Join("; ", _level.Problems)}");
         return _level.IsPlayable;
     }
+
+    private static string Why(in MoveAdvice advice) =>
+        advice.Winning ? "" : advice.Certain ? " (no winning order left)" : " (no win found within the search bound: the furthest play)";
 
     // When no order wins any more, the bot still plays on as a person would, so the level ends and can be replayed.
     private int FirstOpenFloor(in RunState state)
@@ -80,7 +87,7 @@ public sealed partial class AutoPlayer
 
     private void TapFloor(FloorEnemy floor)
     {
-        _gesture = PointerGesture.Tap(ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter)));
+        _gesture = PointerGesture.Tap(FloorAim.TapPoint(_engine, floor));
         _gesture.Step(Pointer);
         MovesMade++;
     }

@@ -1,93 +1,242 @@
-using System.Numerics;
 using Platform.Core;
-using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
 
 /// <summary>
-/// Finds what a player would press next on the screens: an advert's close button, the win screen's "next"
-/// (or, on the first levels, its free bonus pick), the lose screen's "replay", the home screen's start button. Only buttons that are on screen and
-/// accept presses count; made screens are looked at, never made.
+/// Decides what a player would do next from the layers on screen, top first. An advert is closed with its
+/// close button once it may be (a rewarded one when it has run to its end, so its reward is earned); a
+/// lesson's own press is made, else the screen under it is used within reach; known screens get what a
+/// player does there; any other screen is left by its most exit-like button. Only buttons a press would
+/// reach are ever chosen, so nothing covered by another screen is pressed.
 /// </summary>
-public sealed class ScreenTargets
+public sealed partial class ScreenTargets
 {
-    private readonly Engine _engine;
-    private FrameManager? _frames;
+    private readonly ReachableButtons _reach;
+    private readonly BotPersona _persona;
+    private readonly Random _random;
+    private readonly List<Button> _buttons = new(16);
 
-    public ScreenTargets(Engine engine) => _engine = engine;
+    // What was already done on the screen now on top, and two rolls of the dice for its choices.
+    private Done _done;
+    private double _rollA;
+    private double _rollB;
+    private int _weaponLevel = -1;
 
-    /// <summary>The close button of an advert on screen, or null. <paramref name="advertOpen"/> tells whether one is showing at all.</summary>
-    public Button? AdvertClose(out bool advertOpen)
+    public ScreenTargets(Engine engine, BotPersona persona, Random random)
     {
-        var overlay = _engine.Services.Mediation.Overlay;
-        if (overlay is not { IsOpen: true } && AppOpenAdManager.HasInstance) overlay = AppOpenAdManager.Instance!.ad?.Overlay;
-        advertOpen = overlay is { IsOpen: true };
-        return advertOpen && overlay!.CanClose && Pressable(overlay.CloseButton) ? overlay.CloseButton : null;
+        _reach = new ReachableButtons(engine);
+        _persona = persona;
+        _random = random;
     }
 
-    /// <summary>The button the result or home screen offers to go on playing, or null.</summary>
-    public Button? PlayOn()
+    public ReachableButtons Reach => _reach;
+
+    /// <summary>Levels won since the bot was last at home.</summary>
+    public int WinsSinceHome { get; set; }
+
+    /// <summary>Losses of the level on screen since it was loaded.</summary>
+    public int LossesOfLevel { get; set; }
+
+    /// <summary>Skips asked for through the lose screen.</summary>
+    public int SkipsAsked { get; private set; }
+
+    [Flags]
+    private enum Done
     {
-        var frames = Frames();
-        if (frames is null) return null;
-        var made = frames.lstFrameReleases;
-        Button? home = null;
-        for (var i = 0; i < made.Count; i++)
+        None = 0,
+        Advert = 1,
+        Achievements = 2,
+        SkinBought = 4,
+        SkinWorn = 8,
+        SkinTried = 16,
+        Library = 32,
+        Skip = 64,
+    }
+
+    /// <summary>A new layer came on top: what was done on the last one no longer counts.</summary>
+    public void NewTop()
+    {
+        _done = Done.None;
+        _rollA = _random.NextDouble();
+        _rollB = _random.NextDouble();
+    }
+
+    /// <summary>What to do, given the layers on screen top first.</summary>
+    public BotChoice Choose(List<ScreenLayer> layers)
+    {
+        for (var i = 0; i < layers.Count; i++)
         {
-            var frame = made[i];
-            if (!frame.IsAlive() || !frame.SceneObject.ActiveInHierarchy) continue;
-            switch (frame)
+            switch (layers[i].Owner)
             {
-                case WinPanel win when !win.IsLeaving:
-                    if (Pressable(win.btnNext)) return win.btnNext;
-                    // The first levels have no "next": their way on is the free pick of the bonus sweep.
-                    if (win.bonusPanel is { ActiveReward: false } bonus && Pressable(bonus.btnSelect)) return bonus.btnSelect;
-                    break;
-                case LosePanel lose when Pressable(lose.btnReplay): return lose.btnReplay;
-                case HomeFrame h when Pressable(h.BtnStart): home = h.BtnStart; break;
+                case AdOverlay advert: return Advert(advert);
+                case Tutorial lesson:
+                    if (Lesson(lesson) is { } press) return press;
+                    continue; // the lesson lets the screen under it be used, as far as presses reach through it
+                case GamePanel panel: return Level(panel);
+                case FrameBase screen: return Screen(screen);
             }
         }
-        return home;
+        return GamePlayManager.HasInstance ? BotChoice.PlayLevel : BotChoice.Wait;
+    }
+
+    private BotChoice Advert(AdOverlay advert)
+    {
+        if (!advert.CanClose) return BotChoice.Wait; // its countdown runs; nothing under it can be pressed
+        if (advert.Kind == AdKind.Rewarded && !advert.CountdownDone) return BotChoice.Wait; // watched to the end, so it pays
+        return _reach.CanPress(advert.CloseButton) ? BotChoice.Press(advert.CloseButton, advert.RewardGranted) : BotChoice.Wait;
+    }
+
+    private BotChoice? Lesson(Tutorial lesson)
+    {
+        if (lesson is TutorialUseWeapon weapon)
+        {
+            // A player who wants the offered weapon takes it; one who does not taps past the lesson.
+            if (_rollA < _persona.AdvertChance && _reach.CanPress(weapon.btnUseWeapon)) return BotChoice.Press(weapon.btnUseWeapon!);
+            if (_reach.CanPress(weapon.backGround)) return BotChoice.Press(weapon.backGround!);
+            return BotChoice.Wait;
+        }
+        // A pointing lesson sits its finger on the button it wants pressed.
+        if (lesson is PointerTutorial { point.Parent: { } pointed } && pointed.SceneObject.GetComponent<Button>() is { } target && _reach.CanPress(target))
+            return BotChoice.Press(target);
+        _reach.Collect(lesson.SceneObject, _buttons);
+        var own = ReachableButtons.Exit(_buttons) ?? (_buttons.Count > 0 ? _buttons[0] : null);
+        return own is null ? null : BotChoice.Press(own);
+    }
+
+    private BotChoice Level(GamePanel panel)
+    {
+        // Now and then a player watches the advert for the weapon offered at the start of a level.
+        var manager = GamePlayManager.Instance;
+        if (manager is not null && manager.levelLoaded != _weaponLevel && manager.Hero is { status: HeroMain.Status.IDLE })
+        {
+            _weaponLevel = manager.levelLoaded;
+            var offer = panel.gamepanelWeapon?.btnWeapon;
+            if (_random.NextDouble() < _persona.AdvertChance && _reach.CanPress(offer)) return BotChoice.Press(offer!);
+        }
+        return BotChoice.PlayLevel;
+    }
+
+    private BotChoice Screen(FrameBase screen) => screen switch
+    {
+        WinPanel win => Win(win),
+        LosePanel lose => Lose(lose),
+        NewSkinPopup gift => Gift(gift),
+        LuckyPrizeFrame room => Lucky(room),
+        HomeFrame home => Home(home),
+        DailyFrame daily => Daily(daily),
+        QuestFrame quests => Quests(quests),
+        SpinFrame spin => Spin(spin),
+        SkinFrame skins => Skins(skins),
+        LibraryFrame library => Library(library),
+        SettingFrame settings => Settings(settings),
+        RatePanel rating => Rate(rating),
+        _ => AnyWayOut(screen),
+    };
+
+    private BotChoice Win(WinPanel win)
+    {
+        if (win.IsLeaving) return BotChoice.Wait;
+        var bonus = win.bonusPanel;
+        if (_reach.CanPress(win.btnNext))
+        {
+            if (WinsSinceHome >= _persona.HomeEveryWins && _reach.CanPress(win.btnHome)) return BotChoice.Press(win.btnHome!);
+            if (!Has(Done.Advert) && bonus is { ActiveReward: true } && _rollA < _persona.AdvertChance && _reach.CanPress(bonus.btnSelect))
+            {
+                _done |= Done.Advert;
+                return BotChoice.Press(bonus.btnSelect!);
+            }
+            return BotChoice.Press(win.btnNext!);
+        }
+        // The first levels have no "next": their way on is the free pick of the bonus sweep.
+        if (bonus is { ActiveReward: false } && _reach.CanPress(bonus.btnSelect)) return BotChoice.Press(bonus.btnSelect!, reward: true);
+        return BotChoice.Wait;
+    }
+
+    private BotChoice Lose(LosePanel lose)
+    {
+        if (!Has(Done.Skip) && LossesOfLevel >= _persona.SkipAfterLosses && _reach.CanPress(lose.btnSkip))
+        {
+            _done |= Done.Skip;
+            SkipsAsked++;
+            Platform.Diagnostics.Log.Warning($"[AutoPlay] level {(GamePlayManager.Instance?.levelLoaded ?? -1) + 1} lost {LossesOfLevel} times: skipping it for an advert");
+            return BotChoice.Press(lose.btnSkip!);
+        }
+        return _reach.CanPress(lose.btnReplay) ? BotChoice.Press(lose.btnReplay!) : BotChoice.Wait;
+    }
+
+    private BotChoice Gift(NewSkinPopup gift)
+    {
+        if (!Has(Done.Advert) && _rollA < _persona.AdvertChance * 3 && _reach.CanPress(gift.btnEquip))
+        {
+            _done |= Done.Advert;
+            return BotChoice.Press(gift.btnEquip!);
+        }
+        return _reach.CanPress(gift.btnClose) ? BotChoice.Press(gift.btnClose!) : AnyWayOut(gift);
+    }
+
+    private BotChoice Lucky(LuckyPrizeFrame room)
+    {
+        // The boxes being shuffled, or a lid still opening: a prize is paid when its lid is fully open, and
+        // leaving before that would lose it.
+        for (var i = 0; i < room.lstView.Count; i++)
+            if (room.lstView[i] is { tweenMove.IsActive: true } or { tweenOpen.IsActive: true }) return BotChoice.Wait;
+        if (room.turnOpen == 0 && _reach.CanPress(room.btn_GetReward)) return BotChoice.Press(room.btn_GetReward!);
+        // Paid boxes are closed and may be picked; before a turn is paid every box stands open.
+        if (PickableBox(room) is { } box) return BotChoice.Press(box, reward: true);
+        if (room.turnOpen == LuckyPrizeFrame.AMOUNT_GET_REWARD && !Has(Done.Advert) && _rollA < _persona.AdvertChance * 2 && _reach.CanPress(room.btn_GetAdsReward))
+        {
+            _done |= Done.Advert;
+            return BotChoice.Press(room.btn_GetAdsReward!);
+        }
+        return Leave(room);
+    }
+
+    private Button? PickableBox(LuckyPrizeFrame room)
+    {
+        var boxes = room.lstView;
+        if (boxes.Count == 0) return null;
+        var start = _random.Next(boxes.Count);
+        for (var k = 0; k < boxes.Count; k++)
+        {
+            var box = boxes[(start + k) % boxes.Count];
+            if (box.CanGetReward && !box.isOpen && _reach.CanPress(box.btnClick)) return box.btnClick;
+        }
+        return null;
+    }
+
+    /// <summary>The screen's close-like button, or a wait when none is in reach.</summary>
+    private BotChoice Leave(FrameBase screen)
+    {
+        _reach.Collect(screen.SceneObject, _buttons);
+        var exit = ReachableButtons.Exit(_buttons);
+        return exit is null ? BotChoice.Wait : BotChoice.Press(exit);
+    }
+
+    /// <summary>A screen the bot has no habits for: its close-like button, else the first button in reach.</summary>
+    private BotChoice AnyWayOut(FrameBase screen)
+    {
+        _reach.Collect(screen.SceneObject, _buttons);
+        var exit = ReachableButtons.Exit(_buttons) ?? (_buttons.Count > 0 ? _buttons[0] : null);
+        return exit is null ? BotChoice.Wait : BotChoice.Press(exit);
     }
 
     /// <summary>
-    /// The press that ends a pointer lesson waiting for one (the weapon lesson's background: a player who
-    /// does not want the offered weapon taps past it), or null when no such lesson is live.
+    /// What to try when nothing has moved on for a while, after the back key did not help: the
+    /// <paramref name="attempt"/>th try restarts a level that stopped answering, a later one skips it
+    /// through the game panel's skip (for an advert), as a player would; elsewhere the top screen's way out.
     /// </summary>
-    public Button? TutorialDismiss()
+    public Button? Unstick(List<ScreenLayer> layers, int attempt)
     {
-        if (!TutorialManager.HasTutorial) return null;
-        return TutorialManager.Instance!.curTutorial is TutorialUseWeapon { backGround: { } background } && Pressable(background) ? background : null;
+        if (layers.Count == 0) return null;
+        if (layers[0].Owner is GamePanel panel)
+        {
+            if (attempt >= 3 && _reach.CanPress(panel.btn_Skip)) { SkipsAsked++; return panel.btn_Skip; }
+            return _reach.CanPress(panel.btn_Replay) ? panel.btn_Replay : null;
+        }
+        if (layers[0].Owner is FrameBase screen) return AnyWayOut(screen).Button;
+        _reach.Collect(layers[0].Root, _buttons);
+        return ReachableButtons.Exit(_buttons);
     }
 
-    /// <summary>Whether a result screen is up (its button may still be on its way in).</summary>
-    public bool ResultShowing()
-    {
-        var frames = Frames();
-        if (frames is null) return false;
-        var made = frames.lstFrameReleases;
-        for (var i = 0; i < made.Count; i++)
-            if (made[i] is WinPanel or LosePanel && made[i].IsAlive() && made[i].SceneObject.ActiveInHierarchy) return true;
-        return false;
-    }
-
-    /// <summary>The game-view pixel in the middle of <paramref name="button"/>.</summary>
-    public static Vector2 ScreenPointOf(Button button)
-    {
-        var (min, max) = Ui.Rect(button.SceneObject).CanvasBounds();
-        var canvas = button.GetComponentInParent<Canvas>()!.RootCanvas;
-        return canvas.CanvasToScreen((min + max) * 0.5f);
-    }
-
-    private static bool Pressable(Button? button) =>
-        button is not null && button.IsAlive() && button.SceneObject.ActiveInHierarchy && button.IsInteractable()
-        && button.GetComponentInParent<Canvas>() is not null;
-
-    // The scene's screen manager registers on its first lookup, which the home scene may not have made yet.
-    private FrameManager? Frames()
-    {
-        if (_frames.IsAlive()) return _frames;
-        _frames = FrameManager.HasInstance ? FrameManager.Instance : _engine.Scenes.FindActiveObjectOfType<FrameManager>();
-        return _frames;
-    }
+    private bool Has(Done what) => (_done & what) != 0;
 }

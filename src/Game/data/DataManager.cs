@@ -5,7 +5,8 @@ using Platform.Resources;
 
 /// <summary>
 /// Owns the player's progress and the content catalogues for the whole run: loads the record at start,
-/// rolls the day over, saves, and answers content lookups with their fixed fallbacks.
+/// rolls the day over, saves whenever the record changes (see DataManager.Saving.cs), and answers
+/// content lookups with their fixed fallbacks.
 /// </summary>
 public sealed partial class DataManager : Singleton<DataManager>
 {
@@ -85,12 +86,20 @@ public sealed partial class DataManager : Singleton<DataManager>
         LastLoadOutcome = outcome;
     }
 
-    /// <summary>Writes the record to the save file; false when it could not (see <see cref="SaveProblem"/>). The record in memory is kept whatever happens.</summary>
+    /// <summary>Writes the record to the save file; false when there is no record or the write failed (see <see cref="SaveProblem"/>). The record in memory is kept whatever happens.</summary>
     public bool SaveData()
     {
         if (playerData is null) return false;
-        return File.Save(playerData);
+        // Cleared first: a change made while the record is written still asks for the next write.
+        _dirty = false;
+        if (File.Save(playerData)) return true;
+        _dirty = true;
+        _retryAt = Engine.Time.RealTime + RETRY_SECONDS;
+        return false;
     }
+
+    /// <summary>True once a record was loaded or started, so that there is progress to write.</summary>
+    public bool HasRecord => playerData is not null;
 
     /// <summary>Why progress cannot be saved at the moment, in words for the player; none while saving works.</summary>
     public string? SaveProblem => _saveFile?.Problem;

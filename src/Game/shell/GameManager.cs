@@ -6,7 +6,8 @@ using Platform.Scheduling;
 /// <summary>
 /// Starts the game in the logo scene and lives for the whole run: creates the service objects one per
 /// frame, then reports <see cref="EventKey.LoadFinal"/>; saves the player record when the application is
-/// paused, loses focus or quits, once start-up is complete; counts the days on which the game was started.
+/// paused or loses focus once start-up is complete, and on every way out as soon as a record was loaded;
+/// counts the days on which the game was started.
 /// </summary>
 public sealed partial class GameManager : Singleton<GameManager>
 {
@@ -97,10 +98,10 @@ public sealed partial class GameManager : Singleton<GameManager>
         EventDispatcher.Dispatch(new EventKey.LoadFinal());
     }
 
-    /// <summary>Saves if start-up is complete, then closes the application.</summary>
+    /// <summary>Saves (once a record was loaded, even before start-up is complete), then closes the application.</summary>
     public void Quit()
     {
-        if (state == States.Started) SavePlayer();
+        SavePlayer();
         state = States.Quiting;
         Engine.Application.Quit();
     }
@@ -118,14 +119,16 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (!focus && state == States.Started) SavePlayer();
     }
 
-    // A window closed by the player quits without going through Quit(); the record is saved all the same.
+    // Closing the window, the end of a timed run and a quit signal leave without going through Quit();
+    // the record is saved all the same. A quit during start-up saves too once the record was loaded,
+    // since progress may already have changed; before that there is nothing of the player's to write.
     private void OnApplicationQuit()
     {
-        if (state == States.Started) SavePlayer();
+        if (state != States.Quiting) SavePlayer();
     }
 
     private static void SavePlayer()
     {
-        if (DataManager.HasInstance) DataManager.Instance!.SaveData();
+        if (DataManager.HasInstance && DataManager.Instance!.HasRecord) DataManager.Instance.SaveData();
     }
 }

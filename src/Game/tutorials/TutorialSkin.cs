@@ -8,7 +8,7 @@ using Platform.UI;
 /// points into, the lesson lets go of its button and hides its pointer, so it neither draws over that
 /// screen nor takes its presses; it comes back when the screen closes.
 /// </summary>
-public sealed class TutorialSkin : PointerTutorial
+public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
 {
     public const string DONE_KEY = "ShowShopTutorial";
 

@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Platform.Raylib.Audio;
@@ -19,22 +20,37 @@ public sealed partial class RaylibAudioBackend
         private bool _hasStream;
         private int _streamChannels;
         private AudioClip? _clip;
+        private AudioClip? _pending;
         private int _frame;
-        private float[] _block = Array.Empty<float>();
+        private short[] _block = Array.Empty<short>();
         private int _silentBlocks;
 
         public ChannelStream(AudioChannel channel) => _channel = channel;
 
+        /// <summary>
+        /// Starts <paramref name="clip"/> at <paramref name="atSeconds"/>. A clip that is not made yet is
+        /// made on a worker and joins in where the channel has got to by then, so a level never waits
+        /// for its music.
+        /// </summary>
         public void Start(AudioClip clip, double atSeconds)
         {
+            if (!clip.IsMade)
+            {
+                if (_hasStream) Raylib_cs.Raylib.StopAudioStream(_stream);
+                _clip = null;
+                _pending = clip;
+                MakeOnWorker(clip);
+                return;
+            }
+            _pending = null;
             if (!_hasStream || _streamChannels != clip.Channels)
             {
                 Release();
                 Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
-                _stream = Raylib_cs.Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+                _stream = Raylib_cs.Raylib.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
                 _hasStream = true;
                 _streamChannels = clip.Channels;
-                _block = new float[BlockFrames * clip.Channels];
+                _block = new short[BlockFrames * clip.Channels];
             }
             else Raylib_cs.Raylib.StopAudioStream(_stream);
             _clip = clip;
@@ -48,6 +64,7 @@ public sealed partial class RaylibAudioBackend
         public void Stop()
         {
             _clip = null;
+            _pending = null;
             if (_hasStream) Raylib_cs.Raylib.StopAudioStream(_stream);
         }
 
@@ -63,6 +80,11 @@ public sealed partial class RaylibAudioBackend
         /// </summary>
         public void Feed()
         {
+            if (_pending is { IsMade: true } made)
+            {
+                _pending = null;
+                if (ReferenceEquals(_channel.Clip, made) && _channel.IsPlaying) Start(made, _channel.Time);
+            }
             if (!_hasStream || _clip is null) return;
             // A stream has two blocks; refilling both is all one frame can need, and the bound keeps a
             // device that drains instantly (a null sink) from holding the frame in this loop.
@@ -80,7 +102,7 @@ public sealed partial class RaylibAudioBackend
         private unsafe void FillBlock()
         {
             var clip = _clip!;
-            var source = clip.Samples;
+            var source = clip.Pcm;
             var channels = clip.Channels;
             if (_frame >= clip.Frames && !_channel.Loop) _silentBlocks++;
             for (var f = 0; f < BlockFrames; f++)
@@ -97,8 +119,14 @@ public sealed partial class RaylibAudioBackend
                 for (var c = 0; c < channels; c++) _block[f * channels + c] = source[_frame * channels + c];
                 _frame++;
             }
-            fixed (float* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
+            fixed (short* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
         }
+
+        private static void MakeOnWorker(AudioClip clip) => Task.Run(() =>
+        {
+            try { clip.Make(); }
+            catch (Exception e) { Log.Exception($"[Audio] Making '{clip.Name}'", e); }
+        });
 
         private void Release()
         {
@@ -110,6 +138,7 @@ public sealed partial class RaylibAudioBackend
         public void Dispose()
         {
             _clip = null;
+            _pending = null;
             Release();
         }
     }

@@ -16,13 +16,13 @@ public sealed partial class RaylibAudioBackend
 
         public static unsafe ClipSounds Upload(AudioClip clip)
         {
-            fixed (float* samples = clip.Samples)
+            fixed (short* samples = clip.Pcm)
             {
                 var wave = new Wave
                 {
                     SampleCount = (uint)clip.Frames, // raylib counts frames here, whatever the field's name
                     SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 32,
+                    SampleSize = 16,
                     Channels = (uint)clip.Channels,
                     Data = samples,
                 };

@@ -39,7 +39,7 @@ public sealed class WindowHost
     /// <summary>Called after each frame is drawn with the CPU seconds the frame's update and drawing took.</summary>
     public Action<Engine, double>? FrameDone { get; set; }
 
-    /// <summary>Asked after each frame whether to close.</summary>
+    /// <summary>Asked after each frame whether to close; closing this way quits through the application too.</summary>
     public Func<Engine, bool>? ShouldStop { get; set; }
 
     /// <summary>Milliseconds from the process's start to the first frame on screen; none until then.</summary>
@@ -108,7 +108,9 @@ public sealed class WindowHost
                 if (StartToFirstPresentMs is null) NoteFirstPresent();
                 Engine.Time.FrameDuration = work;
                 FrameDone?.Invoke(Engine, work);
-                if (Engine.Application.QuitRequested || (ShouldStop?.Invoke(Engine) ?? false)) break;
+                if (Engine.Application.QuitRequested) break;
+                // Stopping for the command line (or a signal) leaves the way closing the window does.
+                if (ShouldStop?.Invoke(Engine) ?? false) { Engine.Application.Quit(); break; }
             }
         }
         finally

@@ -9,7 +9,7 @@ namespace Platform.Animation;
 /// then the target becomes current. Each time the animator is enabled its layers start over in their
 /// default states and pending triggers are dropped, so a panel shown again begins from the start.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IUpdateEveryFrame
 {
     private readonly HashSet<int> _triggers = new();
     private AnimatorLayerPlayback[] _layers = [];

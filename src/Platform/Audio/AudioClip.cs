@@ -1,39 +1,74 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// A finished piece of sound held in memory: float samples in −1…1, mono or stereo (interleaved left,
-/// right), at <see cref="StandardSampleRate"/> unless made otherwise. A clip never changes once made, so
-/// one clip may be shared by many channels, voices and backends at once.
+/// A piece of sound: mono or stereo samples (interleaved left, right) at <see cref="StandardSampleRate"/>
+/// unless made otherwise, held as 16-bit PCM, which is what a device plays and half the memory of
+/// floats. A clip's name, layout and length are fixed when it is created; its samples are either given
+/// then or made on first need by a deferred clip's maker (see <see cref="Deferred"/>), so a run that
+/// never plays a sound (headless, tests) never pays to synthesise it. A clip never changes once made,
+/// so one clip may be shared by many channels, voices and backends at once, and made from any thread.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>The sample rate every clip of the game is made at.</summary>
     public const int StandardSampleRate = 44_100;
 
-    private readonly float[] _samples;
+    /// <summary>What one step of a 16-bit sample is worth as a float: samples read back as PCM ÷ 32768.</summary>
+    public const float PcmScale = 32768f;
 
-    /// <summary>Makes a clip from interleaved samples; the array is copied.</summary>
+    private readonly int _frames;
+    private readonly object? _gate;
+    private short[]? _pcm;
+    private Func<float[]>? _make;
+
+    /// <summary>Makes a clip from interleaved samples in −1…1 (beyond is clamped); the array is not kept.</summary>
     /// <exception cref="ArgumentException">The name is empty, the channel count is not 1 or 2, the rate is not positive, or the samples do not fill whole frames.</exception>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels = 1, int sampleRate = StandardSampleRate)
-        : this(samples.ToArray(), name, channels, sampleRate)
+        : this(name, channels, sampleRate, samples.Length / Math.Max(1, channels), null)
     {
+        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in left-right pairs.", nameof(samples));
+        _pcm = ToPcm(samples);
     }
 
-    private AudioClip(float[] samples, string name, int channels, int sampleRate)
+    private AudioClip(string name, int channels, int sampleRate, int frames, Func<float[]>? make)
     {
         if (string.IsNullOrWhiteSpace(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
         if (channels is not (1 or 2)) throw new ArgumentException("A clip is mono or stereo.", nameof(channels));
         if (sampleRate <= 0) throw new ArgumentException("The sample rate must be positive.", nameof(sampleRate));
-        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in left-right pairs.", nameof(samples));
+        if (frames < 0) throw new ArgumentException("A clip cannot be shorter than nothing.", nameof(frames));
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        _samples = samples;
+        _frames = frames;
+        _make = make;
+        if (make is not null) _gate = new object();
     }
 
-    /// <summary>Makes a clip that takes over <paramref name="samples"/> without copying; the caller must not change the array afterwards.</summary>
+    /// <summary>
+    /// A clip of <paramref name="frames"/> sample frames whose samples <paramref name="make"/> produces
+    /// (as floats) the first time they are needed (<see cref="Pcm"/>, <see cref="ToFloats"/> or
+    /// <see cref="Make"/>), once, on whichever thread asks first. Everything but the samples is known at
+    /// once, so the clip can be put on channels and played in silence without ever being made.
+    /// </summary>
+    /// <exception cref="ArgumentException">As for the constructor; and, when made, if the maker answers a different number of samples.</exception>
+    public static AudioClip Deferred(string name, int frames, int channels, Func<float[]> make, int sampleRate = StandardSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, channels, sampleRate, frames, make);
+    }
+
+    /// <summary>Makes a clip of interleaved 16-bit samples; the array is taken over, so the caller must not change it afterwards.</summary>
+    public static AudioClip FromPcm(string name, short[] pcm, int channels = 1, int sampleRate = StandardSampleRate)
+    {
+        var clip = new AudioClip(name, channels, sampleRate, pcm.Length / Math.Max(1, channels), null);
+        if (pcm.Length % channels != 0) throw new ArgumentException("Stereo samples come in left-right pairs.", nameof(pcm));
+        clip._pcm = pcm;
+        return clip;
+    }
+
+    /// <summary>Makes a clip from float samples the caller has finished with (kept for callers that build a buffer to hand over).</summary>
     public static AudioClip Adopt(string name, float[] samples, int channels = 1, int sampleRate = StandardSampleRate) =>
-        new(samples, name, channels, sampleRate);
+        new(name, samples, channels, sampleRate);
 
     /// <summary>Makes a stereo clip from two equally long channel buffers.</summary>
     public static AudioClip FromStereo(string name, ReadOnlySpan<float> left, ReadOnlySpan<float> right, int sampleRate = StandardSampleRate)
@@ -45,7 +80,7 @@ public sealed class AudioClip
             interleaved[2 * i] = left[i];
             interleaved[2 * i + 1] = right[i];
         }
-        return new AudioClip(interleaved, name, 2, sampleRate);
+        return new AudioClip(name, interleaved, 2, sampleRate);
     }
 
     /// <summary>The name others look the clip up by.</summary>
@@ -57,14 +92,62 @@ public sealed class AudioClip
     /// <summary>Samples per second per channel.</summary>
     public int SampleRate { get; }
 
-    /// <summary>The samples, interleaved when stereo.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    /// <summary>True once the samples exist (always, for a clip made from samples).</summary>
+    public bool IsMade => Volatile.Read(ref _pcm) is not null;
 
-    /// <summary>Sample frames (one sample per channel each).</summary>
-    public int Frames => _samples.Length / Channels;
+    /// <summary>The 16-bit samples, interleaved when stereo; a deferred clip is made first.</summary>
+    public ReadOnlySpan<short> Pcm
+    {
+        get
+        {
+            Make();
+            return _pcm!;
+        }
+    }
+
+    /// <summary>Sample frames (one sample per channel each), known without making the clip.</summary>
+    public int Frames => _frames;
 
     /// <summary>Length in seconds.</summary>
     public double Length => (double)Frames / SampleRate;
+
+    /// <summary>Makes the samples now if they are not made yet; a second caller waits for the first.</summary>
+    public void Make()
+    {
+        if (IsMade) return;
+        lock (_gate!)
+        {
+            if (_pcm is not null) return;
+            var made = _make!();
+            if (made.Length != _frames * Channels)
+                throw new ArgumentException($"The clip '{Name}' was to have {_frames * Channels} samples; its maker gave {made.Length}.");
+            Volatile.Write(ref _pcm, ToPcm(made));
+            _make = null;
+        }
+    }
+
+    /// <summary>The samples as floats in −1…1, in a new array (for measuring and drawing, not for every frame).</summary>
+    public float[] ToFloats()
+    {
+        var pcm = Pcm;
+        var floats = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++) floats[i] = pcm[i] / PcmScale;
+        return floats;
+    }
+
+    /// <summary>One float sample as 16-bit PCM: clamped to ±1, scaled by 32767 and rounded; not-a-number is silence.</summary>
+    public static short ToPcm(float sample)
+    {
+        if (float.IsNaN(sample)) return 0;
+        return (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
+    }
+
+    private static short[] ToPcm(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) pcm[i] = ToPcm(samples[i]);
+        return pcm;
+    }
 
     /// <summary>The name, length and channel layout, for logs.</summary>
     public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")})";

@@ -13,11 +13,11 @@ public static class WavFile
     private const int FloatFormat = 3;
     private const int ExtensibleFormat = 0xFFFE;
 
-    /// <summary>The clip as the bytes of a 16-bit PCM WAV file; samples beyond ±1 are clamped.</summary>
+    /// <summary>The clip as the bytes of a 16-bit PCM WAV file: its own samples, as it holds them.</summary>
     public static byte[] ToBytes(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         var dataBytes = samples.Length * 2;
         var bytes = new byte[44 + dataBytes];
         var span = bytes.AsSpan();
@@ -35,7 +35,7 @@ public static class WavFile
         WriteTag(span, 36, "data");
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + 2 * i)..], ToPcm16(samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + 2 * i)..], samples[i]);
         return bytes;
     }
 
@@ -79,37 +79,30 @@ public static class WavFile
             else if (HasTag(bytes, offset, "data"))
             {
                 if (channels is not (1 or 2)) throw new InvalidDataException($"WAV files of {channels} channels are not read.");
-                return new AudioClip(name, Decode(bytes.Slice(body, size), format, bits), channels, sampleRate);
+                return Decode(name, bytes.Slice(body, size), format, bits, channels, sampleRate);
             }
             offset = body + size + (size & 1); // chunks are padded to an even length
         }
         throw new InvalidDataException("The WAV file has no format or no data.");
     }
 
-    private static float[] Decode(ReadOnlySpan<byte> data, int format, int bits)
+    private static AudioClip Decode(string name, ReadOnlySpan<byte> data, int format, int bits, int channels, int sampleRate)
     {
         if (format == PcmFormat && bits == 16)
         {
-            var samples = new float[data.Length / 2];
+            var samples = new short[data.Length / 2];
             for (var i = 0; i < samples.Length; i++)
-                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]) / 32768f;
-            return samples;
+                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
+            return AudioClip.FromPcm(name, samples, channels, sampleRate);
         }
         if (format == FloatFormat && bits == 32)
         {
             var samples = new float[data.Length / 4];
             for (var i = 0; i < samples.Length; i++)
                 samples[i] = BinaryPrimitives.ReadSingleLittleEndian(data[(4 * i)..]);
-            return samples;
+            return new AudioClip(name, samples, channels, sampleRate);
         }
         throw new InvalidDataException($"WAV sample format {format} at {bits} bits is not read.");
-    }
-
-    private static short ToPcm16(float sample)
-    {
-        if (float.IsNaN(sample)) return 0;
-        var scaled = MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
-        return (short)scaled;
     }
 
     private static void WriteTag(Span<byte> span, int offset, string tag) => Encoding.ASCII.GetBytes(tag, span[offset..]);

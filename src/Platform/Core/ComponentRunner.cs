@@ -20,12 +20,24 @@ internal sealed class ComponentRunner
     /// <summary>Bumped when sibling order or membership changes, so that draw lists know to re-sort.</summary>
     public int HierarchyVersion { get; private set; }
 
+    /// <summary>
+    /// Bumped with <see cref="HierarchyVersion"/> and whenever a component is enabled or disabled (which
+    /// an object's activation does to all below it), so that passes which gather components from the
+    /// tree know when their gathering is out of date.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
     public int UpdateCount => _updates.Count;
 
-    public void NotifyHierarchyChanged() => HierarchyVersion++;
+    public void NotifyHierarchyChanged()
+    {
+        HierarchyVersion++;
+        StructureVersion++;
+    }
 
     public void OnEnabled(Component c)
     {
+        StructureVersion++;
         if (!c.Started)
         {
             if (!c.StartQueued)
@@ -40,15 +52,15 @@ internal sealed class ComponentRunner
 
     public void OnDisabled(Component c)
     {
+        StructureVersion++;
         if (c.UpdateSlot >= 0) { _updates[c.UpdateSlot] = null; c.UpdateSlot = -1; _needsCompaction = true; }
         if (c.LateUpdateSlot >= 0) { _lateUpdates[c.LateUpdateSlot] = null; c.LateUpdateSlot = -1; _needsCompaction = true; }
     }
 
     private void Register(Component c)
     {
-        var info = ComponentTypeInfo.For(c.GetType());
-        if (info.HasUpdate && c.UpdateSlot < 0) { c.UpdateSlot = _updates.Count; _updates.Add(c); }
-        if (info.HasLateUpdate && c.LateUpdateSlot < 0) { c.LateUpdateSlot = _lateUpdates.Count; _lateUpdates.Add(c); }
+        if (c is IUpdateEveryFrame && c.UpdateSlot < 0) { c.UpdateSlot = _updates.Count; _updates.Add(c); }
+        if (c is ILateUpdateEveryFrame && c.LateUpdateSlot < 0) { c.LateUpdateSlot = _lateUpdates.Count; _lateUpdates.Add(c); }
     }
 
     public void RunStarts()
@@ -101,7 +113,7 @@ internal sealed class ComponentRunner
             var count = _objectDestroys.Count;
             for (var i = 0; i < count; i++) _objectDestroys[i].DestroyNow();
             _objectDestroys.RemoveRange(0, count);
-            HierarchyVersion++;
+            NotifyHierarchyChanged();
         }
         if (_needsCompaction) Compact();
     }

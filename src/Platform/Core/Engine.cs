@@ -24,6 +24,9 @@ public sealed class Engine
     private DataFolder? _data;
     private SettingsStore? _settings;
     private ServiceHub? _services;
+    private double _settingsRetryAt;
+
+    private const double SettingsRetrySeconds = 1;
 
     public Engine(EngineOptions? options = null)
     {
@@ -68,8 +71,10 @@ public sealed class Engine
     /// <summary>The data folder, opened (and created) on first use.</summary>
     public DataFolder Data => _data ??= DataFolder.Open(_dataDirectory);
 
-    /// <summary>The key-value settings store in the data folder, read on first use and saved when the application quits, is paused or loses focus.</summary>
-    public SettingsStore Settings => _settings ??= new SettingsStore(Data.GetPath(SettingsStore.FileName), Clock);
+    /// <summary>The key-value settings store in the data folder, read on first use; saved at the end of every frame that changed it, and when the application quits, is paused or loses focus.</summary>
+    // Read from the folder that was asked for even when a stand-in takes the logs: a returning player keeps
+    // their settings and lessons on a disk that has filled up.
+    public SettingsStore Settings => _settings ??= new SettingsStore(Path.Combine(Data.RequestedPath, SettingsStore.FileName), Clock);
 
     /// <summary>The simulated advert, analytics, attribution and remote-configuration services, made on first use.</summary>
     public ServiceHub Services => _services ??= new ServiceHub(this);
@@ -84,6 +89,9 @@ public sealed class Engine
 
     /// <summary>Bumped whenever objects are added, removed or reordered (drawing re-sorts on change).</summary>
     public int HierarchyVersion => Runner.HierarchyVersion;
+
+    /// <summary>Bumped whenever the hierarchy changes or any component is enabled or disabled.</summary>
+    public int StructureVersion => Runner.StructureVersion;
 
     /// <summary>Makes this the engine of the calling thread (and its logger the thread's log).</summary>
     public void MakeCurrent()
@@ -121,6 +129,8 @@ public sealed class Engine
         Runner.EndOfFrame();
         Scenes.ProcessLoads();
         Runner.EndOfFrame();
+        RunSystems(EnginePhase.EndOfFrame);
+        SaveChangedSettings();
     }
 
     private void AttachLogFile()
@@ -134,6 +144,15 @@ public sealed class Engine
     }
 
     private void SaveSettingsOnLeaving() => _settings?.Save();
+
+    // A changed setting reaches the disk at the end of the frame that changed it, so a killed process
+    // loses nothing; a burst of changes costs one write. A failed write is tried again a second later,
+    // not every frame, so a full disk does not flood the log.
+    private void SaveChangedSettings()
+    {
+        if (_settings is not { IsDirty: true } || Time.RealTime < _settingsRetryAt) return;
+        _settingsRetryAt = _settings.Save() ? 0 : Time.RealTime + SettingsRetrySeconds;
+    }
 
     private void RunSystems(EnginePhase phase)
     {

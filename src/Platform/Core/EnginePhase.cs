@@ -9,4 +9,6 @@ public enum EnginePhase
     AfterUpdate,
     /// <summary>After late updates, before destruction and scene switches.</summary>
     AfterLateUpdate,
+    /// <summary>Last in the frame, after destruction and scene switches: writes of what the frame changed go here.</summary>
+    EndOfFrame,
 }

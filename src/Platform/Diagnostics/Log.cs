@@ -17,6 +17,15 @@ public static class Log
         set => _current = value;
     }
 
+    /// <summary>
+    /// True when debug lines reach the log. A caller whose line takes work to build (formatting
+    /// positions, joining records) asks first, so a quiet run pays nothing for it.
+    /// </summary>
+    public static bool IsDebugEnabled => Current.MinimumLevel <= LogLevel.Debug;
+
+    /// <summary>A development aid; written only when the logger asks for debug lines.</summary>
+    public static void Debug(string message) => Current.Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Current.Write(LogLevel.Info, message);
     public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
     public static void Error(string message) => Current.Write(LogLevel.Error, message);

@@ -1,9 +1,11 @@
 namespace Platform.Diagnostics;
 
-/// <summary>The three levels of the platform log.</summary>
+/// <summary>The levels of the platform log, quietest first.</summary>
 public enum LogLevel
 {
-    Info = 0,
-    Warning = 1,
-    Error = 2,
+    /// <summary>Development aids (traces, dumps); off unless a logger's <see cref="Logger.MinimumLevel"/> asks for them.</summary>
+    Debug = 0,
+    Info = 1,
+    Warning = 2,
+    Error = 3,
 }

@@ -7,7 +7,7 @@ public sealed class Logger
 
     public Logger(params ILogSink[] sinks) => _sinks.AddRange(sinks);
 
-    /// <summary>Lines below this level are not written.</summary>
+    /// <summary>Lines below this level are not written; the default leaves out the debug lines.</summary>
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <summary>Number of error lines written so far (the run report counts them).</summary>

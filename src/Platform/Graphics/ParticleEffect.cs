@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Scenes;
 
 namespace Platform.Graphics;
 
@@ -8,7 +9,7 @@ namespace Platform.Graphics;
 /// child effects too; <see cref="Stopped"/> is raised once the effect stops and its last particle died.
 /// Particles live in a fixed array, so a running effect allocates nothing.
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 {
     private Particle[] _particles = new Particle[64];
     private float _elapsed;

@@ -21,6 +21,7 @@ public sealed partial class VectorDrawing
         var m = map.Matrix;
         var axisAligned = map.IsAffine && MathF.Abs(m.M12) < 1e-6f && MathF.Abs(m.M21) < 1e-6f;
         var widthScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        PaintIfDeferred();
         for (var s = 0; s < _shapes.Count; s++)
         {
             var shape = _shapes[s];

@@ -11,6 +11,8 @@ namespace Platform.Graphics;
 public sealed partial class VectorDrawing
 {
     private readonly List<VectorShape> _shapes = new();
+    private Action<VectorDrawing>? _paint;
+    private int _version;
 
     public VectorDrawing(string name, Vector2 size)
     {
@@ -18,16 +20,43 @@ public sealed partial class VectorDrawing
         Size = size;
     }
 
+    /// <summary>
+    /// A drawing whose shapes <paramref name="paint"/> adds the first time anyone reads or draws them,
+    /// so a picture made for a screen nobody looks at (the headless host) is never painted.
+    /// </summary>
+    public static VectorDrawing Deferred(string name, Vector2 size, Action<VectorDrawing> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new VectorDrawing(name, size) { _paint = paint };
+    }
+
+    /// <summary>False while a deferred drawing waits to be painted.</summary>
+    public bool IsPainted => _paint is null;
+
     public string Name { get; }
 
     /// <summary>The drawing's extent in pixels.</summary>
     public Vector2 Size { get; }
 
     /// <summary>The shapes in drawing order.</summary>
-    public IReadOnlyList<VectorShape> Shapes => _shapes;
+    public IReadOnlyList<VectorShape> Shapes
+    {
+        get
+        {
+            PaintIfDeferred();
+            return _shapes;
+        }
+    }
 
     /// <summary>Bumped whenever a shape is added.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            PaintIfDeferred();
+            return _version;
+        }
+    }
 
     /// <summary>Adds a filled polygon.</summary>
     public VectorDrawing Polygon(ReadOnlySpan<Vector2> points, Color fill, Color outline = default, float outlineWidth = 0f)
@@ -106,9 +135,17 @@ public sealed partial class VectorDrawing
 
     private VectorDrawing Add(VectorShape shape)
     {
+        PaintIfDeferred();
         _shapes.Add(shape);
-        Version++;
+        _version++;
         return this;
+    }
+
+    private void PaintIfDeferred()
+    {
+        if (_paint is not { } paint) return;
+        _paint = null; // before painting: the painting adds shapes through this same drawing
+        paint(this);
     }
 
     public override string ToString() => Name;

@@ -39,6 +39,24 @@ public sealed class HeadlessHost
         Step(Math.Max(0, frames));
     }
 
+    /// <summary>
+    /// Runs frames until the application quits or <paramref name="shouldStop"/> (asked before each frame)
+    /// says so, and then quits through the application, so that every way out of the loop lets the game
+    /// save. <paramref name="frameDone"/> gets the CPU seconds of each frame.
+    /// </summary>
+    public void Run(Func<Engine, bool> shouldStop, Action<double>? frameDone = null)
+    {
+        var watch = new Stopwatch();
+        while (!Engine.Application.QuitRequested && !shouldStop(Engine))
+        {
+            watch.Restart();
+            OneFrame();
+            frameDone?.Invoke(watch.Elapsed.TotalSeconds);
+        }
+        Engine.MakeCurrent();
+        Engine.Application.Quit();
+    }
+
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame) or <paramref name="timeoutSeconds"/> of simulated time pass; answers whether it held.</summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds = 30)
     {

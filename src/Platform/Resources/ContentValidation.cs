@@ -1,14 +1,12 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Resources;
 
 /// <summary>
 /// The check every content record passes before it is used, shared by the game's resource catalogue and
-/// the tools that read content files. It walks the record's public fields as the JSON reader filled them:
+/// the tools that read content files. It walks the record's members as the JSON reader filled them:
 /// <list type="bullet">
 /// <item>a null where the format has a record or a list, or a null entry of a list, does not fit the
 /// format, because the code that reads records never expects one; the record is refused;</item>
@@ -17,44 +15,46 @@ namespace Platform.Resources;
 /// <item>given the file's text, a name that is no field of its record is warned about;</item>
 /// <item>records that implement <see cref="IContentChecked"/> add their own checks, once the shape is sound.</item>
 /// </list>
-/// Fields declared nullable may be null. Loading is not per frame, so reflection is fine here.
+/// Members declared nullable may be null. The members are those of the record's source-generated JSON
+/// contract (<see cref="IContentRecord{TSelf}"/>): the ones the reader reads and writes.
 /// </summary>
 public static class ContentValidation
 {
     private const int MaxDepth = 32;
-
-    private static readonly ConcurrentDictionary<Type, Member[]> Members = new();
 
     /// <summary>
     /// Checks <paramref name="record"/> read from <paramref name="source"/>. Given the file's
     /// <paramref name="json"/>, it also warns about names in it that are no field of their record (a
     /// misspelt field is otherwise dropped without a word, and its record keeps the default).
     /// </summary>
-    public static ContentReport Check(object record, string source, string? json = null)
+    public static ContentReport Check<T>(T record, string source, string? json = null) where T : class, IContentRecord<T> =>
+        Check(record, T.JsonFormat, source, json);
+
+    /// <summary>Checks <paramref name="record"/> against the contract <paramref name="format"/> it was read with.</summary>
+    public static ContentReport Check(object record, JsonTypeInfo format, string source, string? json = null)
     {
         var report = new ContentReport(source);
-        if (json is not null) WarnAboutUnknownNames(json, record.GetType(), report);
+        if (json is not null) WarnAboutUnknownNames(json, format, report);
         var ownChecks = new List<(IContentChecked Record, string Field)>();
-        Walk(record, "", report, ownChecks, 0);
+        Walk(record, RuntimeFormat(record, format), "", report, ownChecks, 0);
         // A record's own checks may rely on its shape, so they run only on a record that fits it.
         if (!report.Refused)
             foreach (var (r, field) in ownChecks) r.CheckContent(report, field);
         return report;
     }
 
-    private static void Walk(object value, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void Walk(object value, JsonTypeInfo format, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
         if (depth > MaxDepth) { report.Refuse(path, "is nested too deeply"); return; }
-        var type = value.GetType();
-        if (value is IList list) { WalkList(list, ElementNullable(type), path, report, ownChecks, depth); return; }
-        foreach (var m in MembersOf(type))
+        if (value is IList list) { WalkList(list, ContentMembers.ElementFormat(format), ContentMembers.ElementIsValueType(format), path, report, ownChecks, depth); return; }
+        foreach (var m in ContentMembers.Of(format))
         {
             var field = path.Length == 0 ? m.Name : path + "." + m.Name;
             var v = m.Get(value);
             if (v is null)
             {
                 if (m.Nullable) continue;
-                if (m.Type == typeof(string))
+                if (m.Format.Type == typeof(string))
                 {
                     m.Set(value, "");
                     report.Warn(field, "is null; read as empty text");
@@ -62,27 +62,27 @@ public static class ContentValidation
                 else report.Refuse(field, "is null");
                 continue;
             }
-            CheckValue(v, m.Type, m.ElementNullable, field, report, ownChecks, depth);
+            CheckValue(v, m.Format, m.ElementNullable, field, report, ownChecks, depth);
         }
         if (value is IContentChecked own) ownChecks.Add((own, path));
     }
 
-    private static void CheckValue(object v, Type declared, bool elementNullable, string field, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void CheckValue(object v, JsonTypeInfo declared, bool elementNullable, string field, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
-        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        var type = Nullable.GetUnderlyingType(declared.Type) ?? declared.Type;
         if (type.IsEnum)
         {
             if (!type.IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(type, v))
                 report.Warn(field, $"{Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)} names no {type.Name}");
             return;
         }
-        if (v is IList list) { WalkList(list, elementNullable, field, report, ownChecks, depth); return; }
-        if (IsRecord(v.GetType())) Walk(v, field, report, ownChecks, depth + 1);
+        var format = RuntimeFormat(v, declared);
+        if (v is IList list) { WalkList(list, ContentMembers.ElementFormat(format), elementNullable, field, report, ownChecks, depth); return; }
+        if (format.Kind == JsonTypeInfoKind.Object) Walk(v, format, field, report, ownChecks, depth + 1);
     }
 
-    private static void WalkList(IList list, bool elementNullable, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void WalkList(IList list, JsonTypeInfo? elementFormat, bool elementNullable, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
-        var elementType = ElementType(list.GetType());
         for (var i = 0; i < list.Count; i++)
         {
             var field = $"{path}[{i}]";
@@ -92,80 +92,43 @@ public static class ContentValidation
                 if (!elementNullable) report.Refuse(field, "is null");
                 continue;
             }
-            CheckValue(item, elementType ?? item.GetType(), false, field, report, ownChecks, depth + 1);
+            if (elementFormat is not null) CheckValue(item, elementFormat, false, field, report, ownChecks, depth + 1);
         }
     }
 
-    private static void WarnAboutUnknownNames(string json, Type type, ContentReport report)
+    /// <summary>The contract of what <paramref name="value"/> is, when it is a kind of the declared type that has one of its own.</summary>
+    private static JsonTypeInfo RuntimeFormat(object value, JsonTypeInfo declared) =>
+        value.GetType() != declared.Type && declared.Options.TryGetTypeInfo(value.GetType(), out var own) ? own : declared;
+
+    private static void WarnAboutUnknownNames(string json, JsonTypeInfo format, ContentReport report)
     {
         try
         {
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            WalkJson(doc.RootElement, type, "", report, 0);
+            WalkJson(doc.RootElement, format, "", report, 0);
         }
         catch (JsonException) { } // the record was read from it, so this does not happen; the shape check still runs
     }
 
-    private static void WalkJson(JsonElement e, Type declared, string path, ContentReport report, int depth)
+    private static void WalkJson(JsonElement e, JsonTypeInfo declared, string path, ContentReport report, int depth)
     {
         if (depth > MaxDepth) return;
-        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        var format = ContentMembers.Underlying(declared);
         if (e.ValueKind == JsonValueKind.Array)
         {
-            if (ElementType(type) is not { } elementType) return;
+            if (ContentMembers.ElementFormat(format) is not { } elementFormat) return;
             var i = 0;
-            foreach (var item in e.EnumerateArray()) WalkJson(item, elementType, $"{path}[{i++}]", report, depth + 1);
+            foreach (var item in e.EnumerateArray()) WalkJson(item, elementFormat, $"{path}[{i++}]", report, depth + 1);
             return;
         }
-        if (e.ValueKind != JsonValueKind.Object || !IsRecord(type) || typeof(IList).IsAssignableFrom(type)) return;
-        var members = MembersOf(type);
+        if (e.ValueKind != JsonValueKind.Object || format.Kind != JsonTypeInfoKind.Object) return;
+        var members = ContentMembers.Of(format);
         foreach (var p in e.EnumerateObject())
         {
             var field = path.Length == 0 ? p.Name : path + "." + p.Name;
             var member = Array.Find(members, m => m.Name == p.Name);
-            if (member is null) report.Warn(field, $"is not a field of {type.Name}; ignored");
-            else WalkJson(p.Value, member.Type, field, report, depth + 1);
-        }
-    }
-
-    private static bool IsRecord(Type t) =>
-        !t.IsPrimitive && !t.IsEnum && t != typeof(string) && t != typeof(decimal) && !t.IsPointer &&
-        !typeof(IDictionary).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t);
-
-    private static Type? ElementType(Type listType) =>
-        listType.IsArray ? listType.GetElementType()
-        : listType.IsGenericType ? listType.GetGenericArguments()[0]
-        : null;
-
-    // A list held directly (the record itself) has no declaration to say whether its entries may be null.
-    private static bool ElementNullable(Type listType) => ElementType(listType) is { IsValueType: true };
-
-    private static Member[] MembersOf(Type type) => Members.GetOrAdd(type, static t =>
-    {
-        var nullability = new NullabilityInfoContext();
-        var list = new List<Member>();
-        foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (f.IsDefined(typeof(JsonIgnoreAttribute)) || f.IsInitOnly) continue;
-            list.Add(Member.Of(f.Name, f.FieldType, nullability.Create(f), f.GetValue, f.SetValue));
-        }
-        foreach (var p in t.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (p.IsDefined(typeof(JsonIgnoreAttribute)) || p.GetMethod is not { IsPublic: true } || p.SetMethod is not { IsPublic: true } || p.GetIndexParameters().Length > 0) continue;
-            list.Add(Member.Of(JsonName(p), p.PropertyType, nullability.Create(p), p.GetValue, p.SetValue));
-        }
-        return list.ToArray();
-    });
-
-    private static string JsonName(MemberInfo m) => m.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? m.Name;
-
-    private sealed record Member(string Name, Type Type, bool Nullable, bool ElementNullable, Func<object, object?> Get, Action<object, object?> Set)
-    {
-        public static Member Of(string name, Type type, NullabilityInfo info, Func<object, object?> get, Action<object, object?> set)
-        {
-            var element = info.ElementType ?? (info.GenericTypeArguments.Length == 1 ? info.GenericTypeArguments[0] : null);
-            var elementNullable = element is not null && (element.ReadState == NullabilityState.Nullable || element.Type.IsValueType);
-            return new Member(name, type, info.ReadState == NullabilityState.Nullable || System.Nullable.GetUnderlyingType(type) is not null, elementNullable, get, set);
+            if (member is null) report.Warn(field, $"is not a field of {format.Type.Name}; ignored");
+            else WalkJson(p.Value, member.Format, field, report, depth + 1);
         }
     }
 }

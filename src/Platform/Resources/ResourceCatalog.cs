@@ -7,7 +7,8 @@ namespace Platform.Resources;
 /// <summary>
 /// Everything loadable by resource path: templates made by registered factories, and content records
 /// read from JSON files under the content folder ("LevelData/Level_3" is content/LevelData/Level_3.json).
-/// Records are parsed once and shared; they are read-only by convention.
+/// Records are parsed once and shared; they are read-only by convention. A record type brings its JSON
+/// contract (<see cref="IContentRecord{TSelf}"/>), so reading needs no reflection.
 /// </summary>
 public sealed class ResourceCatalog
 {
@@ -61,7 +62,7 @@ public sealed class ResourceCatalog
     /// The record at <paramref name="path"/>, or none when there is no such file, it cannot be read, or it
     /// does not fit its format (both logged, see <see cref="ContentValidation"/>).
     /// </summary>
-    public T? LoadRecord<T>(string path) where T : class
+    public T? LoadRecord<T>(string path) where T : class, IContentRecord<T>
     {
         if (_records.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
         if (_refused.Contains((typeof(T), path))) return null;
@@ -70,9 +71,9 @@ public sealed class ResourceCatalog
         string text;
         try { text = File.ReadAllText(file); }
         catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
-        var record = JsonText.TryParse<T>(text, $"Content file '{path}.json'");
+        var record = JsonText.TryParse(text, $"Content file '{path}.json'", T.JsonFormat);
         if (record is null) return null;
-        var report = ContentValidation.Check(record, path + ".json", text);
+        var report = ContentValidation.Check(record, T.JsonFormat, path + ".json", text);
         report.WriteToLog();
         if (report.Refused)
         {
@@ -89,7 +90,7 @@ public sealed class ResourceCatalog
         _records.ContainsKey((typeof(T), path)) || File.Exists(System.IO.Path.Combine(ContentRoot, path + ".json"));
 
     /// <summary>Every record of type <typeparamref name="T"/> in <paramref name="folder"/> and below, ordered by path.</summary>
-    public List<T> LoadAllRecords<T>(string folder) where T : class
+    public List<T> LoadAllRecords<T>(string folder) where T : class, IContentRecord<T>
     {
         var paths = new SortedSet<string>(Comparer<string>.Create(NaturalCompare));
         var dir = System.IO.Path.Combine(ContentRoot, folder);

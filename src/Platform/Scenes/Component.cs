@@ -9,7 +9,8 @@ namespace Platform.Scenes;
 /// <item><see cref="Awake"/> once, the first time the object is active in a running scene (even if the component is disabled);</item>
 /// <item><see cref="OnEnable"/> each time the component becomes enabled on an active object;</item>
 /// <item><see cref="Start"/> once, at the start of the next frame, before the first <see cref="Update"/>;</item>
-/// <item><see cref="Update"/> and then <see cref="LateUpdate"/> every frame while enabled;</item>
+/// <item><see cref="Update"/> and then <see cref="LateUpdate"/> every frame while enabled, on types that say
+/// they override them with <see cref="IUpdateEveryFrame"/> and <see cref="ILateUpdateEveryFrame"/>;</item>
 /// <item><see cref="OnDisable"/> when disabled, deactivated or destroyed while enabled;</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame it was destroyed in, if it had woken.</item>
 /// </list>

@@ -13,7 +13,7 @@ namespace Platform.Services;
 /// countdown reaches zero, so closing it early earns nothing. The backdrop takes every pointer event,
 /// so nothing under the advert can be pressed while it is up.
 /// </summary>
-public sealed partial class AdOverlay : Component
+public sealed partial class AdOverlay : Component, IUpdateEveryFrame
 {
     /// <summary>Canvas order above every screen and tutorial of the game.</summary>
     public const int SortingOrder = 30000;

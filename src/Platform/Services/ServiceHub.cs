@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Storage;
 
 namespace Platform.Services;
 
@@ -36,14 +37,14 @@ public sealed class ServiceHub
     /// <summary>How the simulated advert networks behave; read from the data folder on first use.</summary>
     public AdSimulationSettings AdSettings
     {
-        get => _adSettings ??= SettingsJsonFile.LoadOrCreate<AdSimulationSettings>(Engine.Data.GetPath(AdSimulationSettings.FileName)).Normalized();
+        get => _adSettings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(AdSimulationSettings.FileName), PlatformJson.Default.AdSimulationSettings).Normalized();
         set => _adSettings = (value ?? throw new ArgumentNullException(nameof(value))).Normalized();
     }
 
     /// <summary>The deployment settings (unit ids, keys, addresses); read from the data folder on first use.</summary>
     public ServiceSettings Settings
     {
-        get => _settings ??= SettingsJsonFile.LoadOrCreate<ServiceSettings>(Engine.Data.GetPath(ServiceSettings.FileName)).Normalized();
+        get => _settings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(ServiceSettings.FileName), PlatformJson.Default.ServiceSettings).Normalized();
         set => _settings = (value ?? throw new ArgumentNullException(nameof(value))).Normalized();
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Storage;
 
@@ -11,16 +12,16 @@ namespace Platform.Services;
 /// </summary>
 internal static class SettingsJsonFile
 {
-    public static T LoadOrCreate<T>(string path) where T : class, new()
+    public static T LoadOrCreate<T>(string path, JsonTypeInfo<T> format) where T : class, new()
     {
         var file = new AtomicFile(path);
         var text = file.ReadText();
         if (text is null)
         {
             var defaults = new T();
-            file.WriteText(JsonSerializer.Serialize(defaults, JsonText.Content));
+            file.WriteText(JsonSerializer.Serialize(defaults, format));
             return defaults;
         }
-        return JsonText.TryParse<T>(text, $"'{path}'") ?? new T();
+        return JsonText.TryParse(text, $"'{path}'", format) ?? new T();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.UI;
+using Platform.Scenes;
 
 namespace Platform.Skeleton;
 
@@ -10,7 +11,7 @@ namespace Platform.Skeleton;
 /// unit. Its colour and the canvas groups above it tint and fade it. It advances on real time by
 /// default, so figures in tutorials keep moving while game time is frozen.
 /// </summary>
-public sealed class CanvasSkeleton : Graphic
+public sealed class CanvasSkeleton : Graphic, IUpdateEveryFrame
 {
     private SkeletonData? _data;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Scenes;
 
 namespace Platform.Skeleton;
 
@@ -8,7 +9,7 @@ namespace Platform.Skeleton;
 /// <see cref="Update"/> and draws its attachments in world units, placed by its object's transform.
 /// Its colour is the skeleton's colour, so colour and opacity tweens fade the whole figure.
 /// </summary>
-public class SkeletonAnimation : Renderer, IColored
+public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
 {
     private SkeletonData? _data;
 
@@ -44,8 +45,8 @@ public class SkeletonAnimation : Renderer, IColored
     /// <summary>The skeleton's colour; white when there is no skeleton yet.</summary>
     public Color Color
     {
-        get => Player?.Skeleton.Color ?? Color.White;
-        set { if (Player is not null) Player.Skeleton.Color = value; }
+        get => Player?.Unposed.Color ?? Color.White;
+        set { if (Player is not null) Player.Unposed.Color = value; }
     }
 
     protected internal override void Update()

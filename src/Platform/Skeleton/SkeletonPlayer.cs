@@ -6,14 +6,17 @@ namespace Platform.Skeleton;
 /// <summary>
 /// A skeleton with its animation state: advance it, then draw it through any painter with a placement
 /// matrix. The world figure (<see cref="SkeletonAnimation"/>) and a figure on an interface canvas both
-/// wrap one; only where they get their time and matrix from differs.
+/// wrap one; only where they get their time and matrix from differs. Advancing only moves the
+/// animation state; the skeleton is posed from it the next time anyone looks at the skeleton (to
+/// draw it, measure it or read a slot), so a figure nobody draws, as in the headless host, costs
+/// no posing at all and still delivers every event and completion on time.
 /// </summary>
 public sealed class SkeletonPlayer
 {
     public SkeletonPlayer(SkeletonData data)
     {
         Data = data;
-        Skeleton = new Skeleton(data);
+        _skeleton = new Skeleton(data);
         State = new AnimationState(data);
     }
 
@@ -34,25 +37,40 @@ public sealed class SkeletonPlayer
 
     public SkeletonData Data { get; }
 
-    public Skeleton Skeleton { get; }
+    /// <summary>The skeleton, posed from the animations as they stand now.</summary>
+    public Skeleton Skeleton
+    {
+        get
+        {
+            if (_poseStale) Pose();
+            return _skeleton;
+        }
+    }
+
+    /// <summary>The skeleton without posing it first, for what posing does not touch (its colour).</summary>
+    internal Skeleton Unposed => _skeleton;
+
+    private readonly Skeleton _skeleton;
+    private bool _poseStale;
 
     public AnimationState State { get; }
 
     /// <summary>Multiplies the time every update advances by.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    /// <summary>Advances the animations by <paramref name="delta"/> seconds (delivering their completions and events) and poses the skeleton.</summary>
+    /// <summary>Advances the animations by <paramref name="delta"/> seconds, delivering their completions and events; the skeleton is posed when next looked at.</summary>
     public void Update(float delta)
     {
         State.Update(delta * TimeScale);
-        Pose();
+        _poseStale = true;
     }
 
     /// <summary>Poses the skeleton from the animations as they stand, without advancing time.</summary>
     public void Pose()
     {
-        State.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        _poseStale = false;
+        State.Apply(_skeleton);
+        _skeleton.UpdateWorldTransform();
     }
 
     /// <summary>Draws the posed skeleton; <paramref name="placement"/> takes skeleton units to the painter's space.</summary>

@@ -1,41 +1,48 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Storage;
 
-/// <summary>The JSON settings shared by content records, saves and settings: public fields included, enums as numbers.</summary>
+/// <summary>
+/// Reading and writing JSON through source-generated contracts, which a natively compiled build needs.
+/// Every context for files the game reads or writes follows the content rules:
+/// <code>[JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, WriteIndented = true)]</code>
+/// (public fields included, enums as numbers, comments and trailing commas allowed in authored files);
+/// <see cref="FollowsContentRules"/> tells whether a context's options do.
+/// </summary>
 public static class JsonText
 {
-    /// <summary>For reading authored content: comments and trailing commas allowed.</summary>
-    public static readonly JsonSerializerOptions Content = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        PropertyNameCaseInsensitive = false,
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
-
-    /// <summary>For files the game writes: compact, fields included.</summary>
-    public static readonly JsonSerializerOptions Compact = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
+    /// <summary>True when <paramref name="options"/> read and write as the content rules say.</summary>
+    public static bool FollowsContentRules(JsonSerializerOptions options) =>
+        options.IncludeFields && options.ReadCommentHandling == JsonCommentHandling.Skip && options.AllowTrailingCommas &&
+        !options.PropertyNameCaseInsensitive && options.PropertyNamingPolicy is null &&
+        options.DefaultIgnoreCondition == System.Text.Json.Serialization.JsonIgnoreCondition.Never;
 
     /// <summary>Parses <paramref name="json"/>; on failure logs one line naming <paramref name="source"/> and answers none.</summary>
-    public static T? TryParse<T>(string json, string source, JsonSerializerOptions? options = null) where T : class
+    public static T? TryParse<T>(string json, string source, JsonTypeInfo<T> format) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options ?? Content);
+            return JsonSerializer.Deserialize(json, format);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             Diagnostics.Log.Error($"{source} is not valid JSON for {typeof(T).Name}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// <paramref name="value"/> as one line of JSON, whatever the contract's indentation: files the game
+    /// writes for itself are compact, authored ones indented.
+    /// </summary>
+    public static string WriteCompact<T>(T value, JsonTypeInfo<T> format)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false, Encoder = format.Options.Encoder }))
+            JsonSerializer.Serialize(writer, value, format);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

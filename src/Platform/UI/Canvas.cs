@@ -16,7 +16,19 @@ public sealed class Canvas : Component
     public int SortingOrder { get; set; }
 
     /// <summary>For a nested canvas: use its own layer and order instead of drawing inside its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            // Which canvases are batches is gathered from the tree only when its structure changes.
+            SceneObjectOrNull?.Engine?.Runner.NotifyHierarchyChanged();
+        }
+    }
+
+    private bool _overrideSorting;
 
     /// <summary>View pixels per canvas unit (from the root canvas's scaler).</summary>
     public float ScaleFactor => IsRoot ? _scaleFactor : RootCanvas._scaleFactor;

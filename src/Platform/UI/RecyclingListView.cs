@@ -9,7 +9,7 @@ namespace Platform.UI;
 /// rows that scroll out are deactivated and handed back by <see cref="DequeueRow"/> for reuse.
 /// Sits on the object of a <see cref="ScrollView"/> and uses its content rectangle.
 /// </summary>
-public sealed class RecyclingListView : Component
+public sealed class RecyclingListView : Component, ILateUpdateEveryFrame
 {
     private readonly List<ListRow> _visible = new();
     private readonly List<ListRow> _spare = new();

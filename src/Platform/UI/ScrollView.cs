@@ -9,7 +9,7 @@ namespace Platform.UI;
 /// viewport's top-left corner; <see cref="Offset"/> is how far it is scrolled right and down, clamped
 /// to the content's extent. The viewport should carry a <see cref="RectMask"/> and a graphic to catch drags.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdateEveryFrame
 {
     private Vector2 _offset;
     private Vector2 _velocity;

@@ -8,13 +8,19 @@ namespace Platform.UI;
 /// The interface pass of one engine. After the late updates it sizes the top-level canvases to the
 /// game view, runs the layout groups, and orders the canvas batches (top-level canvases and nested
 /// ones that override sorting) by sorting layer, then order, then hierarchy. Drawing and pointer hits
-/// walk those batches: drawing bottom to top, hits top to bottom.
+/// walk those batches: drawing bottom to top, hits top to bottom. The batches and layout groups are
+/// gathered from the tree only when its structure changed (<see cref="Engine.StructureVersion"/>);
+/// fitting, layout and sorting run on every refresh, since sizes and orders may change any frame.
 /// </summary>
 public sealed partial class UiSystem : IEngineSystem
 {
     private readonly List<Canvas> _batches = new();
+    private readonly List<Canvas> _batchesInTreeOrder = new();
     private readonly List<LayoutGroup> _layoutScratch = new(2);
     private readonly List<LayoutGroup> _layouts = new();
+    private int _gatheredVersion = -1;
+    private Scene? _gatheredActive;
+    private Scene? _gatheredPersistent;
 
     public EnginePhase Phase => EnginePhase.AfterLateUpdate;
 
@@ -36,10 +42,9 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>Fits canvases, runs layouts and orders the batches. Input calls it before hit testing too.</summary>
     public void Refresh(Engine engine)
     {
+        Gather(engine);
         _batches.Clear();
-        _layouts.Clear();
-        Walk(engine.Scenes.ActiveScene);
-        Walk(engine.Scenes.PersistentScene);
+        _batches.AddRange(_batchesInTreeOrder);
         for (var i = 0; i < _batches.Count; i++) if (_batches[i].IsRoot) _batches[i].Fit();
         // Sizes flow up (groups that fit their content, children first), then places flow down.
         for (var i = _layouts.Count - 1; i >= 0; i--) _layouts[i].FitToContent();
@@ -59,6 +64,20 @@ public sealed partial class UiSystem : IEngineSystem
         return byLayer != 0 ? byLayer : a.SortingOrder.CompareTo(b.SortingOrder);
     }
 
+    private void Gather(Engine engine)
+    {
+        var active = engine.Scenes.ActiveScene;
+        var persistent = engine.Scenes.PersistentScene;
+        if (_gatheredVersion == engine.StructureVersion && ReferenceEquals(_gatheredActive, active) && ReferenceEquals(_gatheredPersistent, persistent)) return;
+        _batchesInTreeOrder.Clear();
+        _layouts.Clear();
+        Walk(active);
+        Walk(persistent);
+        _gatheredVersion = engine.StructureVersion;
+        _gatheredActive = active;
+        _gatheredPersistent = persistent;
+    }
+
     private void Walk(Scene scene)
     {
         var roots = scene.Roots;
@@ -71,7 +90,7 @@ public sealed partial class UiSystem : IEngineSystem
         var canvas = obj.GetComponent<Canvas>();
         if (canvas is not null && canvas.IsActiveAndEnabled)
         {
-            if (!insideCanvas || canvas.OverrideSorting) _batches.Add(canvas);
+            if (!insideCanvas || canvas.OverrideSorting) _batchesInTreeOrder.Add(canvas);
             insideCanvas = true;
         }
         if (insideCanvas)

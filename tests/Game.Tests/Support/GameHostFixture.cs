@@ -19,7 +19,7 @@ public class GameHostFixture : IDisposable
         Clock = new ManualWallClock(new DateTime(2026, 3, 14, 10, 0, 0));
         DataDir = Path.Combine(Path.GetTempPath(), "brim-game-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock, DataDirectory = DataDir });
+        Host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines) { MinimumLevel = LogLevel.Debug }, WallClock = Clock, DataDirectory = DataDir });
     }
 
     public HeadlessHost Host { get; }

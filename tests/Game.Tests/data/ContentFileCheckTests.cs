@@ -27,7 +27,7 @@ public sealed class ContentFileCheckTests : GameHostFixture
         Directory.CreateDirectory(_root);
     }
 
-    private T? Load<T>(string path, string json) where T : class
+    private T? Load<T>(string path, string json) where T : class, IContentRecord<T>
     {
         var file = Path.Combine(_root, path + ".json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);

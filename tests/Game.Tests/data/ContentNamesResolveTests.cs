@@ -133,7 +133,7 @@ public partial class ContentNamesResolveTests
         Assert.True(enemies.Count > 10);
         var cries = enemies.Select(e => GamePlayHooks.ClipNameOf(e.audioDie)).ToList();
         Assert.Equal(cries.Count, cries.Distinct().Count());
-        var samples = cries.Select(c => GameSounds.Get(c)!.Samples.ToArray()).ToList();
+        var samples = cries.Select(c => GameSounds.Get(c)!.Pcm.ToArray()).ToList();
         for (var i = 0; i < samples.Count; i++)
             for (var j = i + 1; j < samples.Count; j++)
                 Assert.False(samples[i].AsSpan().SequenceEqual(samples[j]), $"{cries[i]} sounds exactly like {cries[j]}");

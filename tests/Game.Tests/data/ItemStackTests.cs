@@ -9,6 +9,8 @@ public class ItemStackTests
     [InlineData(50, 3, 150)]
     [InlineData(50, 0, 0)]
     [InlineData(-4, 2, -8)]
+    [InlineData(1_500_000_000, 5, int.MaxValue)]
+    [InlineData(-1_500_000_000, 2, int.MinValue)]
     public void Multiplying_gives_a_new_stack_and_leaves_the_operand(int amount, int by, int expected)
     {
         var stack = new ItemStack(ItemID.COIN, amount);
@@ -29,12 +31,22 @@ public class ItemStackTests
         Assert.Equal(int.MaxValue - 13, stack.Amount);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -100, int.MinValue)]
+    public void Add_stops_at_the_ends_of_the_range_instead_of_wrapping(int start, int n, int expected)
+    {
+        var stack = new ItemStack(ItemID.COIN, start);
+        stack.Add(n);
+        Assert.Equal(expected, stack.Amount);
+    }
+
     [Fact]
     public void Is_saved_as_item_number_and_amount_only()
     {
-        var json = JsonSerializer.Serialize(new ItemStack(ItemID.Skin_17, 1), JsonText.Compact);
+        var json = JsonText.WriteCompact(new ItemStack(ItemID.Skin_17, 1), GameJson.Default.ItemStack);
         Assert.Equal("""{"itemID":27,"amount":1}""", json);
-        var back = JsonSerializer.Deserialize<ItemStack>("""{"itemID":27,"amount":-2}""", JsonText.Content)!;
+        var back = JsonSerializer.Deserialize("""{"itemID":27,"amount":-2}""", GameJson.Default.ItemStack)!;
         Assert.Equal(ItemID.Skin_17, back.ItemID);
         Assert.Equal(-2, back.Amount);
     }

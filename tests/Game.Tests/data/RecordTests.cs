@@ -34,7 +34,7 @@ public class RecordTests
         Assert.Empty(quest.lvlQuest);
         Assert.NotSame(step, quest.GetLevelQuestByLvl(5));
 
-        var missing = JsonSerializer.Deserialize<QuestData>("""{"questID":1,"lvlQuest":null}""", JsonText.Content)!;
+        var missing = JsonSerializer.Deserialize("""{"questID":1,"lvlQuest":null}""", GameJson.Default.QuestData)!;
         Assert.Equal(1, missing.GetLevelQuestByLvl(0).Amount);
     }
 
@@ -85,10 +85,10 @@ public class RecordTests
         tower.lstFloorData.Add(new FloorData { lstCharData = [new CharData(CharID.ELECTRIC, -5), new CharData(CharID.BOSS, 40)] });
         level.lstTowerData.Add(tower);
 
-        var json = JsonSerializer.Serialize(level, JsonText.Compact);
+        var json = JsonText.WriteCompact(level, GameJson.Default.LevelData);
         Assert.Contains("\"charID\":34", json);
         Assert.DoesNotContain("CharID", json); // the read-only properties stay out of the file
-        var back = JsonSerializer.Deserialize<LevelData>(json, JsonText.Content)!;
+        var back = JsonSerializer.Deserialize(json, GameJson.Default.LevelData)!;
         Assert.Equal(7, back.FloorHero.LstCharData[0].Power);
         var floor = back.LstTowerData[0].LstFloorData[0].LstCharData;
         Assert.Equal([CharID.ELECTRIC, CharID.BOSS], floor.Select(x => x.CharID));
@@ -102,7 +102,7 @@ public class RecordTests
             { "itemID": 25, "description": "Star Squire", "rigSkin": "skin/skin_016",
               "price": { "Type": 1, "ItemStackDetail": { "itemID": 1, "amount": 750 }, "LevelDetail": 0 } }
             """;
-        var skin = JsonSerializer.Deserialize<SkinItemData>(json, JsonText.Content)!;
+        var skin = JsonSerializer.Deserialize(json, GameJson.Default.SkinItemData)!;
         Assert.Equal(ItemID.Skin_15, skin.ItemID);
         Assert.Equal(Price.PriceType.ITEMSTACK, skin.Price.Type);
         Assert.Equal(750, skin.Price.ItemStackDetail.Amount);

@@ -25,14 +25,17 @@ public sealed class BotRun : IDisposable
     public Platform.Hosting.HeadlessHost Host => Shell.Host;
     public int SavedLevel => new SaveFile(Shell.DataDir).Load().Data.Level;
 
-    /// <summary>Launches the game with the bot playing; with <paramref name="level"/> set, that level opens after start-up.</summary>
-    public void Launch(int seed = 1, int? level = null)
+    /// <summary>
+    /// Launches the game with the bot playing, as the player <paramref name="persona"/> (by default the seed's);
+    /// with <paramref name="level"/> set, that level opens after start-up.
+    /// </summary>
+    public void Launch(int seed = 1, int? level = null, BotPersona? persona = null)
     {
         Levels?.Dispose();
         Levels = new LevelTally();
         _levelStart?.Dispose();
         _levelStart = level is { } n ? DirectLevelStart.Arrange(Shell.Engine, n) : null;
-        Bot = AutoPlayer.Attach(Shell.Engine, seed);
+        Bot = AutoPlayer.Attach(Shell.Engine, seed, persona);
         Shell.Launch();
     }
 

@@ -18,6 +18,16 @@ public sealed class LiveLevelReaderTests : LevelHost
             "chest and key", Level(5, T(F((CharID.E_NORMAL, 2), (CharID.CHEST, 0)), F((CharID.KEY, 0)), F((CharID.E_NORMAL, 30)))),
             [(0, 0), (0, 1), (0, 0)]
         },
+        // A key flies to the shackle of its tower; the shackle's floor reads open once it has broken.
+        {
+            "key to shackle", Level(5, T(F((CharID.CHAIN, 0), (CharID.E_NORMAL, 3)), F((CharID.KEY, 0)), F((CharID.E_NORMAL, 1)))),
+            [(0, 1), (0, 0), (0, 2)]
+        },
+        // A floor that held only a shackle stands empty once it breaks, and still has to be visited.
+        {
+            "shackle alone", Level(5, T(F((CharID.CHAIN, 0)), F((CharID.KEY, 0)), F((CharID.E_NORMAL, 1)))),
+            [(0, 1), (0, 0), (0, 2)]
+        },
         // The second tower is read once the first has fallen.
         {
             "two towers", Level(5, T(F((CharID.E_NORMAL, 2))), T(F((CharID.E_NORMAL, 3)), F((CharID.E_NORMAL, 9)))),
@@ -50,10 +60,28 @@ public sealed class LiveLevelReaderTests : LevelHost
         Assert.Equal(HeroMain.Status.WIN, Hero.status);
     }
 
+    [Fact]
+    public void Nothing_is_read_while_a_key_is_on_its_way_to_its_shackle()
+    {
+        var level = Level(5, T(F((CharID.CHAIN, 0), (CharID.E_NORMAL, 3)), F((CharID.KEY, 0)), F((CharID.E_NORMAL, 30))));
+        Start(level);
+        Assert.True(UntilSettled());
+        var play = PlayLevel.Compile(level, new OccupantKinds(Data.Characters));
+        TapFloor(FloorOf(0, 1));
+        Assert.True(Host.RunUntil(() => FloorOf(0, 0).lstCharBase[0] is CharCodition { IsOpening: true }, 10), "the key never flew");
+
+        Assert.False(LiveLevelReader.TryRead(Manager!, play, out _));
+        Assert.False(FloorOf(0, 0).IsUnLock); // the floor is still shut, so no move on it could take yet
+        Assert.True(Host.RunUntil(() => FloorOf(0, 0).IsUnLock, 10), "the shackle never broke");
+        Assert.True(LiveLevelReader.TryRead(Manager!, play, out _));
+    }
+
+    // The reader answers once the level has come to rest, as the bot waits for it.
     private void AssertRead(PlayLevel play, in RunState expected, string when)
     {
-        Assert.True(LiveLevelReader.TryRead(Manager!, play, out var live), $"{when}: nothing read");
-        Assert.Equal((expected.Tower, expected.Floors, expected.Occupants, expected.Standing, expected.Power, expected.Items),
-            (live.Tower, live.Floors, live.Occupants, live.Standing, live.Power, live.Items));
+        var live = default(RunState);
+        Assert.True(Host.RunUntil(() => LiveLevelReader.TryRead(Manager!, play, out live), 10), $"{when}: nothing read");
+        Assert.Equal((expected.Tower, expected.Floors, expected.Occupants, expected.Standing, expected.On, expected.Power, expected.Items),
+            (live.Tower, live.Floors, live.Occupants, live.Standing, live.On, live.Power, live.Items));
     }
 }

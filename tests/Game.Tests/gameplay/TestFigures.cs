@@ -28,5 +28,5 @@ internal static class TestFigures
     """;
 
     public static SkeletonData Hero() =>
-        SkeletonFileReader.Build(System.Text.Json.JsonSerializer.Deserialize<SkeletonFile>(Json, SkeletonLoader.Options)!, "rig/hero");
+        SkeletonFileReader.Build(System.Text.Json.JsonSerializer.Deserialize(Json, SkeletonLoader.FileFormat)!, "rig/hero");
 }

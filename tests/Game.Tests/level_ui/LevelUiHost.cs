@@ -18,7 +18,10 @@ public class LevelUiHost : LevelHost
     public const float RewardedSeconds = 3f;
     public const float FlightSeconds = 0.5f;
 
-    public LevelUiHost()
+    public LevelUiHost() : this(shippedPopups: false) { }
+
+    /// <param name="shippedPopups">Whether the skins popup, the lucky-prize room and the shop are the game's own layouts rather than bare screens.</param>
+    protected LevelUiHost(bool shippedPopups)
     {
         Engine.Services.AdSettings = new AdSimulationSettings
         {
@@ -32,6 +35,7 @@ public class LevelUiHost : LevelHost
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
         BuildOverlay();
         LevelUiScreens.PrepareScene(Engine.Scenes.ActiveScene);
+        if (shippedPopups) MetaScreens.Register(Engine.Resources);
         BareScreen<NewSkinPopup>();
         BareScreen<LuckyPrizeFrame>();
         FrameLayer.BuildGame(Engine.Scenes.ActiveScene);

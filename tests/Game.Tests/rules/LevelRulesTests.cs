@@ -194,4 +194,24 @@ public class LevelRulesTests
         Assert.Equal(3, lead); // 10 against 4 leads by 6, then 14 against 11 by 3
         Assert.Equal(25, s.Power);
     }
+    [Fact]
+    public void A_floor_with_seven_floors_under_it_is_out_of_reach_until_one_of_them_has_gone()
+    {
+        var level = Level(50, T(Enumerable.Range(0, 9).Select(_ => F((CharID.E_NORMAL, 1))).ToArray()));
+        var s = RunState.Start(level);
+        Assert.Equal([false, false, true, true, true, true, true, true, true], Reach(level, s));
+
+        LevelRules.Visit(level, ref s, 8, out _); // the emptied bottom floor stays while the hero stands on it
+        Assert.Equal([false, false, true, true, true, true, true, true, false], Reach(level, s));
+
+        LevelRules.Visit(level, ref s, 7, out _); // leaving it lets the floors above drop one place
+        Assert.Equal([false, true, true, true, true, true, true, false, false], Reach(level, s));
+    }
+
+    private static bool[] Reach(PlayLevel level, in RunState s)
+    {
+        var reach = new bool[level.Towers[0].FloorCount];
+        for (var f = 0; f < reach.Length; f++) reach[f] = LevelRules.CanEnter(level, s, f);
+        return reach;
+    }
 }

@@ -83,4 +83,50 @@ public class LevelSolverTests
         Assert.Equal(0, moves[^1]);
         Assert.Equal(2, moves[0]);
     }
+    // Twenty floors of weak guards: every order wins, and the orders run to 20! over a million positions.
+    private static PlayLevel TallTower(int guard) =>
+        Level(5, T(Enumerable.Range(0, 20).Select(i => F((CharID.E_NORMAL, i == 19 ? guard : 1))).ToArray()));
+
+    [Fact]
+    public void A_search_stops_at_its_bound_says_so_and_still_finds_a_winning_order()
+    {
+        var level = TallTower(guard: 1);
+        var report = LevelSolver.Solve(level, maxPositions: 1_000);
+
+        Assert.False(report.Complete);
+        Assert.InRange(report.States, 1_000, 1_000 + 20); // the positions on the way down are finished, nothing more
+        Assert.True(report.Winnable);
+        var s = RunState.Start(level);
+        foreach (var move in report.WinningOrder) LevelRules.Visit(level, ref s, move.Floor, out _);
+        Assert.Equal(RunStatus.Won, s.Status);
+        Assert.True(LevelSolver.Solve(Level(10, T(F((CharID.E_NORMAL, 8)), F((CharID.E_NORMAL, 1)))), maxPositions: 1_000).Complete);
+    }
+
+    [Fact]
+    public void A_bounded_search_that_finds_no_win_does_not_claim_there_is_none()
+    {
+        // No order beats the top floor's guard, but 1,000 positions are too few to prove it.
+        var level = Level(5, T(Enumerable.Range(0, 20).Select(i => F((CharID.E_NORMAL, i == 0 ? 10_000 : 1))).ToArray()));
+        var report = LevelSolver.Solve(level, maxPositions: 1_000);
+
+        Assert.False(report.Winnable);
+        Assert.False(report.Complete);
+        Assert.Contains("the search stops there", report.Failure);
+    }
+
+    [Fact]
+    public void Advice_from_a_bounded_solver_plays_a_tall_tower_to_its_win()
+    {
+        var level = TallTower(guard: 20); // the last floor's guard needs most of the others beaten first
+        var solver = new LevelSolver(level, maxPositions: 500);
+        var s = RunState.Start(level);
+        while (s.Status == RunStatus.Playing)
+        {
+            var advice = solver.Advise(s);
+            Assert.True(advice.Floor >= 0);
+            Assert.Equal(advice, solver.Advise(s)); // asked again from the same place, it answers the same
+            LevelRules.Visit(level, ref s, advice.Floor, out _);
+        }
+        Assert.Equal(RunStatus.Won, s.Status);
+    }
 }

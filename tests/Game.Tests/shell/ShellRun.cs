@@ -95,7 +95,7 @@ public sealed class ShellRun : IDisposable
     private HeadlessHost NewHost()
     {
         LogLines = new MemoryLogSink();
-        return new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines), WallClock = Clock, DataDirectory = DataDir, LogToFile = false });
+        return new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(LogLines) { MinimumLevel = LogLevel.Debug }, WallClock = Clock, DataDirectory = DataDir, LogToFile = false });
     }
 
     // The game's singletons are process-wide: every object of the run goes, so the next run starts clean.

@@ -66,15 +66,43 @@ public sealed class SoundSettingsTests : GameHostFixture
         Assert.Contains("\"SoundEnabled\":false", onDisk.GetString("SETTING"));
     }
 
-    [Fact]
-    public void Nothing_is_stored_until_the_application_leaves()
+    [Theory]
+    [InlineData("music", "\"MusicEnabled\":false")]
+    [InlineData("sounds", "\"SoundEnabled\":false")]
+    [InlineData("vibration", "\"VibrateEnabled\":false")]
+    [InlineData("music volume", "\"MusicVolume\":0.5")]
+    [InlineData("sound volume", "\"SoundVolume\":0.5")]
+    public void A_changed_setting_reaches_the_disk_at_the_end_of_the_frame_that_changed_it(string which, string expected)
     {
         var sound = MakeSound();
-        sound.SoundEnabled = false;
+        var changer = Spawn<Changer>("Settings screen");
+        changer.Change = () =>
+        {
+            switch (which)
+            {
+                case "music": sound.MusicEnabled = false; break;
+                case "sounds": sound.SoundEnabled = false; break;
+                case "vibration": sound.VibrateEnabled = false; break;
+                case "music volume": sound.MusicVolume = 0.5f; break;
+                default: sound.VolumeSound = 0.5f; break;
+            }
+        };
 
-        Host.RunFor(1);
+        Host.Step(); // the change is made in an update, as a screen would make it
 
-        Assert.False(Engine.Settings.HasKey("SETTING"));
+        var onDisk = new SettingsStore(Engine.Settings.FilePath, Clock);
+        Assert.Contains(expected, onDisk.GetString("SETTING"));
+    }
+
+    private sealed class Changer : Platform.Scenes.Component
+    {
+        public Action? Change { get; set; }
+
+        protected override void Update()
+        {
+            Change?.Invoke();
+            Change = null;
+        }
     }
 
     [Theory]

@@ -149,4 +149,22 @@ public sealed class AudioChannelTests : HostFixture
         Music.Play();
         Assert.True(Music.IsPlaying); // closing the device keeps the game's sound state working
     }
+
+    [Fact]
+    public void A_channel_plays_loops_and_reaps_deferred_clips_without_making_them()
+    {
+        var song = AudioClip.Deferred("song", AudioClip.StandardSampleRate / 2, 2, () => throw new InvalidOperationException("made in silence"));
+        var blip = AudioClip.Deferred("blip", AudioClip.StandardSampleRate / 10, 1, () => throw new InvalidOperationException("made in silence"));
+        Music.Clip = song;
+        Music.Loop = true;
+        Music.Play();
+        Effects.PlayOneShot(blip);
+        Assert.Equal(1, Effects.VoiceCount);
+
+        Host.RunFor(0.75); // the song has wrapped once, the blip has ended
+        Assert.True(Music.IsPlaying);
+        Assert.Equal(0.25, Music.Time, 2);
+        Assert.Equal(0, Effects.VoiceCount);
+        Assert.False(song.IsMade || blip.IsMade);
+    }
 }

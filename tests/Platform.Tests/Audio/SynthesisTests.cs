@@ -181,10 +181,14 @@ public sealed class SynthesisTests
         buffer.AddNote(loud, 0, 300, 0.2);
         buffer.AddNote(loud, 0.1, 450, 0.2);
         var clip = buffer.ToClip("blip");
-        Assert.Equal(SignalMath.SafePeak, SignalMath.Peak(clip.Samples), 3);
-        Assert.Equal(0f, clip.Samples[0]);
-        Assert.Equal(0f, clip.Samples[^1]);
-        Assert.InRange(clip.Length, 0.3, 0.36); // the silent rest of the buffer is trimmed
+        var samples = clip.ToFloats();
+        Assert.Equal(SignalMath.SafePeak, SignalMath.Peak(samples), 3);
+        Assert.Equal(0f, samples[0]);
+        Assert.Equal(0f, samples[^1]);
+        Assert.Equal(1.0, clip.Length, 6); // the clip keeps the buffer's length, so it is known before it is made
+        var audibleEnd = SignalMath.AudibleLength(samples) / (double)Rate;
+        Assert.InRange(audibleEnd, 0.3, 0.36);
+        Assert.All(samples[(int)(0.36 * Rate)..], s => Assert.Equal(0f, s)); // and is silent after the sound
     }
 
     [Fact]
@@ -194,13 +198,14 @@ public sealed class SynthesisTests
         var dense = new SynthBuffer(0.5);
         dense.AddNote(organ, 0, 220, 0.45);
         var denseClip = dense.ToClip("dense", loudness: 0.2f);
-        Assert.Equal(0.2f, SignalMath.Rms(denseClip.Samples), 2);
-        Assert.True(SignalMath.Peak(denseClip.Samples) < SignalMath.SafePeak);
+        var denseSamples = denseClip.ToFloats();
+        Assert.Equal(0.2f, SignalMath.Rms(denseSamples.AsSpan(0, SignalMath.AudibleLength(denseSamples))), 2);
+        Assert.True(SignalMath.Peak(denseSamples) < SignalMath.SafePeak);
 
         var sparse = new SynthBuffer(0.5);
         sparse.AddNote(Instruments.Click, 0, 1000, 0.001);
         sparse.AddNote(Instruments.Click, 0.4, 1000, 0.001); // two ticks with a gap: little energy for their peak
-        Assert.Equal(sparse.ToClip("plain").Samples.ToArray(), sparse.ToClip("sparse", loudness: 0.2f).Samples.ToArray());
+        Assert.Equal(sparse.ToClip("plain").Pcm.ToArray(), sparse.ToClip("sparse", loudness: 0.2f).Pcm.ToArray());
     }
 
     [Fact]
@@ -230,13 +235,14 @@ public sealed class SynthesisTests
         var clip = song.RenderLoop();
         Assert.Equal(2, clip.Channels);
         Assert.Equal((int)Math.Round(2.0 * Rate), clip.Frames);
-        Assert.InRange(SignalMath.Peak(clip.Samples), 0.5f, 0.99f);
-        Assert.True(SignalMath.Rms(clip.Samples) > 0.05f);
+        var samples = clip.ToFloats();
+        Assert.InRange(SignalMath.Peak(samples), 0.5f, 0.99f);
+        Assert.True(SignalMath.Rms(samples) > 0.05f);
         for (var side = 0; side < 2; side++)
         {
-            var first = clip.Samples[side];
-            var last = clip.Samples[clip.Samples.Length - 2 + side];
-            var typical = SignalMath.MeanStep(clip.Samples[side..], stride: 2);
+            var first = samples[side];
+            var last = samples[samples.Length - 2 + side];
+            var typical = SignalMath.MeanStep(samples.AsSpan(side), stride: 2);
             Assert.True(Math.Abs(last - first) < 4 * typical + 1e-3f, $"side {side}: |{last} - {first}| against a typical step of {typical}");
         }
     }
@@ -248,8 +254,8 @@ public sealed class SynthesisTests
         song.Track("bell", new Instrument { Waveform = Waveform.Sine, Envelope = Envelope.Pluck(0.8f) }).Melody("C5 E5 G5 C6", stepsPerToken: 4);
         var clip = song.RenderOnce(tailSeconds: 1.0);
         Assert.True(clip.Length > song.Seconds);
-        Assert.Equal(0f, clip.Samples[0]);
-        Assert.Equal(0f, clip.Samples[^1]);
+        Assert.Equal(0, clip.Pcm[0]);
+        Assert.Equal(0, clip.Pcm[^1]);
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public sealed class WavFileTests
             Assert.Equal(channels, back.Channels);
             Assert.Equal(22_050, back.SampleRate);
             Assert.Equal(clip.Frames, back.Frames);
-            for (var i = 0; i < samples.Length; i++) Assert.Equal(samples[i], back.Samples[i], 3e-4f);
+            var read = back.ToFloats();
+            for (var i = 0; i < samples.Length; i++) Assert.Equal(samples[i], read[i], 3e-4f);
         }
         finally { File.Delete(path); }
     }
@@ -34,7 +35,7 @@ public sealed class WavFileTests
     public void Samples_beyond_full_scale_are_clamped_not_wrapped()
     {
         var back = WavFile.FromBytes(WavFile.ToBytes(new AudioClip("loud", new[] { 1.5f, -3f, float.NaN })), "loud");
-        Assert.Equal(new[] { 32767 / 32768f, -32767 / 32768f, 0f }, back.Samples.ToArray());
+        Assert.Equal(new[] { 32767 / 32768f, -32767 / 32768f, 0f }, back.ToFloats());
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class WavFileTests
             w.Write("data"u8); w.Write(8); w.Write(0.25f); w.Write(-0.5f);
         }
         var clip = WavFile.FromBytes(stream.ToArray(), "f");
-        Assert.Equal(new[] { 0.25f, -0.5f }, clip.Samples.ToArray());
+        Assert.Equal(new[] { 0.25f, -0.5f }, clip.ToFloats());
         Assert.Equal(8000, clip.SampleRate);
     }
 

@@ -40,6 +40,24 @@ public sealed class HeadlessHostTests : HostFixture
         Assert.Equal(3, Engine.Time.FrameCount);
     }
 
+    [Theory]
+    [InlineData("the caller says stop", 20)]
+    [InlineData("the game quits", 7)]
+    public void Running_leaves_through_the_application_quit_whatever_ends_the_loop(string how, long frames)
+    {
+        var quits = 0;
+        Engine.Application.Quitting += () => quits++;
+        if (how == "the game quits") Engine.Scheduler.AfterFrames(7, Engine.Application.Quit);
+        var timed = 0;
+
+        Host.Run(e => e.Time.FrameCount >= 20, _ => timed++);
+
+        Assert.Equal(frames, Engine.Time.FrameCount);
+        Assert.Equal(frames, timed);
+        Assert.Equal(1, quits);
+        Assert.True(Engine.Application.QuitRequested);
+    }
+
     [Fact]
     public void The_wall_clock_follows_simulated_time_across_midnight()
     {

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
-using Platform.Storage;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Resources;
@@ -22,8 +23,10 @@ public sealed class ContentValidationTests : HostFixture
         public List<Occupant> occupants = new();
     }
 
-    public sealed class Tower : IContentChecked
+    public sealed class Tower : IContentChecked, IContentRecord<Tower>
     {
+        static JsonTypeInfo<Tower> IContentRecord<Tower>.JsonFormat => TestRecordJson.Default.Tower;
+
         public string name = "";
         public string? note;
         public Floor top = new();
@@ -37,6 +40,37 @@ public sealed class ContentValidationTests : HostFixture
         {
             if (floors.Count > 3) report.Warn("floors", "has more than 3 floors");
         }
+    }
+
+    /// <summary>A record of properties, one renamed in the file and one left out of it.</summary>
+    public sealed class Shelf : IContentRecord<Shelf>
+    {
+        static JsonTypeInfo<Shelf> IContentRecord<Shelf>.JsonFormat => TestRecordJson.Default.Shelf;
+
+        public List<string?> Labels { get; set; } = new();
+        public List<string> Names { get; set; } = new();
+        [JsonPropertyName("shelf_top")] public Floor Top { get; set; } = new();
+        [JsonIgnore] public Floor? Cache { get; set; }
+        public Floor Unread => null!;
+    }
+
+    public static TheoryData<string, string[], string[]> ShelfCases => new()
+    {
+        { """{"Labels": [null, "a"], "Names": ["b"]}""", [], [] },
+        { """{"Names": ["b", null]}""", ["Names[1]: is null"], [] },
+        { """{"shelf_top": null}""", ["shelf_top: is null"], [] },
+        { """{"Top": {}, "Cache": {}}""", [], ["Top: is not a field of Shelf; ignored", "Cache: is not a field of Shelf; ignored"] },
+        { """{"shelf_top": {"occupants": [{"kind": 9}]}}""", [], ["shelf_top.occupants[0].kind: 9 names no Kind"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShelfCases))]
+    public void Properties_are_checked_under_their_names_in_the_file_and_members_the_reader_skips_are_not(string json, string[] refusals, string[] warnings)
+    {
+        var shelf = JsonSerializer.Deserialize(json, TestRecordJson.Default.Shelf)!;
+        var report = ContentValidation.Check(shelf, "Shelves/S.json", json);
+        Assert.Equal(refusals, report.Refusals);
+        Assert.Equal(warnings, report.Warnings);
     }
 
     public static TheoryData<string, string[], string[]> Cases => new()
@@ -59,7 +93,7 @@ public sealed class ContentValidationTests : HostFixture
     [MemberData(nameof(Cases))]
     public void A_record_is_refused_for_nulls_where_its_format_has_none_and_warned_about_what_names_nothing(string json, string[] refusals, string[] warnings)
     {
-        var tower = JsonSerializer.Deserialize<Tower>(json, JsonText.Content)!;
+        var tower = JsonSerializer.Deserialize(json, TestRecordJson.Default.Tower)!;
         var report = ContentValidation.Check(tower, "Towers/T.json");
         Assert.Equal(refusals, report.Refusals);
         Assert.Equal(warnings, report.Warnings);
@@ -73,7 +107,7 @@ public sealed class ContentValidationTests : HostFixture
     [InlineData("""{"top": {"occupant": []}}""", "top.occupant: is not a field of Floor; ignored")]
     public void A_name_that_is_no_field_of_its_record_is_warned_about_given_the_text(string json, string warning)
     {
-        var tower = JsonSerializer.Deserialize<Tower>(json, JsonText.Content)!;
+        var tower = JsonSerializer.Deserialize(json, TestRecordJson.Default.Tower)!;
         Assert.Empty(ContentValidation.Check(tower, "Towers/T.json").Warnings);
         var report = ContentValidation.Check(tower, "Towers/T.json", json);
         Assert.Equal([warning], report.Warnings);

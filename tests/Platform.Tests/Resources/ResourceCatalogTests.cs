@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Tests.Support;
@@ -6,8 +7,10 @@ namespace Platform.Tests.Resources;
 
 public sealed class ResourceCatalogTests : HostFixture
 {
-    public sealed class LevelRecord
+    public sealed class LevelRecord : IContentRecord<LevelRecord>
     {
+        static JsonTypeInfo<LevelRecord> IContentRecord<LevelRecord>.JsonFormat => TestRecordJson.Default.LevelRecord;
+
         public int level;
         public string name = "";
     }

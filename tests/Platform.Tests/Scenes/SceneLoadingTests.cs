@@ -23,7 +23,7 @@ public sealed class SceneLoadingTests : HostFixture
     }
 
     /// <summary>Asks for a load from its first update, so the test knows which frame asked.</summary>
-    private sealed class LoadOnFirstUpdate : Component
+    private sealed class LoadOnFirstUpdate : Component, IUpdateEveryFrame
     {
         public int Index;
         public SceneLoadOperation? Operation;

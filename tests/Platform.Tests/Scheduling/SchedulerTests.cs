@@ -8,7 +8,7 @@ namespace Platform.Tests.Scheduling;
 public sealed class SchedulerTests : HostFixture
 {
     /// <summary>Runs an action from its update once, on the frame the test chooses.</summary>
-    private sealed class OnFrame : Component
+    private sealed class OnFrame : Component, IUpdateEveryFrame
     {
         public long Frame;
         public Action? Act;

@@ -63,5 +63,5 @@ public static class Figures
 
     /// <summary>The figure's data, built fresh.</summary>
     public static SkeletonData Data() =>
-        SkeletonFileReader.Build(System.Text.Json.JsonSerializer.Deserialize<SkeletonFile>(Json, SkeletonLoader.Options)!, "Figure");
+        SkeletonFileReader.Build(System.Text.Json.JsonSerializer.Deserialize(Json, SkeletonLoader.FileFormat)!, "Figure");
 }

@@ -91,4 +91,23 @@ public sealed class LoaderTests : HostFixture
         }
         throw new FileNotFoundException(file);
     }
+
+    [Fact]
+    public void A_registered_builder_runs_on_the_first_load_only_and_data_registered_later_takes_its_place()
+    {
+        var builds = 0;
+        SkeletonLoader.Register(Engine.Resources, "rig/made", () => { builds++; return Figures.Data(); });
+        Assert.True(SkeletonLoader.IsLoaded(Engine.Resources, "rig/made"));
+        Assert.Equal(0, builds);
+
+        var first = SkeletonLoader.Load(Engine.Resources, "rig/made");
+        Assert.Same(first, SkeletonLoader.Load(Engine.Resources, "rig/made"));
+        Assert.Equal(1, builds);
+
+        var replacement = Figures.Data();
+        SkeletonLoader.Register(Engine.Resources, "rig/later", () => { builds++; return Figures.Data(); });
+        SkeletonLoader.Register(Engine.Resources, "rig/later", replacement);
+        Assert.Same(replacement, SkeletonLoader.Load(Engine.Resources, "rig/later"));
+        Assert.Equal(1, builds);
+    }
 }

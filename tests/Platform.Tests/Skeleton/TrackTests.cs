@@ -31,6 +31,21 @@ public sealed class TrackTests : FigureHost
     }
 
     [Fact]
+    public void A_figure_nobody_looks_at_is_not_posed_yet_hears_its_events_and_shows_the_pose_of_now_when_looked_at()
+    {
+        var hits = 0;
+        State.SetAnimation(0, "attack", loop: false).Event += (_, e) => hits += e.Name == "hit" ? 1 : 0;
+        Host.RunFor(0.1);
+        var early = Skeleton.FindBone("arm")!.X; // looked at on the way to the key at 0.3 s
+        Assert.InRange(early, 0.6f, 1.2f);
+        Host.RunFor(0.4);
+        Assert.Equal(1, hits);
+        Assert.Equal(early, Figure.Player!.Unposed.FindBone("arm")!.X); // advanced, never posed since
+        Assert.Equal(1.5f, Skeleton.FindBone("arm")!.X, 3);
+        Assert.Equal("fist", Skeleton.FindSlot("hand")!.Attachment?.Name);
+    }
+
+    [Fact]
     public void Replacing_an_entry_before_it_completes_silences_it()
     {
         var heard = new List<string>();

@@ -39,6 +39,27 @@ public sealed class EngineStorageTests : IDisposable
         Assert.Equal("2026-03-14", reread.GetString("lastday"));
     }
 
+    [Fact]
+    public void A_changed_setting_reaches_the_file_at_the_end_of_its_frame_and_unchanged_frames_write_nothing()
+    {
+        var engine = Make(logToFile: false);
+        var path = Path.Combine(_folder, SettingsStore.FileName);
+        engine.Frame(1f / 60);
+        Assert.False(Directory.Exists(_folder)); // a store nobody opened is never written
+
+        engine.Settings.SetInt("total_earn", 10);
+        engine.Settings.SetInt("total_earn", 25);
+        engine.Frame(1f / 60);
+
+        Assert.Equal(25, new SettingsStore(path).GetInt("total_earn"));
+        Assert.False(engine.Settings.IsDirty);
+        var stamp = File.GetLastWriteTimeUtc(path);
+        engine.Settings.SetInt("total_earn", 25); // the same value is no change
+        for (var i = 0; i < 30; i++) engine.Frame(1f / 60);
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(path));
+        Assert.False(File.Exists(path + ".bak")); // one write so far: nothing was replaced
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("pause")]

@@ -17,6 +17,7 @@ public sealed class FileLogSinkTests : IDisposable
     {
         using (var sink = new FileLogSink(_folder, () => Moment))
         {
+            sink.Write(LogLevel.Debug, "mousePosition <540, 960>");
             sink.Write(LogLevel.Info, "[DATA] Write file completed.");
             sink.Write(LogLevel.Warning, "dont fint QuestData");
             sink.Write(LogLevel.Error, "boom");
@@ -24,6 +25,7 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal(
             new[]
             {
+                "2026-03-14 09:05:07.042 DEBUG mousePosition <540, 960>",
                 "2026-03-14 09:05:07.042 INFO  [DATA] Write file completed.",
                 "2026-03-14 09:05:07.042 WARN  dont fint QuestData",
                 "2026-03-14 09:05:07.042 ERROR boom",
@@ -40,6 +42,22 @@ public sealed class FileLogSinkTests : IDisposable
 
         Assert.EndsWith("third run", File.ReadAllText(Path.Combine(_folder, FileLogSink.FileName)).TrimEnd());
         Assert.EndsWith("second run", File.ReadAllText(Path.Combine(_folder, FileLogSink.PreviousFileName)).TrimEnd());
+    }
+
+    [Fact]
+    public void A_file_past_its_cap_rolls_into_the_old_log_and_only_one_old_file_is_kept()
+    {
+        // Each line is 30 bytes of stamp and level, 6 of text and a newline: 37 bytes, so three reach the cap.
+        using (var previous = new FileLogSink(_folder, () => Moment)) previous.Write(LogLevel.Info, "before");
+        using (var sink = new FileLogSink(_folder, () => Moment, maxBytes: 100))
+        {
+            for (var i = 0; i < 10; i++) sink.Write(LogLevel.Info, $"line {i}");
+        }
+
+        string[] Lines(string name) => File.ReadAllLines(Path.Combine(_folder, name)).Select(l => l[30..]).ToArray();
+        Assert.Equal(new[] { "line 6", "line 7", "line 8" }, Lines(FileLogSink.PreviousFileName));
+        Assert.Equal(new[] { "line 9" }, Lines(FileLogSink.FileName));
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Platform.Scenes;
 namespace Platform.Tests.Support;
 
 /// <summary>A component that writes each callback it receives into a shared journal.</summary>
-public sealed class Recorder : Component
+public sealed class Recorder : Component, IUpdateEveryFrame, ILateUpdateEveryFrame
 {
     public List<string> Journal { get; set; } = new();
     public string Label { get; set; } = "r";

@@ -60,13 +60,13 @@ public sealed class CurveTests
                         { "Time": 0, "Value": 0, "OutTangent": 4 }, // keys may come in any order
                       ] }
             """;
-        var curve = JsonText.TryParse<Curve>(json, "curve.json");
+        var curve = JsonText.TryParse(json, "curve.json", PlatformJson.Default.Curve);
         Assert.NotNull(curve);
         Assert.Equal(2, curve.Keys.Count);
         Assert.Equal(new CurveKey(0f, 0f, 0f, 4f), curve.Keys[0]);
         Assert.Equal(2f, curve.Evaluate(1f));
 
-        var again = JsonText.TryParse<Curve>(System.Text.Json.JsonSerializer.Serialize(curve, JsonText.Content), "again");
+        var again = JsonText.TryParse(System.Text.Json.JsonSerializer.Serialize(curve, PlatformJson.Default.Curve), "again", PlatformJson.Default.Curve);
         Assert.Equal(curve.Keys, again!.Keys);
     }
 }

@@ -55,6 +55,40 @@ public sealed class CanvasTests : UiFixture
     }
 
     [Fact]
+    public void The_batches_follow_every_change_of_the_tree_between_frames()
+    {
+        var back = NewCanvas("back", SortingLayers.UI, 1);
+        var front = NewCanvas("front", SortingLayers.UI, 5);
+        var popup = Ui.Create("popup", back.Transform).AddComponent(new Canvas { SortingLayer = SortingLayers.UI, SortingOrder = 9 });
+        var ui = UiSystem.For(Engine);
+        void Expect(params Canvas[] batches)
+        {
+            Host.Step();
+            Assert.Equal(batches, ui.Batches);
+        }
+
+        Expect(back, front);
+        popup.OverrideSorting = true;
+        Expect(back, front, popup);
+        back.SceneObject.SetActive(false); // the popup goes with its parent
+        Expect(front);
+        back.SceneObject.SetActive(true);
+        front.Enabled = false;
+        Expect(back, popup);
+        front.Enabled = true;
+        front.SortingOrder = 0; // a new order needs no new gathering, only sorting
+        Expect(front, back, popup);
+        popup.Transform.SetParent(front.Transform, false);
+        popup.OverrideSorting = false;
+        Expect(front, back);
+        var late = NewCanvas("late", SortingLayers.Tutorial, 0);
+        Expect(front, back, late);
+        Platform.Scenes.SceneObject.Destroy(front.SceneObject);
+        Host.Step(); // destruction takes effect at the end of this frame, after the interface pass
+        Expect(back, late);
+    }
+
+    [Fact]
     public void Canvas_groups_fade_their_subtree_and_masks_clip_it()
     {
         var canvas = NewCanvas();

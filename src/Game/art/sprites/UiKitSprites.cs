@@ -174,17 +174,10 @@ public static class UiKitSprites
         d.Disc(new(on ? 146 : 54, 56), 38, Ink.White, 6f);
     });
 
-    internal static Sprite Make(string name, Vector2 size, Action<VectorDrawing> paint, float pixelsPerUnit = 100f, Vector2? pivot = null)
-    {
-        var d = new VectorDrawing(name, size);
-        paint(d);
-        return Sprite.FromDrawing(name, d, pixelsPerUnit, pivot);
-    }
+    // Painted when first drawn: a sprite's size and borders are all that layout and the headless host need.
+    internal static Sprite Make(string name, Vector2 size, Action<VectorDrawing> paint, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
+        Sprite.FromDrawing(name, VectorDrawing.Deferred(name, size, paint), pixelsPerUnit, pivot);
 
-    private static Sprite Nine(string name, Vector2 size, float border, Action<VectorDrawing> paint, Borders? borders = null)
-    {
-        var d = new VectorDrawing(name, size);
-        paint(d);
-        return Sprite.FromDrawing(name, d, 100f, null, borders ?? Borders.All(border));
-    }
+    private static Sprite Nine(string name, Vector2 size, float border, Action<VectorDrawing> paint, Borders? borders = null) =>
+        Sprite.FromDrawing(name, VectorDrawing.Deferred(name, size, paint), 100f, null, borders ?? Borders.All(border));
 }

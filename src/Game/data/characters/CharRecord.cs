@@ -1,12 +1,16 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Platform.Resources;
 
 /// <summary>
 /// One entry of the character catalogue, read from "Characters/": what the library shows (name, text,
 /// icon, picture, unlock level), the class its template is built as, and that class's own settings.
 /// Fields that a class does not use keep their defaults and are left out of the file.
 /// </summary>
-public sealed class CharRecord
+public sealed class CharRecord : IContentRecord<CharRecord>
 {
+    static JsonTypeInfo<CharRecord> IContentRecord<CharRecord>.JsonFormat => GameJson.Default.CharRecord;
+
     public CharID charID;
     public CharClass charClass;
     public string nameChar = "";

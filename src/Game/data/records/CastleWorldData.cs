@@ -1,9 +1,12 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Resources;
 
 /// <summary>A castle world: its card, when it opens, its houses (at most five are used), its map and its base upgrade price.</summary>
-public sealed class CastleWorldData : IContentChecked
+public sealed class CastleWorldData : IContentChecked, IContentRecord<CastleWorldData>
 {
+    static JsonTypeInfo<CastleWorldData> IContentRecord<CastleWorldData>.JsonFormat => GameJson.Default.CastleWorldData;
+
     public CastleWorldID worldID;
     public string nameWorld = "";
     public string icon = "";

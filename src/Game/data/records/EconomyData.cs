@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Resources;
@@ -8,8 +9,10 @@ using Platform.Resources;
 /// wheel's prizes, the daily rewards of the seven-day cycle, the lucky room's coin prizes and the coins a
 /// skin pays out in place of a copy the player already owns.
 /// </summary>
-public sealed class EconomyData
+public sealed class EconomyData : IContentRecord<EconomyData>
 {
+    static JsonTypeInfo<EconomyData> IContentRecord<EconomyData>.JsonFormat => GameJson.Default.EconomyData;
+
     public const string PATH = "Economy/economy";
 
     /// <summary>The wheel has eight slots, 45 degrees apart.</summary>

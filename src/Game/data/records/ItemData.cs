@@ -1,9 +1,12 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Resources;
 
 /// <summary>An item record: which item, its icon (a picture name) and its display name.</summary>
-public class ItemData : IContentChecked
+public class ItemData : IContentChecked, IContentRecord<ItemData>
 {
+    static JsonTypeInfo<ItemData> IContentRecord<ItemData>.JsonFormat => GameJson.Default.ItemData;
+
     public ItemID itemID;
     public string icon = "";
     public string description = "";

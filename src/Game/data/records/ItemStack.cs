@@ -34,11 +34,15 @@ public sealed class ItemStack
 
     public void SetAmount(int value) => amount = value;
 
-    /// <summary>Adds <paramref name="n"/> with no bound in either direction; only the inventory guards against going below zero.</summary>
-    public void Add(int n) => amount += n;
+    /// <summary>Adds <paramref name="n"/>, stopping at the ends of the 32-bit range; only the inventory guards against going below zero.</summary>
+    public void Add(int n) => amount = Saturate((long)amount + n);
 
     /// <summary>A new stack of the same item with the amount multiplied; the operand is unchanged.</summary>
-    public static ItemStack operator *(ItemStack stack, int b) => new(stack.itemID, stack.amount * b);
+    public static ItemStack operator *(ItemStack stack, int b) => new(stack.itemID, Saturate((long)stack.amount * b));
+
+    // A reward raised by a multiplier or summed over many payouts stops at the ends of the range instead of
+    // wrapping into a debt.
+    private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     public override string ToString() => $"{itemID} x{amount}";
 }

@@ -1,9 +1,12 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Resources;
 
 /// <summary>A quest kind's record: its icon, its task text (with the token "[Amount]") and its steps.</summary>
-public sealed class QuestData : IContentChecked
+public sealed class QuestData : IContentChecked, IContentRecord<QuestData>
 {
+    static JsonTypeInfo<QuestData> IContentRecord<QuestData>.JsonFormat => GameJson.Default.QuestData;
+
     public QuestID questID;
     public int level;
     public string icon = "";

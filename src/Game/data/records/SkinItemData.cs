@@ -1,9 +1,12 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Resources;
 
 /// <summary>A hero skin: the item fields, the skeleton it is shown on, the skin's name inside it and how it is obtained.</summary>
-public sealed class SkinItemData : ItemData
+public sealed class SkinItemData : ItemData, IContentRecord<SkinItemData>
 {
+    static JsonTypeInfo<SkinItemData> IContentRecord<SkinItemData>.JsonFormat => GameJson.Default.SkinItemData;
+
     public string skeletonData = "";
     public string rigSkin = "";
     public Price price = new();

@@ -11,6 +11,7 @@ public sealed class CastleSave
             if (w.ID == id) return w;
         var created = new CastleWorldSave(id);
         LstWorldSave.Add(created);
+        DataManager.MarkDirty();
         return created;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class DailySave
     public void AddIndexDay(int index)
     {
         lstIndexReceived.Add(index);
+        DataManager.MarkDirty();
         if (index == DAYS_IN_CYCLE - 1 && lstIndexReceived.Count > DAYS_IN_CYCLE - 1)
             EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.CLAIM_DAILY, 1, CharID.NONE));
     }

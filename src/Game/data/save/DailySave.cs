@@ -13,5 +13,6 @@ public sealed partial class DailySave
         if ((WallClock.Today - TimeStart).TotalDays < 7) return;
         lstIndexReceived = new List<int>();
         str_TimeStart = SaveDates.Write(WallClock.Today);
+        DataManager.MarkDirty();
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class PlayerData
             if (s.itemID == itemID) return s;
         var created = new ItemStack(itemID, 0);
         eventory.Add(created);
+        DataManager.MarkDirty();
         return created;
     }
 
@@ -21,10 +22,12 @@ public sealed partial class PlayerData
             if (s.amount < -(long)stack.amount) return false;
             if (stack.itemID == ItemID.COIN) PlayCounters.Add(PlayCounters.TotalSpent, stack.amount);
             s.amount = Amount(s.amount + (long)stack.amount);
+            DataManager.MarkDirty();
             Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
             return true;
         }
         s.amount = Amount(s.amount + (long)stack.amount);
+        DataManager.MarkDirty();
         Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
         if (stack.Data is SkinItemData) Dispatch(new EventKey.QuestEvent(QuestID.OWN_SKIN, 1, CharID.NONE));
         else if (stack.itemID == ItemID.COIN) PlayCounters.Add(PlayCounters.TotalEarn, stack.amount);
@@ -48,6 +51,7 @@ public sealed partial class PlayerData
         var s = GetItemSaveByItemId(stack.itemID);
         if (s.amount < stack.amount) return false;
         s.amount = Amount(s.amount - (long)stack.amount);
+        DataManager.MarkDirty();
         Dispatch(new EventKey.IteamChange(stack.itemID, s.amount, stack.amount));
         return true;
     }

@@ -25,10 +25,15 @@ public sealed partial class PlayerData
     /// <summary>Records <paramref name="level"/> as passed: the player's level advances when it is the current one or beyond.</summary>
     public void PassLevel(int level)
     {
-        if (level == LEVEL_BONUS) return;
+        // The bonus level's number is never a player's next level: a player whose level reached it would
+        // be sent to the bonus level by every play and could never pass it. A record already standing
+        // there moves on with its next win.
+        if (level == LEVEL_BONUS && Level != LEVEL_BONUS) return;
         if (level >= Level)
         {
             Level++;
+            if (Level == LEVEL_BONUS) Level++;
+            DataManager.MarkDirty();
             Dispatch(new EventKey.QuestEvent(QuestID.LEVEL, 1, CharID.NONE));
         }
         if (Level >= 500) Dispatch(new EventKey.QuestEvent(QuestID.PASSLEVEL_500, 1, CharID.NONE));

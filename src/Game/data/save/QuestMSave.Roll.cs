@@ -21,6 +21,7 @@ public sealed partial class QuestMSave
         LstQuestDay ??= new List<QuestSave>();
         LstQuestDay.Clear();
         str_date = SaveDates.Write(WallClock.Today);
+        DataManager.MarkDirty();
         LstQuestDay.Add(new QuestSave(QuestID.LOGIN, 0));
         LstQuestDay.Add(new QuestSave(QuestID.WATCHADS, 0));
         LstQuestDay.Add(new QuestSave(QuestID.LEVEL, random.Range(0, 3)));

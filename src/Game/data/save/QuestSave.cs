@@ -17,5 +17,9 @@ public sealed partial class QuestSave
     }
 
     /// <summary>Adds progress; progress keeps counting past the target.</summary>
-    public void Add(int more) => Amount += more;
+    public void Add(int more)
+    {
+        Amount += more;
+        DataManager.MarkDirty();
+    }
 }

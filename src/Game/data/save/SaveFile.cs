@@ -122,7 +122,8 @@ public sealed class SaveFile
         }
         if (Problem is not null) Log.Info($"[DATA] Saving works again: {FilePath}");
         Problem = null;
-        Log.Info("[DATA] Write file completed.\n <path>: " + FilePath + "\n <content>: " + json);
+        // A development aid written on every save, so it waits for --verbose and costs nothing otherwise.
+        if (Log.IsDebugEnabled) Log.Debug("[DATA] Write file completed.\n <path>: " + FilePath + "\n <content>: " + json);
         return true;
     }
 

@@ -16,5 +16,9 @@ public sealed class SpinSave
     public bool CanGetFree() => WallClock.Now >= TimeGetReward();
 
     /// <summary>Records that a free spin was taken now.</summary>
-    public void SetTimeStart() => str_timeStart = SaveDates.Write(WallClock.Now);
+    public void SetTimeStart()
+    {
+        str_timeStart = SaveDates.Write(WallClock.Now);
+        DataManager.MarkDirty();
+    }
 }

@@ -1,13 +1,15 @@
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Resources;
 
 namespace Brim.InGame.Singleton;
 
 /// <summary>
 /// A data asset of which one is wanted: the content record whose path is the full name of
-/// <typeparamref name="T"/>, loaded on first use and kept for the whole run.
+/// <typeparamref name="T"/>, loaded on first use and kept for the whole run. The asset type names its
+/// JSON contract (<see cref="IContentRecord{TSelf}"/>).
 /// </summary>
-public class SingletonSO<T> where T : SingletonSO<T>
+public class SingletonSO<T> where T : SingletonSO<T>, IContentRecord<T>
 {
     private static T? instance;
 

@@ -65,7 +65,7 @@ public sealed class HeroTourch : Component,
         for (var i = 0; i < lstFloorTrigger.Count; i++)
         {
             lstFloorTrigger[i].Glow?.SetActive(false);
-            Log.Info("SetActive false because Enter");
+            Log.Debug("SetActive false because Enter");
         }
         floor.Glow?.SetActive(true);
         lstFloorTrigger.Add(floor);
@@ -79,7 +79,7 @@ public sealed class HeroTourch : Component,
         for (var i = 0; i < lstFloorTrigger.Count; i++)
         {
             lstFloorTrigger[i].Glow?.SetActive(false);
-            Log.Info("SetActive false because Exit");
+            Log.Debug("SetActive false because Exit");
         }
         if (lstFloorTrigger.Count > 0) lstFloorTrigger[^1].Glow?.SetActive(true);
     }

@@ -10,7 +10,7 @@ using Platform.Scenes;
 /// towers, shows the opening pan, counts the level's coins and decides the win or the loss. The win and
 /// lose screens call back into <see cref="Replay"/>, <see cref="SkipLevel"/> and <see cref="NextLevel"/>.
 /// </summary>
-public sealed partial class GamePlayManager : Singleton<GamePlayManager>
+public sealed partial class GamePlayManager : Singleton<GamePlayManager>, IUpdateEveryFrame
 {
     public const int LevelBonus = 1001;
     public static float TOWER_TRANS_Y = -7f;
@@ -70,13 +70,14 @@ public sealed partial class GamePlayManager : Singleton<GamePlayManager>
 
     protected override void Update()
     {
-        if (!Input.PrimaryDown || Platform.Graphics.Camera.Main is not { } cam) return;
+        // A press trace for development: asked for first, so a quiet run formats no positions.
+        if (!Input.PrimaryDown || !Log.IsDebugEnabled || Platform.Graphics.Camera.Main is not { } cam) return;
         var p = Input.PointerPosition;
-        Log.Info("WorldToScreenPoint " + cam.WorldToScreenPoint(p));
-        Log.Info("WorldToViewportPoint " + cam.WorldToViewportPoint(p));
-        Log.Info("ScreenToViewportPoint " + new Vector2(p.X / cam.Display.Width, 1f - p.Y / cam.Display.Height));
-        Log.Info("ScreenToWorldPoint " + cam.ScreenToWorldPoint(p));
-        Log.Info("mousePosition " + p);
+        Log.Debug("WorldToScreenPoint " + cam.WorldToScreenPoint(p));
+        Log.Debug("WorldToViewportPoint " + cam.WorldToViewportPoint(p));
+        Log.Debug("ScreenToViewportPoint " + new Vector2(p.X / cam.Display.Width, 1f - p.Y / cam.Display.Height));
+        Log.Debug("ScreenToWorldPoint " + cam.ScreenToWorldPoint(p));
+        Log.Debug("mousePosition " + p);
     }
 
     public void CameraSizeChanged(EventKey.CameraSizeChanged evt) => backgroundSkin?.ChangeSkin(skin);

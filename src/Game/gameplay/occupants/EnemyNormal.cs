@@ -59,13 +59,13 @@ public class EnemyNormal : CharBase
         txtPower?.Show(0, DIE_COUNT_TIME);
         PlayDie(() =>
         {
-            Log.Info("CallbackchackDie");
+            Log.Debug("CallbackchackDie");
             if (rig is not null) rig.Fade(false, DIE_FADE_TIME, DetachAndDestroy);
             else tween = Engine.Tweens.DelayedCall(DIE_FADE_TIME, DetachAndDestroy).SetLink(this, LinkBehaviour.KillOnDisable);
         });
     }
 
-    public void CheckDieAnim() => PlayDie(() => Log.Info("CallbackchackDie"));
+    public void CheckDieAnim() => PlayDie(() => Log.Debug("CallbackchackDie"));
 
     private void PlayAttack(bool loop, Action? callBack)
     {

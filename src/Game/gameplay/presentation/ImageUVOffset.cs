@@ -4,7 +4,7 @@ using Platform.Scenes;
 using Platform.UI;
 
 /// <summary>Scrolls a screen image's picture; the image gets a material of its own so others sharing it stay still.</summary>
-public sealed class ImageUVOffset : Component
+public sealed class ImageUVOffset : Component, IUpdateEveryFrame
 {
     public Vector2 speed;
     public Image? render;

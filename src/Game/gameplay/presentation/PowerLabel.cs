@@ -8,7 +8,7 @@ using Platform.Tweens;
 /// number is formatted only when it is read, so a count allocates nothing per frame on its own.
 /// It draws itself as big outlined world text, on top of the figures.
 /// </summary>
-public sealed class PowerLabel : Component
+public sealed class PowerLabel : Component, ILateUpdateEveryFrame
 {
     public const float TextHeight = 0.38f;
     public const float OutlineWidth = 0.035f;

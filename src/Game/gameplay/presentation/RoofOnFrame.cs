@@ -3,7 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 
 /// <summary>Keeps a tower's roof standing on the top edge of its frame while the frame grows and shrinks.</summary>
-public sealed class RoofOnFrame : Component
+public sealed class RoofOnFrame : Component, ILateUpdateEveryFrame
 {
     public SpriteRenderer? frame;
 

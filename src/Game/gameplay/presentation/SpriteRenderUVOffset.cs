@@ -3,7 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 
 /// <summary>Scrolls a world sprite's picture (clouds, water) by moving its material's texture offset.</summary>
-public sealed class SpriteRenderUVOffset : Component
+public sealed class SpriteRenderUVOffset : Component, IUpdateEveryFrame
 {
     public Vector2 speed;
     public SpriteRenderer? render;

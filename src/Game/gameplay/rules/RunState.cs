@@ -13,6 +13,12 @@ public struct RunState
     public ulong Occupants;
     /// <summary>The floor record the hero waits on with occupants left (after a chest it could not open), or −1.</summary>
     public int Standing;
+    /// <summary>
+    /// The floor record of the current tower the hero stands on, emptied or not, or −1 (still on the hero's
+    /// tower, or on the last floor of the tower before). An emptied floor goes only when the hero leaves it,
+    /// so until then it still holds the floors above it one floor higher.
+    /// </summary>
+    public int On;
     public int Power;
     /// <summary>The kinds the hero has picked up in this level, one bit per <see cref="CharID"/>.</summary>
     public ulong Items;
@@ -25,7 +31,7 @@ public struct RunState
     /// <summary>A fresh hero at the start of <paramref name="level"/>: starting power, no items, no weapons.</summary>
     public static RunState Start(PlayLevel level)
     {
-        var s = new RunState { Power = level.StartPower, Standing = -1, Status = RunStatus.Playing };
+        var s = new RunState { Power = level.StartPower, Standing = -1, On = -1, Status = RunStatus.Playing };
         s.EnterTower(level, 0);
         return s;
     }
@@ -33,12 +39,13 @@ public struct RunState
     public readonly bool Holds(CharID id) => (Items & (1UL << (int)id)) != 0;
 
     /// <summary>The part of the state that decides how the rest of the level can go (weapons and tallies do not).</summary>
-    public readonly RunKey Key => new(Tower, Floors, Occupants, Standing, Power, Items, Status);
+    public readonly RunKey Key => new(Tower, Floors, Occupants, Standing, On, Power, Items, Status);
 
     internal void EnterTower(PlayLevel level, int tower)
     {
         Tower = tower;
         Standing = -1;
+        On = -1;
         if (tower < level.Towers.Length)
         {
             Floors = level.Towers[tower].AllFloors;

@@ -18,6 +18,11 @@ public sealed class SolveReport
     public required string Failure { get; init; }
     /// <summary>Distinct positions the search looked at.</summary>
     public required int States { get; init; }
+    /// <summary>
+    /// False when the search stopped at its bound on positions: the orders counted are then only those it
+    /// looked at, and a level reported not winnable may still be winnable.
+    /// </summary>
+    public bool Complete { get; init; } = true;
 
     /// <summary>Winning orders as a share of all orders.</summary>
     public double WinShare => AllOrders == 0 ? 0 : (double)WinningOrders / (double)AllOrders;

@@ -8,7 +8,7 @@ using Platform.UI;
 /// progress cannot be saved and why. It lives with the data manager across scene changes and shows only
 /// while the data manager's last write failed.
 /// </summary>
-public sealed class SaveProblemLine : Component
+public sealed class SaveProblemLine : Component, IUpdateEveryFrame
 {
     public const string TEXT = "Progress can't be saved: ";
 

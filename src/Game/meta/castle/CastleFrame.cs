@@ -87,6 +87,7 @@ public sealed class CastleFrame : FrameBase
         var save = DataManager.Instance!.PlayerData.CastleSave.GetWorldSave(curWorlData.worldID);
         if (index < 0 || index >= save.LstHouseSave.Length) return;
         save.LstHouseSave[index] += 1;
+        DataManager.MarkDirty();
         var slot = curCastleMap?.GetCastleMapSlotByIndex(index);
         if (slot is null) return;
         if (hammer is null) { slot.Show(); return; }

@@ -37,7 +37,7 @@ public sealed class ListenerManager : Brim.InGame.Singleton.Singleton<ListenerMa
 
     protected override void Start() => SpinCountDown();
 
-    /// <summary>Adds the event's amount to the quest it advances; progress reaches the file with the next save.</summary>
+    /// <summary>Adds the event's amount to the quest it advances; the progress reaches the file at the end of the frame.</summary>
     public void HandleQuetEvent(EventKey.QuestEvent evt)
     {
         if (!DataManager.HasInstance) return;

@@ -58,6 +58,7 @@ public sealed class QuestView : ListRow
         var q = questSave;
         if (q is null || !q.FinishQuest() || q.Received) return;
         q.Received = true;
+        DataManager.MarkDirty();
         Show(q);
         EventDispatcher.Dispatch(new EventKey.QuestUpdate());
         var reward = q.lvlData.reward;

@@ -52,6 +52,7 @@ public sealed class NewSkinPopup : FrameBase
         SceneObject.SetActive(false);
         var old = player.SkinID;
         player.SkinID = id;
+        DataManager.MarkDirty();
         EventDispatcher.Dispatch(new EventKey.EventSkinChange(old, id));
     }
 }

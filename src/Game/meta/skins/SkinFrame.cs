@@ -48,6 +48,7 @@ public sealed class SkinFrame : FrameBase, IListDataSource
         if (player.GetItemSaveByItemId(skin.itemID).amount <= 0) return;
         var old = player.SkinID;
         player.SkinID = skin.itemID;
+        DataManager.MarkDirty();
         EventDispatcher.Dispatch(new EventKey.EventSkinChange(old, skin.itemID));
     }
 

@@ -133,7 +133,7 @@ public sealed class SpinFrame : FrameBase
         var b = a % SLOT_DEGREES;
         var snapped = a > 0 ? a - b : a < 0 ? a + Math.Abs(a) % SLOT_DEGREES - SLOT_DEGREES : a;
         wheel.LocalRotation = snapped;
-        Log.Info($"AngleSpin:{a}vs{b}vs{snapped}");
+        if (Log.IsDebugEnabled) Log.Debug($"AngleSpin:{a}vs{b}vs{snapped}");
     }
 
     private static bool CanGetFree => DataManager.HasInstance && DataManager.Instance!.PlayerData.SpinSave.CanGetFree();

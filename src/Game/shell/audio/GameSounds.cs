@@ -2,8 +2,10 @@ using System.Collections.Concurrent;
 using Platform.Audio;
 
 /// <summary>
-/// Every sound of the game under a stable name. Clips are synthesised on first use and then kept for
-/// the run; the same name always gives the same samples.
+/// Every sound of the game under a stable name. <see cref="Get"/> answers a deferred clip at once: its
+/// samples are synthesised only when something needs them (a device backend playing it, an export),
+/// so a silent run never synthesises anything. A clip is kept for the run; the same name always gives
+/// the same samples.
 /// </summary>
 public static class GameSounds
 {
@@ -65,7 +67,7 @@ public static class GameSounds
     /// <summary>True for the looping music clips; every other clip plays once.</summary>
     public static bool IsLoop(string name) => SoundRecipes.IsLoop(name);
 
-    /// <summary>The clip of <paramref name="name"/>, made now if it was not made yet; none for an unknown name.</summary>
+    /// <summary>The clip of <paramref name="name"/> (deferred: not synthesised by this call); none for an unknown name.</summary>
     public static AudioClip? Get(string name)
     {
         if (!SoundRecipes.TryGet(name, out var recipe)) return null;
@@ -73,14 +75,14 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Starts making every clip on a worker, music first, so that the first level or home screen does
-    /// not wait a moment for its loop. Clips asked for meanwhile are made (or waited for) on the spot;
-    /// nothing else of the game runs off the main loop.
+    /// Starts synthesising every clip on a worker, music first, so that sound that is heard is ready
+    /// before it is asked for. Only worth it when sound reaches a device. A clip needed meanwhile is
+    /// made (or waited for) by whoever needs it; nothing else of the game runs off the main loop.
     /// </summary>
     public static Task PrepareInBackground() => Task.Run(static () =>
     {
-        foreach (var name in Names) if (IsLoop(name)) Get(name);
-        foreach (var name in Names) if (!IsLoop(name)) Get(name);
+        foreach (var name in Names) if (IsLoop(name)) Get(name)!.Make();
+        foreach (var name in Names) if (!IsLoop(name)) Get(name)!.Make();
     });
 
     /// <summary>

@@ -45,7 +45,6 @@ public static class ServiceTemplates
     private static SceneObject BuildDataManager()
     {
         var obj = Service<DataManager>("DataManager");
-        obj.AddComponent<SaveRetry>();
         SaveProblemLine.Build(obj.Transform);
         return obj;
     }

@@ -9,7 +9,7 @@ using Platform.Storage;
 /// </summary>
 public static class SettingSaveText
 {
-    public static string Write(SettingSave settings) => JsonSerializer.Serialize(settings, JsonText.Compact);
+    public static string Write(SettingSave settings) => JsonText.WriteCompact(settings, GameJson.Default.SettingSave);
 
     public static SettingSave Read(string? text)
     {

@@ -24,6 +24,7 @@ public sealed partial class SoundManager
         {
             if (SettingS.MusicEnabled == value) return;
             settingS!.MusicEnabled = value;
+            SaveData();
             if (value) PlayMusic(musicAudioSource?.Clip, SWITCH_ON_VOLUME_SCALE, true, SWITCH_ON_FADE);
             else StopMusic(SWITCH_OFF_FADE, null);
         }
@@ -32,13 +33,21 @@ public sealed partial class SoundManager
     public bool SoundEnabled
     {
         get => SettingS.SoundEnabled;
-        set => SettingS.SoundEnabled = value;
+        set
+        {
+            SettingS.SoundEnabled = value;
+            SaveData();
+        }
     }
 
     public bool VibrateEnabled
     {
         get => SettingS.VibrateEnabled;
-        set => SettingS.VibrateEnabled = value;
+        set
+        {
+            SettingS.VibrateEnabled = value;
+            SaveData();
+        }
     }
 
     public float MusicVolume
@@ -47,6 +56,7 @@ public sealed partial class SoundManager
         set
         {
             SettingS.MusicVolume = Math.Clamp(value, 0f, 1f);
+            SaveData();
             if (musicAudioSource is not null) musicAudioSource.Volume = settingS!.MusicVolume;
         }
     }
@@ -57,6 +67,7 @@ public sealed partial class SoundManager
         set
         {
             SettingS.SoundVolume = Math.Clamp(value, 0f, 1f);
+            SaveData();
             if (soundAudioSource is not null) soundAudioSource.Volume = settingS!.SoundVolume;
         }
     }
@@ -64,7 +75,10 @@ public sealed partial class SoundManager
     /// <summary>Reads "SETTING"; missing or empty gives the defaults.</summary>
     public void LoadData() => settingS = SettingSaveText.Read(Engine.Settings.GetString(SETTING_SAVE));
 
-    /// <summary>Writes the settings under "SETTING".</summary>
+    /// <summary>
+    /// Writes the settings under "SETTING" in the settings store; every change does, and the store reaches
+    /// the disk at the end of the frame (an unchanged text leaves the store as it was).
+    /// </summary>
     public void SaveData() => Engine.Settings.SetString(SETTING_SAVE, SettingSaveText.Write(SettingS));
 
     protected override void OnAwake()

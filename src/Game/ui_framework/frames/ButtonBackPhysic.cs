@@ -3,7 +3,7 @@ using Platform.Scenes;
 namespace Kiln.Engine.UI;
 
 /// <summary>Sends "back" to the top frame whenever the device's back key (Escape) goes down.</summary>
-public sealed class ButtonBackPhysic : Component
+public sealed class ButtonBackPhysic : Component, IUpdateEveryFrame
 {
     protected override void Update()
     {

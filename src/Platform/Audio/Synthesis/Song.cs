@@ -60,17 +60,26 @@ public sealed class Song
         return track;
     }
 
-    /// <summary>The song as a stereo clip exactly one loop long whose end flows into its start.</summary>
+    /// <summary>
+    /// The song as a stereo clip exactly one loop long whose end flows into its start. The clip is
+    /// deferred: the song is rendered the first time its samples are needed, so it must not change after this.
+    /// </summary>
     public AudioClip RenderLoop(int sampleRate = AudioClip.StandardSampleRate) =>
-        Render(LoopSamples(sampleRate), looping: true, sampleRate);
+        Later(LoopSamples(sampleRate), looping: true, sampleRate);
 
-    /// <summary>The song once through, with <paramref name="tailSeconds"/> for its last notes and echoes to die away.</summary>
+    /// <summary>
+    /// The song once through, with <paramref name="tailSeconds"/> for its last notes and echoes to die
+    /// away; deferred like <see cref="RenderLoop"/>.
+    /// </summary>
     public AudioClip RenderOnce(double tailSeconds = 1.5, int sampleRate = AudioClip.StandardSampleRate) =>
-        Render(LoopSamples(sampleRate) + (int)Math.Round(tailSeconds * sampleRate), looping: false, sampleRate);
+        Later(LoopSamples(sampleRate) + (int)Math.Round(tailSeconds * sampleRate), looping: false, sampleRate);
 
     private int LoopSamples(int sampleRate) => (int)Math.Round(Seconds * sampleRate);
 
-    private AudioClip Render(int length, bool looping, int sampleRate)
+    private AudioClip Later(int length, bool looping, int sampleRate) =>
+        AudioClip.Deferred(Name, length, 2, () => Render(length, looping, sampleRate), sampleRate);
+
+    private float[] Render(int length, bool looping, int sampleRate)
     {
         var left = new SynthBuffer(length, looping, sampleRate);
         var right = new SynthBuffer(length, looping, sampleRate);
@@ -98,7 +107,7 @@ public sealed class Song
         left.Process(new OnePoleFilter(true, 15f, sampleRate));
         right.Process(new OnePoleFilter(true, 15f, sampleRate));
         if (MixDrive > 0) Limit(left, right);
-        return SynthBuffer.ToStereoClip(Name, left, right);
+        return SynthBuffer.StereoSamples(left, right);
     }
 
     // Brings the mix to full scale, then rounds off its loudest peaks, so a few stacked hits do not

@@ -86,41 +86,68 @@ public sealed class SynthBuffer
     }
 
     /// <summary>
-    /// The buffer as a finished mono clip: scaled so its peak is <paramref name="peak"/> (or less, when a
-    /// <paramref name="loudness"/> is asked for and a quieter level already reaches that RMS, so dense
-    /// sounds do not outshout sparse ones), and, unless it loops, cut after its last audible sample and
-    /// faded at both edges so it starts and ends at rest.
+    /// The buffer as a finished mono clip as long as the buffer: scaled so its peak is
+    /// <paramref name="peak"/> (or less, when a <paramref name="loudness"/> is asked for and a quieter
+    /// level already reaches that RMS, so dense sounds do not outshout sparse ones), and, unless it
+    /// loops, faded out at its last audible sample and silent after it, so it starts and ends at rest.
+    /// The clip keeps the buffer's length so that a deferred clip's length is known before it is made.
     /// </summary>
     public AudioClip ToClip(string name, float peak = SignalMath.SafePeak, float? loudness = null) =>
         AudioClip.Adopt(name, Finish(_samples, Looping, peak, SampleRate, loudness: loudness), 1, SampleRate);
 
+    /// <summary>
+    /// A mono clip <paramref name="seconds"/> long that is only synthesised when first needed: then a
+    /// one-shot buffer of that length is made, <paramref name="compose"/> fills it, and it is finished
+    /// as <see cref="ToClip"/> does.
+    /// </summary>
+    public static AudioClip Deferred(string name, double seconds, Action<SynthBuffer> compose, float peak = SignalMath.SafePeak,
+        float? loudness = null, int sampleRate = AudioClip.StandardSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(compose);
+        var frames = (int)Math.Round(seconds * sampleRate);
+        return AudioClip.Deferred(name, frames, 1, () =>
+        {
+            var buffer = new SynthBuffer(frames, false, sampleRate);
+            compose(buffer);
+            return Finish(buffer._samples, false, peak, sampleRate, loudness: loudness);
+        }, sampleRate);
+    }
+
     /// <summary>Two buffers of one length as a finished stereo clip, scaled together as <see cref="ToClip"/> does.</summary>
-    public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
+    public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak) =>
+        AudioClip.Adopt(name, StereoSamples(left, right, peak), 2, left.SampleRate);
+
+    /// <summary>The interleaved samples <see cref="ToStereoClip"/> makes its clip of.</summary>
+    internal static float[] StereoSamples(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
     {
         if (left.Length != right.Length || left.Looping != right.Looping)
             throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
         var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(left._samples), SignalMath.Peak(right._samples)), peak);
         var l = Finish(left._samples, left.Looping, 0, left.SampleRate, gain);
         var r = Finish(right._samples, right.Looping, 0, right.SampleRate, gain);
-        var frames = Math.Max(l.Length, r.Length);
-        var interleaved = new float[frames * 2];
-        for (var i = 0; i < frames; i++)
+        var interleaved = new float[l.Length * 2];
+        for (var i = 0; i < l.Length; i++)
         {
-            interleaved[2 * i] = i < l.Length ? l[i] : 0f;
-            interleaved[2 * i + 1] = i < r.Length ? r[i] : 0f;
+            interleaved[2 * i] = l[i];
+            interleaved[2 * i + 1] = r[i];
         }
-        return AudioClip.Adopt(name, interleaved, 2, left.SampleRate);
+        return interleaved;
     }
 
     private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
     {
-        var length = looping ? source.Length : SignalMath.AudibleLength(source);
-        var samples = source.AsSpan(0, Math.Max(1, length)).ToArray();
-        var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(samples), peak);
+        var samples = source.AsSpan().ToArray();
+        var audible = looping ? samples.Length : Math.Max(1, SignalMath.AudibleLength(samples));
+        var sound = samples.AsSpan(0, audible);
+        var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(sound), peak);
         if (fixedGain is null && loudness is > 0f)
-            gain = Math.Min(gain, SignalMath.GainForPeak(SignalMath.Rms(samples), loudness.Value));
-        for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
-        if (!looping) SignalMath.FadeEdges(samples, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
+            gain = Math.Min(gain, SignalMath.GainForPeak(SignalMath.Rms(sound), loudness.Value));
+        for (var i = 0; i < sound.Length; i++) sound[i] *= gain;
+        if (!looping)
+        {
+            SignalMath.FadeEdges(sound, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
+            samples.AsSpan(audible).Clear();
+        }
         return samples;
     }
 }

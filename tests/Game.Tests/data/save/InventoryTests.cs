@@ -121,6 +121,8 @@ public sealed class InventoryTests : SaveTestHost
     [InlineData(4, 4, 5, 1)]
     [InlineData(5, 2, 5, 0)]
     [InlineData(5, 1001, 5, 0)]
+    [InlineData(1000, 1000, 1002, 1)] // the next level steps over the bonus level's number
+    [InlineData(1001, 1001, 1002, 1)] // a record already standing on it moves on
     public void Passing_a_level_advances_only_from_the_current_one(int level, int passed, int after, int levelEvents)
     {
         var d = new PlayerData { Level = level };

@@ -49,12 +49,12 @@ public sealed class SaveWriteTests : SaveTestHost
         Assert.Equal(SaveProblemLine.TEXT + dm.SaveProblem, line.txt_Problem!.Text);
 
         dm.PlayerData.Level = 58;
-        Host.RunFor(SaveRetry.RETRY_SECONDS * 4);
+        Host.RunFor(DataManager.RETRY_SECONDS * 4);
         Assert.Equal(1, LogLines.Count("[DATA] Write file failed."));
         Assert.Contains("\"Level\":57,", ReadSaveText());
 
         Directory.Delete(blocker);
-        Host.RunFor(SaveRetry.RETRY_SECONDS + 0.5);
+        Host.RunFor(DataManager.RETRY_SECONDS + 0.5);
 
         Assert.Null(dm.SaveProblem);
         Assert.False(line.line.ActiveSelf);
@@ -68,7 +68,7 @@ public sealed class SaveWriteTests : SaveTestHost
         var dm = StartDataManager();
         var line = dm.SceneObject.GetComponentInChildren<SaveProblemLine>(includeInactive: true)!;
         var writes = LogLines.Count("[DATA] Write file completed.");
-        Host.RunFor(SaveRetry.RETRY_SECONDS * 3);
+        Host.RunFor(DataManager.RETRY_SECONDS * 3);
         Assert.Equal(writes, LogLines.Count("[DATA] Write file completed."));
         Assert.False(line.line!.ActiveSelf);
     }

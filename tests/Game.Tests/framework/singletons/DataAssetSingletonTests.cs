@@ -1,13 +1,17 @@
+using System.Text.Json.Serialization.Metadata;
 using Game.Tests.Support;
 using Platform.Diagnostics;
+using Platform.Resources;
 
 namespace Game.Tests.Framework.Singletons;
 
 /// <summary>Loaded assets stay registered for the whole process, so each test has an asset type of its own.</summary>
 public sealed class DataAssetSingletonTests : GameHostFixture
 {
-    public sealed class TuningAsset : Brim.InGame.Singleton.SingletonSO<TuningAsset>
+    public sealed class TuningAsset : Brim.InGame.Singleton.SingletonSO<TuningAsset>, IContentRecord<TuningAsset>
     {
+        static JsonTypeInfo<TuningAsset> IContentRecord<TuningAsset>.JsonFormat => TestAssetJson.Default.TuningAsset;
+
         public int Speed { get; set; }
         public int Enables;
         protected override void OnEnable()
@@ -17,7 +21,10 @@ public sealed class DataAssetSingletonTests : GameHostFixture
         }
     }
 
-    public sealed class AbsentAsset : Brim.InGame.Singleton.SingletonSO<AbsentAsset>;
+    public sealed class AbsentAsset : Brim.InGame.Singleton.SingletonSO<AbsentAsset>, IContentRecord<AbsentAsset>
+    {
+        static JsonTypeInfo<AbsentAsset> IContentRecord<AbsentAsset>.JsonFormat => TestAssetJson.Default.AbsentAsset;
+    }
 
     [Fact]
     public void Asset_is_read_from_the_content_file_named_after_its_type_once()

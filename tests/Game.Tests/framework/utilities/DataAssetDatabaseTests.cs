@@ -1,20 +1,27 @@
+using System.Text.Json.Serialization.Metadata;
 using Game.Tests.Support;
 using Kiln.Engine.Database;
 using Platform.Diagnostics;
+using Platform.Resources;
 
 namespace Game.Tests.Framework.Utilities;
 
 /// <summary>Loaded assets stay for the whole process, so each test has an asset type of its own.</summary>
 public sealed class DataAssetDatabaseTests : GameHostFixture
 {
-    public sealed class LootTable : DataAssetDatabase<LootTable>
+    public sealed class LootTable : DataAssetDatabase<LootTable>, IContentRecord<LootTable>
     {
+        static JsonTypeInfo<LootTable> IContentRecord<LootTable>.JsonFormat => TestAssetJson.Default.LootTable;
+
         public int Rolls { get; set; }
         public int Initialisations;
         public override void OnInitialize() => Initialisations++;
     }
 
-    public sealed class MissingTable : DataAssetDatabase<MissingTable>;
+    public sealed class MissingTable : DataAssetDatabase<MissingTable>, IContentRecord<MissingTable>
+    {
+        static JsonTypeInfo<MissingTable> IContentRecord<MissingTable>.JsonFormat => TestAssetJson.Default.MissingTable;
+    }
 
     [Fact]
     public void Asset_is_loaded_from_the_database_folder_under_its_short_name_and_initialised_once()

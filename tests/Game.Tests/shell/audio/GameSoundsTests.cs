@@ -19,8 +19,9 @@ public sealed class GameSoundsTests
     private static void AssertAudibleAndSafe(AudioClip clip)
     {
         Assert.Equal(AudioClip.StandardSampleRate, clip.SampleRate);
-        Assert.True(SignalMath.Rms(clip.Samples) > 0.03f, $"{clip.Name} is nearly silent");
-        Assert.True(SignalMath.Peak(clip.Samples) <= 0.99f, $"{clip.Name} clips");
+        var samples = clip.ToFloats();
+        Assert.True(SignalMath.Rms(samples) > 0.03f, $"{clip.Name} is nearly silent");
+        Assert.True(SignalMath.Peak(samples) <= 0.99f, $"{clip.Name} clips");
     }
 
     [Theory]
@@ -30,11 +31,11 @@ public sealed class GameSoundsTests
         var clip = GameSounds.Get(name)!;
         Assert.Equal(name, clip.Name);
         AssertAudibleAndSafe(clip);
-        Assert.InRange(clip.Length, 0.02, 6.0);
+        Assert.InRange(clip.Length, 0.02, 7.0); // a jingle keeps its whole bars and its tail: 6.6 s at most
         for (var c = 0; c < clip.Channels; c++)
         {
-            Assert.True(MathF.Abs(clip.Samples[c]) < 1e-3f, $"{name} starts with a click");
-            Assert.True(MathF.Abs(clip.Samples[clip.Samples.Length - clip.Channels + c]) < 1e-3f, $"{name} ends with a click");
+            Assert.True(Math.Abs(clip.Pcm[c]) < 33, $"{name} starts with a click");
+            Assert.True(Math.Abs(clip.Pcm[clip.Pcm.Length - clip.Channels + c]) < 33, $"{name} ends with a click");
         }
     }
 
@@ -47,12 +48,26 @@ public sealed class GameSoundsTests
         Assert.InRange(clip.Length, 8.0, 40.0);
         for (var c = 0; c < clip.Channels; c++)
         {
-            var first = clip.Samples[c];
-            var last = clip.Samples[clip.Samples.Length - clip.Channels + c];
-            var typicalStep = SignalMath.MeanStep(clip.Samples[c..], stride: clip.Channels);
+            var samples = clip.ToFloats();
+            var first = samples[c];
+            var last = samples[samples.Length - clip.Channels + c];
+            var typicalStep = SignalMath.MeanStep(samples.AsSpan(c), stride: clip.Channels);
             Assert.True(MathF.Abs(last - first) < 4 * typicalStep,
                 $"{name} channel {c}: the wrap moves {MathF.Abs(last - first):0.0000}, a typical step is {typicalStep:0.0000}");
         }
+    }
+
+    public static TheoryData<string> All() => new(GameSounds.Names);
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void A_clip_is_described_without_being_synthesised_and_its_length_is_known_at_once(string name)
+    {
+        Assert.True(SoundRecipes.TryGet(name, out var recipe));
+        var clip = recipe();
+        Assert.False(clip.IsMade, $"{name} was synthesised before anything needed it");
+        Assert.Equal(GameSounds.IsLoop(name) ? 2 : clip.Channels, clip.Channels);
+        Assert.True(clip.Length > 0);
     }
 
     [Fact]
@@ -71,7 +86,7 @@ public sealed class GameSoundsTests
     {
         Assert.Same(GameSounds.Get(GameSounds.Bomb), GameSounds.Get(GameSounds.Bomb));
         Assert.True(SoundRecipes.TryGet(GameSounds.Bomb, out var recipe));
-        Assert.Equal(recipe().Samples.ToArray(), recipe().Samples.ToArray()); // seeded noise: no run differs
+        Assert.Equal(recipe().Pcm.ToArray(), recipe().Pcm.ToArray()); // seeded noise: no run differs
         Assert.Null(GameSounds.Get("no_such_sound"));
     }
 

@@ -1,12 +1,14 @@
 using Platform.Diagnostics;
+using Platform.Resources;
 
 namespace Kiln.Engine.Database;
 
 /// <summary>
 /// A data asset of which there is one per type, kept in the content folder at "Database/" followed by
-/// the type's name (without its namespace) and loaded on first use.
+/// the type's name (without its namespace) and loaded on first use. The asset type names its JSON
+/// contract (<see cref="IContentRecord{TSelf}"/>).
 /// </summary>
-public abstract class DataAssetDatabase<T> where T : DataAssetDatabase<T>
+public abstract class DataAssetDatabase<T> where T : DataAssetDatabase<T>, IContentRecord<T>
 {
     private static readonly string dataPath = "Database/" + typeof(T).Name;
     private static T? instance;
