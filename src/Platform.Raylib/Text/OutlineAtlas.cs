@@ -11,7 +11,7 @@ namespace Platform.Raylib.Text;
 /// </summary>
 internal sealed class OutlineAtlas : IDisposable
 {
-    private const int WhiteCorner = 2;
+    internal const int WhiteCorner = 2;
 
     private readonly byte[] _coverage; // the font atlas's alpha, row by row
     private readonly int _sourceWidth;
@@ -106,35 +106,46 @@ internal sealed class OutlineAtlas : IDisposable
         var cw = gw + 2 * Pad;
         var ch = gh + 2 * Pad;
         var cell = _cellScratch.AsSpan(0, cw * ch * 2);
-        for (var y = 0; y < ch; y++)
-            for (var x = 0; x < cw; x++)
-            {
-                // The strongest coverage the round brush reaches from here, softened at the brush's rim.
-                var best = 0f;
-                foreach (var (dx, dy, weight) in _brush)
-                {
-                    if (weight * 255f <= best) break; // the brush is sorted strongest first
-                    var sx = x - Pad + dx;
-                    var sy = y - Pad + dy;
-                    if ((uint)sx >= (uint)gw || (uint)sy >= (uint)gh) continue;
-                    var v = _coverage[(gy + sy) * _sourceWidth + gx + sx] * weight;
-                    if (v > best) { best = v; if (best >= 255f) break; }
-                }
-                var at = (y * cw + x) * 2;
-                cell[at] = 255;
-                cell[at + 1] = (byte)MathF.Min(255f, best + 0.5f);
-            }
+        Widen(_coverage, _sourceWidth, gx, gy, gw, gh, Pad, _brush, cell);
         fixed (byte* data = cell)
             Raylib_cs.Raylib.UpdateTextureRec(Texture, new Rectangle(RingAt[glyph].X, RingAt[glyph].Y, cw, ch), data);
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(Texture);
 
+    /// <summary>
+    /// Fills <paramref name="cell"/> (grey and alpha, <paramref name="pad"/> pixels of room around the glyph on
+    /// every side) with the glyph at <paramref name="gx"/>, <paramref name="gy"/> of <paramref name="coverage"/>
+    /// widened by <paramref name="brush"/>: each pixel takes the strongest coverage the brush reaches from it.
+    /// </summary>
+    internal static void Widen(byte[] coverage, int stride, int gx, int gy, int gw, int gh, int pad, (int Dx, int Dy, float Weight)[] brush, Span<byte> cell)
+    {
+        var cw = gw + 2 * pad;
+        var ch = gh + 2 * pad;
+        for (var y = 0; y < ch; y++)
+            for (var x = 0; x < cw; x++)
+            {
+                var best = 0f;
+                foreach (var (dx, dy, weight) in brush)
+                {
+                    if (weight * 255f <= best) break; // the brush is sorted strongest first
+                    var sx = x - pad + dx;
+                    var sy = y - pad + dy;
+                    if ((uint)sx >= (uint)gw || (uint)sy >= (uint)gh) continue;
+                    var v = coverage[(gy + sy) * stride + gx + sx] * weight;
+                    if (v > best) best = v;
+                }
+                var at = (y * cw + x) * 2;
+                cell[at] = 255;
+                cell[at + 1] = (byte)MathF.Min(255f, best + 0.5f);
+            }
+    }
+
     /// <summary>The brush's offsets, strongest first, each weighted by how much of its pixel the disc covers.</summary>
-    private static (int, int, float)[] Brush(float radius)
+    internal static (int Dx, int Dy, float Weight)[] Brush(float radius)
     {
         var reach = (int)MathF.Ceiling(radius + 0.5f);
-        var offsets = new List<(int, int, float)>();
+        var offsets = new List<(int Dx, int Dy, float Weight)>();
         for (var dy = -reach; dy <= reach; dy++)
             for (var dx = -reach; dx <= reach; dx++)
             {
@@ -146,12 +157,17 @@ internal sealed class OutlineAtlas : IDisposable
     }
 
     /// <summary>Shelves the cells (ring beside fill for each glyph) into a texture a power of two wide.</summary>
-    private static (int Width, int Height, (int X, int Y)[] Fill, (int X, int Y)[] Ring) Pack(Rectangle[] recs, int pad)
+    internal static (int Width, int Height, (int X, int Y)[] Fill, (int X, int Y)[] Ring) Pack(Rectangle[] recs, int pad)
     {
         long area = 0;
-        foreach (var r in recs) area += 2L * ((int)r.Width + 2 * pad) * ((int)r.Height + 2 * pad);
+        var widest = 0;
+        foreach (var r in recs)
+        {
+            area += 2L * ((int)r.Width + 2 * pad) * ((int)r.Height + 2 * pad);
+            widest = Math.Max(widest, 2 * ((int)r.Width + 2 * pad) + WhiteCorner);
+        }
         var width = 256;
-        while ((long)width * width < area * 1.3) width *= 2;
+        while ((long)width * width < area * 1.3 || width < widest) width *= 2;
         var fill = new (int, int)[recs.Length];
         var ring = new (int, int)[recs.Length];
         int x = WhiteCorner, y = 0, row = WhiteCorner;
