@@ -7,9 +7,10 @@ namespace Platform.Raylib.Drawing;
 /// <summary>
 /// Edge smoothing for windows without multisampling: each shape's rim gets a strip a pixel wide that fades
 /// from the shape's colour to clear, which reads like the coverage multisampling would give, at a few
-/// thin quads per shape instead of four samples for every pixel of the frame. Two rules keep the rims
-/// cheap where they cannot be seen: shapes under three pixels across get none, and a filled outline that is
-/// stroked straight after (a figure's part and its ink line) leaves its rim to the stroke.
+/// thin quads per shape instead of four samples for every pixel of the frame. Three rules keep the rims
+/// cheap where they cannot be seen: shapes under three pixels across get none, nor do strokes at the
+/// one-pixel minimum, and a filled outline that is stroked straight after (a figure's part and its ink
+/// line) leaves its rim to the stroke.
 /// </summary>
 public sealed partial class RaylibPainter
 {
@@ -18,6 +19,9 @@ public sealed partial class RaylibPainter
 
     /// <summary>Shapes smaller than this across, in window pixels, get no rim.</summary>
     private const float SmallestFeathered = 3f;
+
+    /// <summary>Strokes whose half-width (window pixels) is under this get no rim: the zoomed-out view's many one-pixel lines.</summary>
+    private const float ThinnestRimmedStroke = 0.75f;
 
     private Vector2[] _pending = new Vector2[64];
     private int _pendingCount;

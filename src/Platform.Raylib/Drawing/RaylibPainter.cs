@@ -81,7 +81,9 @@ public sealed partial class RaylibPainter : ISurfacePainter
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
-        Rlgl.CheckRenderBatchLimit(segments * (SmoothEdges ? 12 : 4));
+        // A one-pixel line is its own edge: a rim would only blur it, at three times the vertices.
+        var rims = SmoothEdges && w >= ThinnestRimmedStroke;
+        Rlgl.CheckRenderBatchLimit(segments * (rims ? 12 : 4));
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < segments; i++)
@@ -93,7 +95,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
             if (len < 1e-4f) continue;
             var nrm = new Vector2(-d.Y, d.X) / len * w;
             Vertex(a + nrm); Vertex(a - nrm); Vertex(b - nrm); Vertex(b + nrm);
-            if (SmoothEdges)
+            if (rims)
             {
                 FeatherSegment(a, b, nrm, w, color);
                 Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
