@@ -22,6 +22,7 @@ public sealed class CommandLine
     /// <summary>4× multisampling forced on or off; none lets the window decide by the GL driver.</summary>
     public bool? Msaa { get; private set; }
     public bool Verbose { get; private set; }
+    public bool CheckLayout { get; private set; }
     public bool Help { get; private set; }
 
     private double? _at;
@@ -46,6 +47,8 @@ public sealed class CommandLine
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
           --verbose           also log the debug lines (press traces, camera points, animation callbacks)
+          --check-layout      load every shipped level headless and report overlapping or hidden numbers and figures;
+                              exit 0 when there are none, 1 otherwise
           --help              show this text
         """;
 
@@ -103,6 +106,7 @@ public sealed class CommandLine
                         };
                         break;
                     case "--verbose": c.Verbose = true; break;
+                    case "--check-layout": c.CheckLayout = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -125,6 +129,8 @@ public sealed class CommandLine
             return $"--at {Text(at)} is after the run ends (--seconds {Text(s)}), so the screenshot would never be taken";
         if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) return "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
         if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) return $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
+        if (c.CheckLayout && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null))
+            return "--check-layout plays its own levels headless; it cannot be combined with --gallery, --level, --autoplay or --screenshot";
         if (c.ExportAudio is not null && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null || c.Report is not null))
             return "--export-audio writes the sounds and exits; it cannot be combined with options of a run";
         return null;

@@ -26,6 +26,7 @@ public static class GalleryPages
         ["art-kit"] = Gallery.ArtKitPage.Build,
         ["art-icons"] = Gallery.ArtIconsPage.Build,
         ["art-effects"] = Gallery.ArtEffectsPage.Build,
+        ["art-scenes"] = Gallery.ArtScenesPage.Build,
     };
 
     public static IEnumerable<string> Names => Pages.Keys;

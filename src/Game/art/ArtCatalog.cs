@@ -63,6 +63,7 @@ public static class ArtCatalog
         CastleSprites.Register(shelf);
         WorldSprites.Register(shelf);
         PortraitSprites.Register(shelf);
+        SceneSprites.Register(shelf);
         return shelf;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
+using Platform.Scenes;
+using Platform.UI;
 
 /// <summary>
 /// How the level's screens reach the services around them. Each call goes to the live manager and,
@@ -32,6 +34,26 @@ public static class LevelUiLinks
     {
         if (CollectionController.Instance is { } effect) effect.GetItem(stack, landed);
         else landed();
+    }
+
+    /// <summary>
+    /// Flies the stack's icons from <paramref name="from"/> (a part of a screen) to its counter, over the
+    /// screen as it is, then runs <paramref name="landed"/>: the screen that pays stays lit while it pays.
+    /// </summary>
+    public static void CollectFrom(ItemStack stack, Transform from, Action landed)
+    {
+        if (CollectionController.Instance is not { } effect) { landed(); return; }
+        var start = ScreenPoint(from);
+        if (stack.itemID == ItemID.KEY && effect.packItemKey is { } keys)
+            effect.StartCollection(GamePictures.ItemIcon(ItemID.KEY), start, ScreenPoint(keys), landed);
+        else effect.StartCollection(stack, start, landed);
+    }
+
+    /// <summary>The point of <paramref name="transform"/> in game-view pixels, through the canvas it sits on.</summary>
+    public static Vector2 ScreenPoint(Transform transform)
+    {
+        var canvas = transform.SceneObject.GetComponentInParent<Canvas>();
+        return canvas is null ? transform.Position : canvas.RootCanvas.CanvasToScreen(transform.Position);
     }
 
     /// <summary>Flies one picture between two screen points, then runs <paramref name="landed"/>.</summary>

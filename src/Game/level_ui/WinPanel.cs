@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Audio;
 using Platform.Graphics;
+using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -38,6 +39,8 @@ public sealed partial class WinPanel : FrameBase
     {
         _showNext = () => btnNext?.SceneObject.SetActive(true);
         _onBonus = OnBonusCollected;
+        _goNextLevel = GoNextLevel;
+        _interstitialThenNext = () => LevelUiLinks.ShowInterstitial("Next_Level", _goNextLevel);
     }
 
     protected override void Start()
@@ -97,10 +100,13 @@ public sealed partial class WinPanel : FrameBase
         _ => null,
     };
 
-    private static void GrantKey()
+    // Rewards rise from the haul on the card, so the player sees where they come from.
+    private Transform PayPoint => texRewardAmount?.Transform ?? Transform;
+
+    private void GrantKey()
     {
         var key = new ItemStack(ItemID.KEY, 1);
-        LevelUiLinks.Collect(key, () =>
+        LevelUiLinks.CollectFrom(key, PayPoint, () =>
         {
             var player = DataManager.Instance?.PlayerData;
             if (player is null) return;

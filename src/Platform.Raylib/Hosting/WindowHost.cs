@@ -6,6 +6,7 @@ using Platform.Graphics;
 using Platform.Input;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Text;
+using Platform.Timing;
 using Raylib_cs;
 
 namespace Platform.Raylib.Hosting;
@@ -20,6 +21,7 @@ public sealed class WindowHost
 {
     private readonly WindowOptions _options;
     private readonly WindowPointer _pointer = new();
+    private static readonly SystemWallClock MachineClock = new();
     private readonly Stopwatch _work = new();
     private string? _screenshotPath;
 
@@ -124,7 +126,8 @@ public sealed class WindowHost
 
     private void NoteFirstPresent()
     {
-        StartToFirstPresentMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        // The machine's clock, not the engine's: the process started in real time, whatever the game's clock says.
+        StartToFirstPresentMs = (MachineClock.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
         Log.Info($"First frame presented {StartToFirstPresentMs:0} ms after the process started.");
     }
 

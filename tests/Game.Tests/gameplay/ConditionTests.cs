@@ -24,6 +24,7 @@ public sealed class ConditionTests : LevelHost
         Enter(0, 1);
         Assert.Equal(HeroMain.Status.WIN, Hero.status);
         Assert.Equal([true], Results);
+        Host.RunFor(GamePlayManager.WIN_BEAT + 0.1);
         Assert.Equal(1, WinPanels);
         Assert.Contains(Quests, q => q.QuestID == QuestID.LEVEL && q.Amount == 1 && q.charID == CharID.NONE);
     }

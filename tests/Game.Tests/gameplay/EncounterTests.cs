@@ -30,7 +30,7 @@ public sealed class EncounterTests : LevelHost
         Start(Level(hero, T(Spare, floor)));
         DragHeroTo(FloorOf(0, 1));
         Assert.True(Host.RunUntil(() => Hero.status != HeroMain.Status.ACTION, 30), why);
-        Host.RunFor(1);
+        Host.RunFor(GamePlayManager.LOSE_BEAT + 0.1);
 
         Assert.Equal(power, Hero.Cur_Power);
         Assert.Equal(power, Hero.TxtPower!.Value);

@@ -32,6 +32,7 @@ public sealed class ShippedLevelPlayTests : LevelHost
 
         Assert.Equal(HeroMain.Status.WIN, Hero.status);
         Assert.Equal([true], Results);
+        Host.RunFor(GamePlayManager.WIN_BEAT + 0.1);
         Assert.Equal(1, WinPanels);
         Assert.Equal(level + 1, Data.PlayerData.Level);
     }

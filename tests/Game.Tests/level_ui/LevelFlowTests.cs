@@ -21,11 +21,12 @@ public sealed class LevelFlowTests : LevelUiHost
         Assert.Equal("x106", Win.texRewardAmount!.Text);
         Host.RunFor(WinPanel.NEXT_BUTTON_DELAY + 0.1);
         Click(Win.btnNext!);
+        Assert.True(Host.RunUntil(() => Coins == coins + 106, 3));
+        Host.RunFor(WinPanel.COUNT_WATCH_SECONDS + 0.05);
         Assert.True(AdvertOnScreen, "the way on asks for an interstitial from the third level on");
         Host.RunFor(2.2);
         Assert.True(Sdk.Overlay!.Close());
-        Host.RunFor(FlightSeconds + 1);
-        Assert.Equal(coins + 106, Coins);
+        Host.Step(2);
         Assert.Equal([3, 4], Loads.Select(l => l.level));
         Assert.StartsWith("LEVEL 5: ", Panel.txt_Description!.Text);
     }

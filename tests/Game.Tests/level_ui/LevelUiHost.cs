@@ -46,6 +46,8 @@ public class LevelUiHost : LevelHost
     /// <summary>The notice line (the game panel's own).</summary>
     public Label Notice => TextNotify.Instance!.txt_Notify!;
     public Transform CoinCounter { get; private set; } = null!;
+    /// <summary>The layer the collection effect dims the screen with while it flies from the middle.</summary>
+    public SceneObject CollectionDim { get; private set; } = null!;
 
     public GamePanel Panel => FrameManager.Instance!.GetFrame<GamePanel>()!;
     public WinPanel Win => FrameManager.Instance!.GetFrame<WinPanel>()!;
@@ -98,9 +100,12 @@ public class LevelUiHost : LevelHost
         var keys = Ui.Create("Keys", overlay.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(200f, 80f), new Vector2(300f, -80f));
         keys.AddComponent(new CollectionPack());
         CoinCounter = coins.Transform;
+        var dim = Ui.Create("Dim", overlay.Transform);
+        CollectionDim = dim;
         var controller = Ui.Create("Collection");
         controller.AddComponent(new CollectionController
         {
+            backGround = dim,
             collecItemPref = new Template("Test/CollectionIcon", MakeIcon),
             packItem = coins.Transform,
             packItemKey = keys.Transform,

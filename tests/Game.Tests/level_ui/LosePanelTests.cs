@@ -14,6 +14,7 @@ public sealed class LosePanelTests : LevelUiHost
         Data.PlayerData.Level = number;
         Start(TwoEnemies, number);
         Manager!.SetUpLoser();
+        Host.RunFor(GamePlayManager.LOSE_BEAT);
         Host.Step();
         Assert.True(Lose.SceneObject.ActiveSelf);
     }

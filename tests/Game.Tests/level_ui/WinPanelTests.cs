@@ -22,6 +22,7 @@ public sealed class WinPanelTests : LevelUiHost
         Data.PlayerData.Level = number == GamePlayManager.LevelBonus ? 3 : number;
         Start(OneEnemy, number);
         Manager!.SetUpWin();
+        Host.RunFor(GamePlayManager.WIN_BEAT);
         Host.Step();
     }
 
@@ -61,8 +62,8 @@ public sealed class WinPanelTests : LevelUiHost
         Assert.False(AdvertOnScreen);
         Assert.Equal(5, Bar.xValue);
         Assert.Equal(0, Paid);
-        Host.RunFor(FlightSeconds + 1);
-        Assert.Equal(500, Paid);
+        Assert.True(Host.RunUntil(() => Paid == 500, 3));
+        Host.RunFor(WinPanel.COUNT_WATCH_SECONDS + 0.05);
         var earn = Assert.Single(Logged("coin_earn")).GetProperty("params");
         Assert.Equal("500", earn.GetProperty("value").GetString());
         Assert.Equal("win_panel", earn.GetProperty("position").GetString());
@@ -104,8 +105,8 @@ public sealed class WinPanelTests : LevelUiHost
         Click(Bar.btnSelect);
         FinishAdvert(watched: true);
         Assert.False(Bar.btnSelect.Interactable);
-        Host.RunFor(FlightSeconds + 1);
-        Assert.Equal(3 * 110, Paid);
+        Assert.True(Host.RunUntil(() => Paid == 3 * 110, 3));
+        Host.RunFor(WinPanel.COUNT_WATCH_SECONDS + 0.05);
         Assert.Equal([5, 6], Loads.Select(l => l.level));
         Assert.DoesNotContain(Logged("Interstitial_show"), e => e.GetProperty("params").GetProperty("placement").GetString() == "Next_Level");
     }
@@ -118,15 +119,42 @@ public sealed class WinPanelTests : LevelUiHost
         Host.RunFor(WinPanel.NEXT_BUTTON_DELAY + 0.1);
         Click(Win.btnNext!);
         Click(Win.btnNext!);
+        Assert.False(AdvertOnScreen);
+        // The haul lands on the counter while the win screen is still up, then the counter is watched counting.
+        Assert.True(Host.RunUntil(() => Paid == 110, 3));
+        Assert.True(Win.SceneObject.ActiveSelf);
+        Assert.False(AdvertOnScreen);
+        Host.RunFor(WinPanel.COUNT_WATCH_SECONDS + 0.05);
         Assert.True(AdvertOnScreen);
         Assert.Equal("Next_Level", Assert.Single(Logged("Interstitial_show")).GetProperty("params").GetProperty("placement").GetString());
         Assert.Single(Loads);
         Host.RunFor(2.2);
         Assert.True(Sdk.Overlay!.Close());
-        Host.RunFor(FlightSeconds + 1);
+        Host.Step(2);
         Assert.Equal(110, Paid);
         Assert.Equal([5, 6], Loads.Select(l => l.level));
         Assert.False(Win.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_key_and_the_haul_fly_home_while_the_win_screen_stays_lit()
+    {
+        StartAds();
+        WinLevel(5);
+        var dimmed = false;
+        bool Watch(Func<bool> until)
+        {
+            for (var i = 0; i < 600 && !until(); i++)
+            {
+                Host.Step();
+                dimmed |= CollectionDim.ActiveSelf;
+            }
+            return until();
+        }
+        Assert.True(Watch(() => Keys == 1 && Win.btnNext!.SceneObject.ActiveSelf));
+        Click(Win.btnNext!);
+        Assert.True(Watch(() => Paid == 110));
+        Assert.False(dimmed, "the win screen was dimmed while it paid");
     }
 
     [Fact]

@@ -62,6 +62,30 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_backdrop_bar_fills_while_the_scene_loads_stops_short_of_full_and_starts_empty_on_the_next_load()
+    {
+        var bar = Loader.background!.GetComponentInChildren<LoadingBar>(true)!;
+        Assert.NotNull(bar);
+        var seen = new List<float>();
+        Loader.LoadSceneAsyn(GameScene.ByIndex.Home, null, null);
+        Assert.True(_run.Host.RunUntil(() => Loader.background!.ActiveSelf, 1));
+        while (Loader.background!.ActiveSelf)
+        {
+            seen.Add(bar.Progress);
+            _run.Host.Step();
+        }
+        Assert.True(seen.Count > 2);
+        Assert.True(seen[0] < 0.1f, $"began at {seen[0]}");
+        Assert.True(seen[^1] > seen[0], "the bar never moved");
+        Assert.All(seen, p => Assert.True(p <= bar.cap));
+        for (var i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1], "the bar went back while loading");
+
+        Loader.LoadSceneAsyn(GameScene.ByIndex.Game, null, null);
+        Assert.True(_run.Host.RunUntil(() => Loader.background!.ActiveSelf, 1));
+        Assert.True(bar.Progress < 0.1f);
+    }
+
+    [Fact]
     public void The_loader_and_the_services_outlive_scene_changes()
     {
         var loader = Loader;

@@ -94,7 +94,7 @@ public sealed class SoundSettingsTests : GameHostFixture
         Assert.Contains(expected, onDisk.GetString("SETTING"));
     }
 
-    private sealed class Changer : Platform.Scenes.Component
+    private sealed class Changer : Platform.Scenes.Component, Platform.Scenes.IUpdateEveryFrame
     {
         public Action? Change { get; set; }
 

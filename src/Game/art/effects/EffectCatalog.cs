@@ -44,11 +44,12 @@ public static class EffectCatalog
         // The hero's tap-jump: a ring of dust at take-off, a wider one at landing.
         ["fx/jump_up"] = [new(12, 0.3f, 0.3f, 0.5f, 1f, 2f, 0.16f, 0.05f, 0xFFFFFF, 0xE8DCC0, Direction: 90f, Spread: 120f, Gravity: -1f)],
         ["fx/jump_down"] = [new(16, 0.3f, 0.35f, 0.6f, 1.5f, 2.8f, 0.18f, 0.05f, 0xFFFFFF, 0xE8DCC0, Direction: 90f, Spread: 170f, Gravity: -2f)],
-        // Winning: confetti in the game's bright colours, falling slowly.
+        // Winning: confetti in the game's bright colours, thrown up over the hero's head (about two units,
+        // so it stays in the closing zoom's view) and falling slowly around him.
         ["fx/win_confetti"] =
         [
-            new(30, 1.5f, 1.2f, 2f, 3f, 6f, 0.1f, 0.08f, 0xFF6B6B, 0xFFD23F, 1f, Direction: 90f, Spread: 70f, Gravity: -3f, Rate: 10f),
-            new(30, 1.5f, 1.2f, 2f, 3f, 6f, 0.1f, 0.08f, 0x3F8FE0, 0x4CC26A, 1f, Direction: 90f, Spread: 70f, Gravity: -3f, Rate: 10f),
+            new(40, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0xFF6B6B, 0xFFD23F, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
+            new(40, 1.5f, 1.4f, 2.2f, 2f, 4.5f, 0.1f, 0.08f, 0x3F8FE0, 0x4CC26A, 1f, Direction: 90f, Spread: 110f, Gravity: -3f, Radius: 0.3f, Rate: 10f),
         ],
         // The castle's hammer strike: golden chips and a puff.
         ["fx/castle_hammer"] =

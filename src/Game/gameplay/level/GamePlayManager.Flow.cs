@@ -31,6 +31,7 @@ public sealed partial class GamePlayManager
     {
         // Resetting the camera stops an opening pan; its end is announced here, since its own never comes.
         EndReview();
+        CancelResultBeat();
         camInGame?.SetupDefault();
         coinCollectd = new ItemStack(ItemID.COIN, 0);
         if (musicPlay.Length > 0) GamePlayHooks.Music(musicPlay[Engine.Random.Range(0, musicPlay.Length)], 0.5f, true, 0.5f);
@@ -137,7 +138,8 @@ public sealed partial class GamePlayManager
         coinCollectd.amount += WinCoins(levelLoaded);
         DataManager.Instance?.PlayerData.PassLevel(levelLoaded);
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowWinPanel?.Invoke();
+        Celebrate();
+        AfterBeat(WIN_BEAT, GamePlayHooks.ShowWinPanel);
         EventDispatcher.Dispatch(new EventKey.EventResultGame(true));
         EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.LEVEL, 1, CharID.NONE));
         LogResult("level_win");
@@ -146,7 +148,7 @@ public sealed partial class GamePlayManager
     public void SetUpLoser()
     {
         if (hero.IsAlive()) camInGame?.Zoom(hero!);
-        GamePlayHooks.ShowLosePanel?.Invoke();
+        AfterBeat(LOSE_BEAT, GamePlayHooks.ShowLosePanel);
         EventDispatcher.Dispatch(new EventKey.EventResultGame(false));
         LogResult("level_lose");
     }

@@ -9,6 +9,14 @@ using Platform.Scenes;
 /// </summary>
 public static class GameSceneBuilder
 {
+    public const float ResultZoomSize = 3.2f;
+
+    /// <summary>
+    /// The camera's centre relative to the hero's feet when zoomed at the end of a level: the hero stands
+    /// above the result card and right of the game panel's weapon offer, with room behind him to fall.
+    /// </summary>
+    public static readonly Vector2 ResultZoomOffset = new(-0.9f, -0.65f);
+
     public static GamePlayManager Build()
     {
         var resources = Engine.Current.Resources;
@@ -19,6 +27,9 @@ public static class GameSceneBuilder
         cam.OrthographicSize = 5f;
         var camera = camObj.AddComponent<CameraInGame>();
         camera.cam = cam;
+        // The closing zoom frames the hero in the upper part of the view, above the result screen's card.
+        camera.orthoSizeRoom = ResultZoomSize;
+        camera.vecterDelta = ResultZoomOffset;
 
         var backdrop = SceneObject.Create("Backdrop").AddComponent<BackgroundSkin>();
         backdrop.skinTutorial = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, "Tutorial") };

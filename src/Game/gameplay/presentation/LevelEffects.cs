@@ -16,6 +16,7 @@ public static class LevelEffects
     public const string FloorBreak = "fx/floor_break";
     public const string JumpUp = "fx/jump_up";
     public const string JumpDown = "fx/jump_down";
+    public const string WinConfetti = "fx/win_confetti";
 
     /// <summary>
     /// Like <see cref="Attach"/>, but the answered effect is an empty holder whose particles burst

@@ -11,6 +11,13 @@ public static class ResultLayouts
 {
     public const float SWEEP_SECONDS = 1.2f;
 
+    // The result cards stand small and low, just above the banner, leaving the upper view to the hero
+    // whom the closing zoom frames there; under a light dim his win pose or his fall stays readable.
+    public const float CARD_SCALE = 0.85f;
+    public const float WIN_CARD_Y = -248f;
+    public const float LOSE_CARD_Y = -278f;
+    public const float RESULT_DIM = 0.35f;
+
     private static readonly Color[] SegmentColors =
     {
         LevelUiArt.Sky, LevelUiArt.Teal, LevelUiArt.Leaf, LevelUiArt.Gold, LevelUiArt.Leaf, LevelUiArt.Teal, LevelUiArt.Sky,
@@ -22,8 +29,8 @@ public static class ResultLayouts
         Ui.Rect(root).Stretch();
         var win = root.AddComponent<WinPanel>();
         win.audioClip = music;
-        Dim(root.Transform);
-        var card = Card(root.Transform, "VICTORY!", LevelUiArt.Leaf, new Vector2(940, 1000), 40);
+        Dim(root.Transform, RESULT_DIM);
+        var card = Card(Shrunk(root.Transform), "VICTORY!", LevelUiArt.Leaf, new Vector2(940, 1000), WIN_CARD_Y);
         PopIn(win, card);
 
         var haul = Box("Haul", card, Top, new Vector2(600, 130), new Vector2(0, -150));
@@ -41,6 +48,15 @@ public static class ResultLayouts
         win.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0f), 120, new Vector2(100, 100));
         root.SetActive(false);
         return root;
+    }
+
+    // A full-screen holder scaled towards the bottom edge: its card keeps its own layout, only smaller.
+    private static Transform Shrunk(Transform root)
+    {
+        var holder = Fill("Cards", root);
+        Ui.Rect(holder).Pivot = Bottom;
+        holder.Transform.LocalScale = new Vector2(CARD_SCALE);
+        return holder.Transform;
     }
 
     private static XReward BuildMultiplier(Transform card)
@@ -86,8 +102,8 @@ public static class ResultLayouts
         Ui.Rect(root).Stretch();
         var lose = root.AddComponent<LosePanel>();
         lose.audioClip = music;
-        Dim(root.Transform);
-        var card = Card(root.Transform, "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), 40);
+        Dim(root.Transform, RESULT_DIM);
+        var card = Card(Shrunk(root.Transform), "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), LOSE_CARD_Y);
         PopIn(lose, card);
         Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
         lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());

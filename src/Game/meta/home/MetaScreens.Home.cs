@@ -4,11 +4,16 @@ using Platform.UI;
 
 public static partial class MetaScreens
 {
+    private const float HOME_STAGE_ALPHA = 0.45f;
+
     private static SceneObject BuildHome()
     {
         var (root, home) = MetaUi.Screen<HomeFrame>("HomeFrame", dim: 0f);
         var t = root.Transform;
-        root.GetComponent<Image>()!.Color = MetaArt.Night;
+        // The evening sky, hills and castle behind the hub; the flat night colour only when the art is missing.
+        var sky = root.GetComponent<Image>()!;
+        sky.Sprite = Brim.Art.ArtCatalog.Sprite(Brim.Art.SceneSprites.HomeBackdrop);
+        sky.Color = sky.Sprite is null ? MetaArt.Night : Platform.Graphics.Color.White;
 
         for (var i = 0; i < 7; i++)
         {
@@ -18,9 +23,14 @@ public static partial class MetaScreens
         var title = MetaUi.Panel("TitleBar", t, new Vector2(860f, 190f), new Vector2(0f, 640f), MetaArt.Plum).Transform;
         MetaUi.Text("Title", title, "<b>BRIM TOWERS</b>", new Vector2(800f, 150f), Vector2.Zero, 96f).RichText = true;
 
-        var stage = MetaUi.Panel("Stage", t, new Vector2(520f, 620f), new Vector2(0f, 80f), MetaArt.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f)).Transform;
+        // A window onto the evening: the hero stands in front of the castle on the skyline.
+        var stagePanel = MetaUi.Panel("Stage", t, new Vector2(520f, 620f), new Vector2(0f, 80f), MetaArt.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f));
+        stagePanel.Color = stagePanel.Color.WithAlpha(HOME_STAGE_ALPHA);
+        var stage = stagePanel.Transform;
+        // The card clips the hero, and his moves are ones that stay on his feet: a take-off would leave him in the air.
+        stage.SceneObject.AddComponent(new RectMask());
         var figure = Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -250f), 400f);
-        figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "idle_2", "win", "attack_1", "jump" }, timeChange = 4f });
+        figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "idle_2", "win", "attack_1", "win_2" }, timeChange = 4f });
 
         home.btn_Start = MetaUi.Button("Start", t, "PLAY", new Vector2(560f, 190f), new Vector2(0f, -600f), MetaArt.Mint, 80f);
         var levelBar = MetaUi.Panel("LevelBar", t, new Vector2(420f, 120f), new Vector2(0f, -390f), MetaArt.Teal).Transform;

@@ -172,7 +172,7 @@ public sealed class SaveOnChangeTests : SaveTestHost
         Assert.Equal(dm.PlayerData.GetItemSaveByItemId(ItemID.COIN).amount, OnDisk().GetItemSaveByItemId(ItemID.COIN).amount);
     }
 
-    private sealed class FrameChange : Component
+    private sealed class FrameChange : Component, IUpdateEveryFrame
     {
         public Action? Change { get; set; }
         public bool EveryFrame { get; set; }
