@@ -46,7 +46,7 @@ public struct PointerGesture
     public bool Step(ScriptedPointer pointer)
     {
         if (!Active) return false;
-        if (_frame > 0 && _aim is not null && !_waiting && _aim() is { } again) _to = again;
+        if (_aim is not null && !_waiting && _frame > 0 && _frame <= _moves + _hold && _aim() is { } again) _to = again;
         if (_frame == 0) pointer.Press(_from);
         else if (_frame <= _moves) pointer.MoveTo(Vector2.Lerp(_from, _to, (float)_frame / _moves));
         else if (_waiting) return Wait(pointer);
