@@ -14,8 +14,9 @@ namespace Platform.Core;
 /// One running game: clocks, scenes, components, scheduled work, tweens, resources and the systems
 /// that hook into the frame. A host (headless or windowed) owns one engine and calls <see cref="Frame"/>
 /// once per frame. Game code reaches the engine of the thread it runs on through <see cref="Current"/>.
+/// Libraries outside the core keep their own per-engine facilities with it through <see cref="Get{T}"/>.
 /// </summary>
-public sealed class Engine
+public sealed partial class Engine
 {
     [ThreadStatic] private static Engine? _current;
 
