@@ -19,6 +19,7 @@ public sealed class CommandLine
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
     public bool Verbose { get; private set; }
+    public bool CheckLayout { get; private set; }
     public bool Help { get; private set; }
 
     private double? _at;
@@ -42,6 +43,8 @@ public sealed class CommandLine
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
           --verbose           also log the debug lines (press traces, camera points, animation callbacks)
+          --check-layout      load every shipped level headless and report overlapping or hidden numbers and figures;
+                              exit 0 when there are none, 1 otherwise
           --help              show this text
         """;
 
@@ -91,6 +94,7 @@ public sealed class CommandLine
                     case "--level": c.Level = WholeNumber(a, Next(), 0); break;
                     case "--autoplay": c.Autoplay = true; break;
                     case "--verbose": c.Verbose = true; break;
+                    case "--check-layout": c.CheckLayout = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -113,6 +117,8 @@ public sealed class CommandLine
             return $"--at {Text(at)} is after the run ends (--seconds {Text(s)}), so the screenshot would never be taken";
         if (c.Gallery is not null && (c.Level is not null || c.Autoplay)) return "--gallery shows a page, not the game; it cannot be combined with --level or --autoplay";
         if (c.Gallery is not null && !GalleryPages.Has(c.Gallery)) return $"no gallery page '{c.Gallery}' (pages: {string.Join(", ", GalleryPages.Names)})";
+        if (c.CheckLayout && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null))
+            return "--check-layout plays its own levels headless; it cannot be combined with --gallery, --level, --autoplay or --screenshot";
         if (c.ExportAudio is not null && (c.Gallery is not null || c.Level is not null || c.Autoplay || c.Screenshot is not null || c.Report is not null))
             return "--export-audio writes the sounds and exits; it cannot be combined with options of a run";
         return null;

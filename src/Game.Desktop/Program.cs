@@ -1,3 +1,5 @@
+// The executable's command line answers on the console: its usage, its refusals and what it wrote.
+#pragma warning disable RS0030
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -30,7 +32,8 @@ public static class Program
         if (cl.ExportAudio is not null) return ExportAudio(cl.ExportAudio);
 
         var errors = new ErrorLineSink();
-        var logger = new Logger(new ConsoleLogSink(), errors) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
+        // The layout check's report is the console's only text; its log still reaches the log file.
+        var logger = (cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors)) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -38,10 +41,12 @@ public static class Program
             DataDirectory = cl.DataDir,
             // Headless, the calendar follows the simulated time from the moment of start, so timers that read
             // the date (the free spin, the daily reward, quest days) run at the loop's pace.
-            WallClock = cl.Headless ? new ManualWallClock(DateTime.Now, TimeZoneInfo.Local.GetUtcOffset(DateTime.Now)) : null,
+            WallClock = cl.Headless ? StartingNow(new SystemWallClock()) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
+
+        if (cl.CheckLayout) return CheckLayout(engine);
 
         var stats = new RunStats();
         if (cl.Gallery is not null)
@@ -70,6 +75,20 @@ public static class Program
             Log.Info($"Report written to {cl.Report}");
         }
         return signals.ExitCode ?? status;
+    }
+
+    private static ManualWallClock StartingNow(SystemWallClock machine)
+    {
+        var now = machine.Now;
+        return new ManualWallClock(now, TimeZoneInfo.Local.GetUtcOffset(now));
+    }
+
+    private static int CheckLayout(Engine engine)
+    {
+        var host = new HeadlessHost(engine);
+        var levels = LayoutCheck.ShippedLevels;
+        LayoutCheck.Launch(host, levels[0]);
+        return new LayoutCheck(host).Run(levels, Console.Out) == 0 ? 0 : 1;
     }
 
     private static int ExportAudio(string directory)

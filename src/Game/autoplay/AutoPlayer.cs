@@ -35,7 +35,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     private readonly ScreenStack _stack;
     private readonly ScreenTargets _targets;
     private readonly BotWatchdog _watchdog;
-    private readonly Random _random;
+    private readonly GameRandom _random;
     private readonly List<ScreenLayer> _layers = new(8);
     private PointerGesture _gesture;
     private double _nextLook;
@@ -50,7 +50,7 @@ public sealed partial class AutoPlayer : IEngineSystem
     private AutoPlayer(Engine engine, int seed, BotPersona persona, double stuckSeconds)
     {
         _engine = engine;
-        _random = new Random(seed);
+        _random = new GameRandom(seed);
         _stack = new ScreenStack(engine);
         _targets = new ScreenTargets(engine, persona, _random);
         _watchdog = new BotWatchdog(stuckSeconds);

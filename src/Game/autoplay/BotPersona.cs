@@ -1,3 +1,4 @@
+using Platform.Core;
 /// <summary>
 /// The habits of the player the bot plays as, drawn once from the run's seed: how many wins it plays
 /// before it looks in at home, how keen it is on each thing there, how often it watches a rewarded
@@ -35,10 +36,10 @@ public sealed class BotPersona
     /// <summary>A player who now and then uses the rest of the game; the same seed gives the same player.</summary>
     public static BotPersona FromSeed(int seed)
     {
-        var r = new Random(unchecked(seed * 7919 + 17));
+        var r = new GameRandom(unchecked(seed * 7919 + 17));
         return new BotPersona
         {
-            HomeEveryWins = 6 + r.Next(9),
+            HomeEveryWins = 6 + r.Range(0, 9),
             DailyChance = 0.7 + 0.3 * r.NextDouble(),
             QuestChance = 0.5 + 0.5 * r.NextDouble(),
             SpinChance = 0.6 + 0.4 * r.NextDouble(),
@@ -46,7 +47,7 @@ public sealed class BotPersona
             SkinChance = 0.3 + 0.5 * r.NextDouble(),
             LibraryChance = 0.1 + 0.3 * r.NextDouble(),
             AdvertChance = 0.05 + 0.15 * r.NextDouble(),
-            SkipAfterLosses = 6 + r.Next(5),
+            SkipAfterLosses = 6 + r.Range(0, 5),
             SettingsChance = 0.05 + 0.15 * r.NextDouble(),
         };
     }

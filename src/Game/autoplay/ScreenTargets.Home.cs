@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.UI;
 
 /// <summary>What the bot does at home and on the screens home opens, the way a player looks in between levels.</summary>
@@ -155,11 +156,11 @@ public sealed partial class ScreenTargets
         {
             _done |= Done.Library;
             var rows = list.VisibleRows;
-            var pick = rows.Count == 0 ? 0 : _random.Next(rows.Count);
+            var pick = rows.Count == 0 ? 0 : _random.Range(0, rows.Count);
             for (var k = 0; k < rows.Count; k++)
             {
                 _reach.Collect(rows[(pick + k) % rows.Count].SceneObject, _buttons);
-                if (_buttons.Count > 0) return BotChoice.Press(_buttons[_random.Next(_buttons.Count)]);
+                if (_buttons.Count > 0) return BotChoice.Press(_buttons[_random.Range(0, _buttons.Count)]);
             }
         }
         return Leave(library);

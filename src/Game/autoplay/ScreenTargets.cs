@@ -13,7 +13,7 @@ public sealed partial class ScreenTargets
 {
     private readonly ReachableButtons _reach;
     private readonly BotPersona _persona;
-    private readonly Random _random;
+    private readonly GameRandom _random;
     private readonly List<Button> _buttons = new(16);
 
     // What was already done on the screen now on top, and two rolls of the dice for its choices.
@@ -22,7 +22,7 @@ public sealed partial class ScreenTargets
     private double _rollB;
     private int _weaponLevel = -1;
 
-    public ScreenTargets(Engine engine, BotPersona persona, Random random)
+    public ScreenTargets(Engine engine, BotPersona persona, GameRandom random)
     {
         _reach = new ReachableButtons(engine);
         _persona = persona;
@@ -195,7 +195,7 @@ public sealed partial class ScreenTargets
     {
         var boxes = room.lstView;
         if (boxes.Count == 0) return null;
-        var start = _random.Next(boxes.Count);
+        var start = _random.Range(0, boxes.Count);
         for (var k = 0; k < boxes.Count; k++)
         {
             var box = boxes[(start + k) % boxes.Count];

@@ -6,7 +6,7 @@ using Platform.UI;
 /// A bar that fills over the time a load usually takes, up to <see cref="cap"/>: it never claims a load
 /// done before it is; whoever waits on the load takes the bar away. It starts from empty each time it is shown.
 /// </summary>
-public sealed class LoadingBar : Component
+public sealed class LoadingBar : Component, IUpdateEveryFrame
 {
     /// <summary>The bar's filled part; its right edge follows the progress.</summary>
     public RectTransform? fill;

@@ -1,3 +1,5 @@
+// The console sink is where log lines meet the console.
+#pragma warning disable RS0030
 namespace Platform.Diagnostics;
 
 /// <summary>Writes debug and information lines to standard output and warnings and errors to standard error.</summary>

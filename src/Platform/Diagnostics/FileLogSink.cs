@@ -96,7 +96,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         catch (Exception) { } // a writer that failed may fail again while closing; the sink is off either way
     }
 
+    // A sink made without a clock stamps its lines with the machine's own time.
+#pragma warning disable RS0030
     private static DateTime LocalNow() => DateTime.Now;
+#pragma warning restore RS0030
 
     // The file in place (the previous run's, or this run's full one) becomes the one old file kept.
     private void StartNewFile()
@@ -109,7 +112,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void TurnOff(string what, Exception e)
     {
         Dispose();
+        // The log file itself failed, so the console is the only place left to say so.
+#pragma warning disable RS0030
         try { Console.Error.WriteLine($"Log file '{FilePath}' could not be {what} ({e.Message}); the log goes to the console only."); }
+#pragma warning restore RS0030
         catch (IOException) { }
     }
 }

@@ -18,7 +18,7 @@ public sealed class BotScreensTests : LevelUiHost
         Data.PlayerData.Level = number;
         Start(OneEnemy, number);
         Manager!.SetUpWin();
-        Host.Step();
+        Host.RunFor(GamePlayManager.WIN_BEAT + 0.1);
         return AutoPlayer.Attach(Engine, 1, BotPersona.LevelsOnly);
     }
 

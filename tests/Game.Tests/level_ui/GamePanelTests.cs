@@ -150,25 +150,25 @@ public sealed class GamePanelTests : LevelUiHost
     }
 
     [Fact]
-    public void Five_floors_and_the_hero_stand_between_the_castle_and_skip_row_and_the_banner_strip()
+    public void A_four_floor_tower_under_its_roof_and_the_hero_stand_in_the_band_between_skip_and_the_banner()
     {
-        Start(Level(5, Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 5).ToArray()));
+        Start(Level(5, Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 4).ToArray()));
         Assert.True(Host.RunUntil(() => Hero.status == HeroMain.Status.IDLE, 10));
+        Host.RunFor(0.6);
+        var camera = Manager!.camInGame!;
+        camera.MeasureSafeArea();
         var canvas = Panel.GetComponentInParent<Canvas>()!.RootCanvas;
-        // Screen pixels grow downwards: the row's lowest edge is its largest y.
-        var rowBottom = MathF.Max(ScreenBottom(canvas, Panel.btn_Tower!.Transform), ScreenBottom(canvas, Panel.btn_Skip!.Transform));
-        var bannerTop = canvas.CanvasToScreen(new Vector2(0f, AdBannerStrip.Height)).Y;
-        var floors = Tower(0).LstFloor;
-        Assert.Equal(5, floors.Count);
-        for (var i = 0; i < floors.Count; i++)
-        {
-            var centre = floors[i].Transform.TransformPoint(LevelTemplates.FloorCenter);
-            var top = ScriptedPointer.ScreenOf(centre + new Vector2(0f, LevelTemplates.FloorSize.Y * 0.5f)).Y;
-            var bottom = ScriptedPointer.ScreenOf(centre - new Vector2(0f, LevelTemplates.FloorSize.Y * 0.5f)).Y;
-            Assert.True(top > rowBottom, $"floor {i} reaches under the castle and skip row ({top} over {rowBottom}, banner {bannerTop})");
-            Assert.True(bottom < bannerTop, $"floor {i} reaches under the banner strip");
-        }
-        Assert.True(ScriptedPointer.ScreenOf(Hero.Transform.Position).Y < bannerTop, "the hero's feet are under the banner strip");
+        var view = Platform.Graphics.Camera.Main!;
+        var (low, high) = camera.SafeArea.BandAt(view.Transform.Position.Y, view.ViewSize.Y);
+        // Screen pixels grow downwards: the skip button's lowest edge is its largest y.
+        Assert.True(ScriptedPointer.ScreenOf(new Vector2(0f, high)).Y >= ScreenBottom(canvas, Panel.btn_Skip!.Transform) - 0.5f, "the band reaches under skip");
+        Assert.True(ScriptedPointer.ScreenOf(new Vector2(0f, low)).Y <= canvas.CanvasToScreen(new Vector2(0f, AdBannerStrip.Height)).Y + 0.5f, "the band reaches under the banner");
+
+        var tower = Tower(0);
+        Assert.True(tower.render!.TryGetWorldBounds(out var frameMin, out _));
+        Assert.True(frameMin.Y >= low, $"the tower's foot ({frameMin.Y}) is under the banner ({low})");
+        Assert.True(CameraFraming.RoofTop(tower) is { } roof && roof <= high, $"the roof reaches under the top row ({high})");
+        Assert.True(Hero.Transform.Position.Y >= low, "the hero's feet are under the banner strip");
     }
 
     private static float ScreenBottom(Canvas canvas, Transform button)

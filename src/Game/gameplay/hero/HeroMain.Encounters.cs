@@ -51,7 +51,7 @@ public sealed partial class HeroMain
     public void Action_Attack(EnemyNormal enemy, Action callback)
     {
         if (FightsFromAfar()) AttackEnemy(enemy, callback);
-        else MoveTarget(enemy.Transform.LocalPosition + spaceTargetE, () => AttackEnemy(enemy, callback));
+        else MoveTarget(enemy.Transform.LocalPosition + FigureReach.StandOff(this, enemy, spaceTargetE), () => AttackEnemy(enemy, callback));
     }
 
     private bool FightsFromAfar() =>

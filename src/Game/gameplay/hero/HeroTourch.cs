@@ -35,6 +35,12 @@ public sealed class HeroTourch : Component,
         hero.Transform.Position = Input.PointerWorldPosition + offset;
     }
 
+    // The view may look up or down while the hero is held: he stays under the pointer all the same.
+    protected override void LateUpdate()
+    {
+        if (isBeingHold && hero is not null && Input.PrimaryHeld) hero.Transform.Position = Input.PointerWorldPosition + offset;
+    }
+
     public void OnPointerRelease(Collider2D collider)
     {
         if (!isBeingHold || hero is null) return;

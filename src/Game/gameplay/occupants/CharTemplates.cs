@@ -14,21 +14,11 @@ public static class CharTemplates
     public const string FOLDER = "Characters/";
     public static readonly Vector2 LabelOffset = new(0f, 1.15f);
 
-    /// <summary>Occupants are drawn a little smaller than the hero, so four of them fit on a floor.</summary>
-    public const float OccupantFigureScale = 0.85f;
+    /// <summary>The child of an occupant's display that carries its figure, so a floor can scale the figure alone.</summary>
+    public const string FigureHolder = "Figure";
 
-    /// <summary>The gap between the top of a figure and the middle of its power number.</summary>
-    public const float LabelAboveHead = 0.3f;
-
-    /// <summary>
-    /// The hero's number sits at his head height, a little behind him, below an occupant's: beside the
-    /// occupant he meets the two numbers stand on different lines ("35" next to "20" never reads "3520"),
-    /// and his number stays inside his own floor.
-    /// </summary>
-    public static readonly Vector2 HeroLabelShift = new(-0.12f, -0.3f);
-
-    /// <summary>The hero's number is gold, so on a crowded floor it is plain which number is his.</summary>
-    public static readonly Platform.Graphics.Color HeroLabelColor = Platform.Graphics.Color.FromHex(0xFFD84A);
+    /// <summary>The colour of a weapon's tag.</summary>
+    public static readonly Platform.Graphics.Color WeaponTagColor = Platform.Graphics.Color.FromHex(0x3D7FD1);
 
     /// <summary>Where hits and blasts burst from: the middle of an occupant's body.</summary>
     public static readonly Vector2 EffectHeight = new(0f, 0.5f);
@@ -53,21 +43,27 @@ public static class CharTemplates
         var display = SceneObject.Create("Display", obj.Transform);
         var figure = FigureLibrary.Find(resources, r.rig.skeleton);
         SkeletonAnimation? anim = null;
-        var figureScale = r.charClass == CharClass.HeroMain ? 1f : OccupantFigureScale;
+        // The hero is scaled like a lone occupant, so his head stays under the badges of any floor he enters.
+        var figureScale = figure is null ? FloorLayout.FigureScale : FloorLayout.ScaleFor(FigureTop.BoxOf(figure).Min, FigureTop.BoxOf(figure).Max, 1);
         if (figure is not null)
         {
             // The figure sits on a scaled child, so the rules stay free to scale the display itself.
-            var holder = SceneObject.Create("Figure", display.Transform);
+            var holder = SceneObject.Create(FigureHolder, display.Transform);
             holder.Transform.LocalScale = new Vector2(figureScale);
             anim = holder.AddComponent<SkeletonAnimation>();
             anim.SkeletonData = figure;
         }
         var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
-        label.Transform.LocalPosition = figure is null ? LabelOffset : new Vector2(0f, FigureTop.Of(figure) * figureScale + LabelAboveHead);
-        if (r.charClass == CharClass.HeroMain)
+        // Over the head until a floor lays the badges out; a figure-less occupant's number stands at a guard's height.
+        label.Transform.LocalPosition = figure is null
+            ? LabelOffset
+            : new Vector2(0f, FigureTop.Of(figure) * figureScale + FloorLayout.HeadRoom + PowerLabel.BadgeHeight * 0.5f);
+        if (r.charClass == CharClass.HeroMain) label.Kind = BadgeKind.Hero;
+        if (r.charClass == CharClass.Weapon)
         {
-            label.Transform.LocalPosition += HeroLabelShift;
-            label.Color = HeroLabelColor;
+            // A weapon's number is power to pick up, not a foe to beat: it wears a tag, in steel blue.
+            label.Kind = BadgeKind.Add;
+            label.Color = WeaponTagColor;
         }
         CharBase c = r.charClass switch
         {

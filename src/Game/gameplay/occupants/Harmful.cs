@@ -16,10 +16,12 @@ public class Harmful : CharBase
     {
         base.Show(power, floor);
         if (txtPower is null) return;
+        // A tag of its own shape, so what a trap does never reads as a power to beat.
+        txtPower.Kind = isMutible ? BadgeKind.Multiply : BadgeKind.Add;
         if (power < 0) txtPower.Color = Red;
         else
         {
-            txtPower.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", power);
+            txtPower.Text = "+" + PowerText.Short(power);
             txtPower.Color = Green;
         }
         if (!isMutible) return;

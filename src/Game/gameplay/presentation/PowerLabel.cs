@@ -1,41 +1,59 @@
+using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Tweens;
 
 /// <summary>
 /// The number above an occupant: shows a value at once or counts from the shown value to a new one,
-/// and can be restyled with a text and a colour (traps show "+5" or "x2"). The text of a counting
-/// number is formatted only when it is read, so a count allocates nothing per frame on its own.
-/// It draws itself as big outlined world text, on top of the figures.
+/// and can be restyled with a text and a colour (traps show "+5" or "x2"). It draws itself as world text
+/// on a badge of its own kind — a pill for powers, a tag for traps and multipliers — sized to the text,
+/// on top of the figures. A value reads in its short form (<see cref="PowerText"/>) next to the hero's
+/// number; the text is rebuilt only when the value or the hero's number changes, so an idle label
+/// allocates nothing.
 /// </summary>
 public sealed class PowerLabel : Component, ILateUpdateEveryFrame
 {
-    public const float TextHeight = 0.38f;
-    public const float OutlineWidth = 0.035f;
+    public const float TextHeight = 0.25f;
+    public const float BadgeHeight = 0.32f;
+    public const float BadgePad = 0.09f;
+    public const float OutlineWidth = 0.02f;
     public const int DrawOrder = 40;
-    public static readonly Color Outline = Color.FromHex(0x2A1E2A);
+    public static readonly Color Outline = BadgeArt.Ink;
 
     private Tween? _count;
     private WorldText? _drawn;
+    private SpriteRenderer? _badge;
     private string? _text;
     private int _textValue;
+    private long _textAgainst = long.MinValue;
     private bool _custom;
+    private string? _measured;
+    private float _width;
+    private Vector2? _home;
 
     public int Value { get; private set; }
 
     /// <summary>False until a value or a text is shown: occupants that never touch their label show no number.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>The shown text: the value with thousands separators, unless a text of its own was set.</summary>
+    /// <summary>The badge's shape and colours.</summary>
+    public BadgeKind Kind { get; set; } = BadgeKind.Power;
+
+    /// <summary>Goes up each time the shown text changes, so whoever lays badges out knows to look again.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>The shown text: the value in its short form, unless a text of its own was set.</summary>
     public string Text
     {
         get
         {
             if (_custom) return _text!;
-            if (_text is null || _textValue != Value)
+            var against = ComparedPower();
+            if (_text is null || _textValue != Value || _textAgainst != against)
             {
                 _textValue = Value;
-                _text = Value.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+                _textAgainst = against;
+                _text = against == long.MinValue ? PowerText.Short(Value) : PowerText.Against(Value, against);
             }
             return _text;
         }
@@ -52,6 +70,51 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     /// <summary>The world text this label draws through (made when the label wakes).</summary>
     public WorldText? Drawn => _drawn;
 
+    /// <summary>The badge behind the text (made when the label wakes).</summary>
+    public SpriteRenderer? Badge => _badge;
+
+    /// <summary>The badge's size in the label's own units: the text's width plus padding, by the badge's height.</summary>
+    public Vector2 BadgeSize
+    {
+        get
+        {
+            var text = IsShown ? Text : null;
+            if (!ReferenceEquals(text, _measured))
+            {
+                _measured = text;
+                _width = Measure(text);
+            }
+            return new Vector2(_width + 2f * BadgePad, BadgeHeight);
+        }
+    }
+
+    /// <summary>The badge's box in the world, or none while nothing is shown.</summary>
+    public bool TryGetWorldBox(out Vector2 min, out Vector2 max)
+    {
+        min = max = Transform.Position;
+        if (!IsShown || !SceneObject.ActiveInHierarchy) return false;
+        var half = BadgeSize * 0.5f * Abs(Transform.LossyScale);
+        min -= half;
+        max += half;
+        return true;
+    }
+
+    /// <summary>Moves the badge to <paramref name="local"/> at <paramref name="scale"/>; the first move remembers the template's place.</summary>
+    public void PlaceAt(Vector2 local, float scale)
+    {
+        _home ??= Transform.LocalPosition;
+        Transform.LocalPosition = local;
+        Transform.LocalScale = new Vector2(scale);
+    }
+
+    /// <summary>Puts the badge back over its figure, where the template had it.</summary>
+    public void ResetPlace()
+    {
+        if (_home is not { } home) return;
+        Transform.LocalPosition = home;
+        Transform.LocalScale = Vector2.One;
+    }
+
     protected override void Awake()
     {
         _drawn = GetComponent<WorldText>() ?? SceneObject.AddComponent<WorldText>();
@@ -59,6 +122,10 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _drawn.OutlineWidth = OutlineWidth;
         _drawn.OutlineColor = Outline;
         _drawn.SortingOrder = DrawOrder;
+        var badge = SceneObject.Create("Badge", Transform);
+        _badge = badge.AddComponent<SpriteRenderer>();
+        _badge.DrawMode = SpriteDrawMode.Sliced;
+        _badge.SortingOrder = DrawOrder - 1;
         Refresh();
     }
 
@@ -67,9 +134,33 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
 
     private void Refresh()
     {
-        if (_drawn is null) return;
-        _drawn.Text = IsShown ? Text : null;
-        _drawn.Color = Color;
+        if (_drawn is null || _badge is null) return;
+        var text = IsShown ? Text : null;
+        if (!ReferenceEquals(text, _drawn.Text)) Revision++;
+        _drawn.Text = text;
+        var tinted = BadgeArt.IsTinted(Kind);
+        _drawn.Color = tinted ? Color.White : Kind == BadgeKind.Hero ? BadgeArt.Gold : Color;
+        _badge.Enabled = text is not null;
+        _badge.Sprite = BadgeArt.For(Kind);
+        _badge.Color = tinted ? Color : Color.White;
+        _badge.Size = BadgeSize;
+    }
+
+    private float Measure(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return 0f;
+        var metrics = _drawn?.Metrics ?? Display.For(Engine).TextMetrics;
+        var w = 0f;
+        for (var i = 0; i < text.Length; i++) w += metrics.Advance(text[i], TextHeight, true);
+        return w;
+    }
+
+    // An occupant's number reads against the hero's; the hero's against every number on the towers.
+    private long ComparedPower()
+    {
+        if (!GamePlayManager.HasInstance || GamePlayManager.Instance!.Hero is not { } hero || !hero.IsAlive()) return long.MinValue;
+        if (ReferenceEquals(hero.txtPower, this)) return PowerComparison.CollidingPower(Value);
+        return hero.txtPower is { } heroLabel ? heroLabel.Value : long.MinValue;
     }
 
     /// <summary>Shows <paramref name="value"/> at once.</summary>
@@ -94,6 +185,8 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _custom = false;
         IsShown = true;
     }
+
+    private static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 
     protected override void OnDisable() => _count?.Kill();
 }

@@ -19,10 +19,10 @@ public static class LevelTemplates
     public static readonly Vector2 FloorSize = new(2.3f, 1.3f);
     public static readonly Vector2 FloorCenter = new(-1.35f, 0f);
     public const float FloorSpace = 0.1f;
-    // With the tower at y = -7 this puts the bottom floor's base at y = -4.15: above the advert banner that
-    // covers the bottom of the screen, with a strip of ground in view, and five floors end under the
-    // game panel's castle and skip row.
-    public const float TowerStartHight = 3.5f;
+    // With the tower at y = -7 this puts the bottom floor's base at y = -3.8 and the frame's foot at -4.15:
+    // the whole tower stands above the advert banner that covers the bottom of the screen (up to -4.22),
+    // and a tower of four floors stands under its roof beneath the game panel's counters.
+    public const float TowerStartHight = 3.85f;
 
     /// <summary>Local y of the bottom floor's base, where the backdrop's ground line lies.</summary>
     public const float GroundLine = TowerStartHight - 0.65f;
@@ -35,10 +35,15 @@ public static class LevelTemplates
     public const int FrameOrder = -10;
     public const int FloorOrder = -5;
     public const int GlowOrder = -4;
-    public const float RoofScale = 0.85f;
+    /// <summary>The roof is as wide as the frame but kept low, so it costs a tower little height.</summary>
+    public static readonly Vector2 RoofScale = new(0.85f, 0.6f);
+    public const string RoofName = "Roof";
 
-    /// <summary>Occupant places, record 0 on the right: the hero comes from the left and meets the last record first.</summary>
-    public static readonly Vector2[] PositionChar = [new(-0.5f, -0.6f), new(-0.95f, -0.6f), new(-1.4f, -0.6f), new(-1.85f, -0.6f)];
+    /// <summary>
+    /// Occupant places of a full floor, record 0 on the right: the hero comes from the left and meets the
+    /// last record first. A floor of fewer occupants spreads them over the same span (<see cref="FloorLayout"/>).
+    /// </summary>
+    public static readonly Vector2[] PositionChar = [FloorLayout.Place(0, 4), FloorLayout.Place(1, 4), FloorLayout.Place(2, 4), FloorLayout.Place(3, 4)];
 
     public static void RegisterAll(ResourceCatalog resources)
     {
@@ -64,13 +69,13 @@ public static class LevelTemplates
         skin.skins = WorldArt.FrameSkins();
         skin.skinTutorial = WorldArt.FrameTutorialSkins();
         // The roof rides on the frame's top edge, which grows and shrinks with the floors.
-        var roof = SceneObject.Create("Roof", frame.Transform).AddComponent<SpriteRenderer>();
+        var roof = SceneObject.Create(RoofName, frame.Transform).AddComponent<SpriteRenderer>();
         roof.SortingOrder = FloorOrder + 1;
         var roofSkin = roof.SceneObject.AddComponent<TowerSkin>();
         roofSkin.spriteRenderer = roof;
         roofSkin.skins = WorldArt.RoofSkins();
         roofSkin.skinTutorial = WorldArt.RoofTutorialSkins();
-        roof.Transform.LocalScale = new Vector2(RoofScale);
+        roof.Transform.LocalScale = RoofScale;
         roof.SceneObject.AddComponent<RoofOnFrame>().frame = frame;
         var tower = obj.AddComponent<TowerCS>();
         tower.render = frame;

@@ -42,10 +42,10 @@ public static class GamePanelLayout
         panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), LevelUiArt.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
         panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), LevelUiArt.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
 
-        // Castle and skip sit in one low row right under the counters, so the top of a five-floor tower
-        // stays in view beneath them.
+        // Skip sits between the two counters, so nothing of the panel reaches lower than the counters over
+        // the enemy towers; the castle stands under the coin counter, in the sky over the hero's tower.
         panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), LevelUiArt.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -310));
-        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(1f, 1f), new Vector2(280, 96), new Vector2(-180, -310), LevelUiArt.Skip());
+        var skip = PillButton(t, "btn_Skip", "SKIP", LevelUiArt.Coral, new Vector2(0.5f, 1f), new Vector2(280, 96), new Vector2(0, -200), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 

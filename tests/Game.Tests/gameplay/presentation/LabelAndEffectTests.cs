@@ -15,42 +15,52 @@ public sealed class LabelAndEffectTests : LevelHost
         return painter.Fills.Count == 0 ? (null, default) : painter.Fills[^1];
     }
 
-    public static TheoryData<CharID, int, string?, uint?> Numbers() => new()
+    public static TheoryData<CharID, int, string?, uint?, BadgeKind> Numbers() => new()
     {
-        { CharID.E_NORMAL, 1234, "1,234", null },
-        { CharID.BREAD, 5, "+5", 0x46A758 },
-        { CharID.BREAD, -5, "-5", 0xE5484D },
-        { CharID.ELECTRIC, 20, "x2", 0x46A758 },
-        { CharID.PRINCESS, 0, null, null }, // a win condition never touches its label: no number at all
+        { CharID.E_NORMAL, 1234, "1,234", null, BadgeKind.Power },
+        { CharID.E_NORMAL, 12_345, "12.3K", null, BadgeKind.Power },
+        { CharID.BREAD, 5, "+5", 0x46A758, BadgeKind.Add },
+        { CharID.BREAD, -5, "-5", 0xE5484D, BadgeKind.Add },
+        { CharID.ELECTRIC, 20, "x2", 0x46A758, BadgeKind.Multiply },
+        { CharID.SWORD_1, 44, "44", 0x3D7FD1, BadgeKind.Add }, // power to pick up, not a foe: a tag, not a pill
+        { CharID.PRINCESS, 0, null, null, BadgeKind.Power }, // a win condition never touches its label: no number at all
     };
 
+    // A trap's colour is its tag's: the tag is painted in the colour its rules set, with a white number on it.
     [Theory]
     [MemberData(nameof(Numbers))]
-    public void Each_occupant_draws_the_number_its_rules_set(CharID id, int power, string? text, uint? color)
+    public void Each_occupant_draws_the_number_its_rules_set(CharID id, int power, string? text, uint? color, BadgeKind kind)
     {
         Start(Level(5, T(F((id, power)))));
         Host.Step();
-        var (drawn, c) = Drawn(FloorOf(0, 0).CharFace!);
+        var label = FloorOf(0, 0).CharFace!.TxtPower!;
+        var (drawn, _) = Drawn(FloorOf(0, 0).CharFace!);
         Assert.Equal(text, drawn);
-        if (color is { } hex) Assert.Equal(Color.FromHex(hex), c);
+        Assert.Equal(text is not null, label.Badge!.Enabled);
+        if (text is null) return;
+        Assert.Equal(kind, label.Kind);
+        Assert.Same(BadgeArt.For(kind), label.Badge.Sprite);
+        if (color is { } hex) Assert.Equal(Color.FromHex(hex), label.Badge.Color);
     }
 
     [Fact]
-    public void The_number_floats_above_the_head_and_over_the_figures()
+    public void Badges_stand_over_the_heads_under_the_floors_top_and_over_the_figures()
     {
         Brim.Art.ArtCatalog.Register(Engine.Resources);
         Start(Level(5, T(F((CharID.E_NORMAL, 3), (CharID.BOSS, 1)))));
+        Host.Step();
         var floor = FloorOf(0, 0);
         for (var i = 0; i < floor.lstCharBase.Count; i++)
         {
             var occupant = floor.lstCharBase[i];
             var figure = occupant.GetComponentInChildren<Platform.Skeleton.SkeletonAnimation>()!;
             var label = occupant.TxtPower!;
-            Assert.InRange(label.Transform.LocalPosition.Y - FigureTop.Of(figure.SkeletonData) * figure.Transform.LossyScale.Y, 0.2f, 0.5f);
-            Assert.True(label.Drawn!.SortingOrder > figure.SortingOrder);
+            Assert.True(label.TryGetWorldBox(out var min, out var max));
+            var feet = occupant.Transform.Position.Y;
+            Assert.True(min.Y >= feet + FigureTop.Of(figure.SkeletonData) * figure.Transform.LossyScale.Y, $"the badge of {occupant.CharID} is on its head");
+            Assert.True(max.Y <= floor.Transform.TransformPoint(new Vector2(0f, FloorLayout.FrameTop)).Y + 1e-4f, $"the badge of {occupant.CharID} is on the floor above");
+            Assert.True(label.Badge!.SortingOrder > figure.SortingOrder && label.Drawn!.SortingOrder > label.Badge.SortingOrder);
         }
-        // A boss stands taller than a guard, and so does his number.
-        Assert.True(floor.lstCharBase[1].TxtPower!.Transform.LocalPosition.Y > floor.lstCharBase[0].TxtPower!.Transform.LocalPosition.Y);
     }
 
     [Fact]
