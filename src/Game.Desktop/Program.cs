@@ -33,7 +33,8 @@ public static class Program
 
         var errors = new ErrorLineSink();
         // The layout check's report is the console's only text; its log still reaches the log file.
-        var logger = (cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors)) { MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info };
+        var logger = cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors);
+        logger.MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info;
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,

@@ -57,7 +57,7 @@ public sealed class ResultBeatTests : LevelHost
         Start(Level(5, T(F((CharID.E_NORMAL, 9)))));
         var enemy = FloorOf(0, 0).lstCharBase[0];
         // The hero fights from his stand in front of the enemy; the blow throws him back from there.
-        var fightingX = enemy.Transform.LocalPosition.X + Hero.spaceTargetE.X;
+        var fightingX = enemy.Transform.LocalPosition.X + FigureReach.StandOff(Hero, enemy, Hero.spaceTargetE).X;
         DragHeroTo(FloorOf(0, 0));
         Assert.True(Host.RunUntil(() => Hero.status == HeroMain.Status.DIE, 15));
         Host.RunFor(HeroMain.KNOCK_TIME + 0.05);

@@ -8,7 +8,7 @@ using Platform.Scenes;
 /// and on release drop onto it (when it is open) or go back.
 /// </summary>
 public sealed class HeroTourch : Component,
-    IColliderPressHandler, IColliderDragHandler, IColliderReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler
+    IColliderPressHandler, IColliderDragHandler, IColliderReleaseHandler, ITriggerEnterHandler, ITriggerExitHandler, ILateUpdateEveryFrame
 {
     public string musicSelect = GameSounds.HeroPickUp;
     public SceneObject? trainRender;

@@ -13,7 +13,7 @@ using Platform.Tweens;
 /// the hero stands on in that band, and follows a hero dragged near the band's edges up and down. The
 /// width of the view and every move the rules ask for are left as they are.
 /// </summary>
-public sealed class CameraInGame : Component
+public sealed class CameraInGame : Component, ILateUpdateEveryFrame
 {
     public const float CAMERA_MOVE_HOLD = 2f;
     public const float HOME_TIME = 0.5f;

@@ -8,7 +8,7 @@ using Platform.Skeleton;
 /// pressed or targeted, and asks for the hero when tapped — unless a shackle keeps it shut. Its occupants
 /// are spread evenly over the floor and scaled to fit it; their badges are laid out every frame.
 /// </summary>
-public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderReleaseHandler
+public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderReleaseHandler, ILateUpdateEveryFrame
 {
     public List<System.Numerics.Vector2> lstPositionChar = new();
     public BoxCollider2D? collder2D;
