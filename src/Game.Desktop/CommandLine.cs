@@ -25,7 +25,7 @@ public sealed class CommandLine
     private double? _at;
 
     /// <summary>True when the run opens a window (and so needs a display).</summary>
-    public bool NeedsWindow => !Headless && ExportAudio is null;
+    public bool NeedsWindow => !Headless && !CheckLayout && ExportAudio is null;
 
     public const string Usage = """
         Usage: brim-towers [options]

@@ -114,6 +114,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(new[] { "--headless" }, false)]
     [InlineData(new[] { "--export-audio", "clips" }, false)]
+    [InlineData(new[] { "--check-layout" }, false)]
     [InlineData(new[] { "--frames", "1" }, true)]
     [InlineData(new[] { "--gallery" }, true)]
     public void Only_runs_in_a_window_need_a_display(string[] args, bool needsWindow)
