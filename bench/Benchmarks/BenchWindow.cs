@@ -3,14 +3,16 @@ using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Graphics;
 using Platform.Raylib.Drawing;
+using Platform.Raylib.Hosting;
 using Platform.Raylib.Text;
 using Raylib_cs;
 
 namespace Benchmarks;
 
 /// <summary>
-/// A real 540×960 raylib window with an engine drawn into it the way the window host draws: the
-/// system font, the painter and the frame renderer. Needs a display (a virtual one on a server).
+/// A real 540×960 raylib window with an engine drawn into it the way the window host draws: the window
+/// opened as the game opens it (multisampled unless OpenGL is drawn in software, where the painter smooths
+/// edges itself), the bundled font, the painter and the frame renderer. Needs a display (a virtual one on a server).
 /// </summary>
 public sealed class BenchWindow : IDisposable
 {
@@ -21,25 +23,31 @@ public sealed class BenchWindow : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly ViewRect _view = new(0, 0, Width, Height);
 
-    public BenchWindow(string title)
+    /// <param name="multisampling">4× multisampling on or off; none decides as the game does.</param>
+    public BenchWindow(string title, bool? multisampling = null)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(Width, Height, title);
+        var window = GameWindow.Open(new WindowOptions { Title = title, Width = Width, Height = Height, Multisampling = multisampling })
+            ?? throw new InvalidOperationException("The benchmark window could not be opened (is there a display?).");
+        Multisampled = window.Multisampled;
         Raylib_cs.Raylib.SetTargetFPS(0);
-        Rlgl.DisableBackfaceCulling();
 
         Engine = new Engine(new EngineOptions { Seed = 1, Logger = new Logger(), LogToFile = false });
         var display = Display.For(Engine);
         display.SetSize(Width, Height);
-        FontPath = SystemFonts.Find("sans");
-        Fonts = new FontBook(FontPath, null);
+        FontPath = BundledFonts.Regular ?? SystemFonts.Find("sans");
+        Fonts = new FontBook(FontPath, BundledFonts.Regular is null ? SystemFonts.Find("sans:bold") : BundledFonts.Bold);
         display.TextMetrics = Fonts;
-        _painter = new RaylibPainter { Fonts = Fonts };
+        _painter = new RaylibPainter { Fonts = Fonts, SmoothEdges = !window.Multisampled };
         _renderer = new FrameRenderer(_painter);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Whether the window is multisampled (see <see cref="GameWindow.Multisampled"/>).</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>The painter frames are drawn with.</summary>
+    public RaylibPainter Painter => _painter;
 
     public FontBook Fonts { get; }
 

@@ -10,7 +10,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// One frame of a level in play — waiting for the player, and with the hero being dragged over the
-/// floors — on the headless host. Level frames are meant to allocate nothing.
+/// floors — on the headless host, with the game's art registered as the game registers it (without it the
+/// figures are empty and the frame costs a fraction of a real one). Level frames are meant to allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
@@ -29,6 +30,7 @@ public class LevelFrameBenchmarks
         Directory.CreateDirectory(_dataDir);
         _host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(new MemoryLogSink()), DataDirectory = _dataDir, LogToFile = false });
         _pointer = ScriptedPointer.Attach(_host.Engine);
+        Brim.Art.ArtCatalog.Register(_host.Engine.Resources);
         SceneObject.Create("DataManager").AddComponent<DataManager>();
         _host.Step();
         // Level 9: one tower of four floors, no opening pan.

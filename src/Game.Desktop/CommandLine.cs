@@ -18,6 +18,9 @@ public sealed class CommandLine
     public string? ExportAudio { get; private set; }
     public int? Level { get; private set; }
     public bool Autoplay { get; private set; }
+
+    /// <summary>4× multisampling forced on or off; none lets the window decide by the GL driver.</summary>
+    public bool? Msaa { get; private set; }
     public bool Verbose { get; private set; }
     public bool CheckLayout { get; private set; }
     public bool Help { get; private set; }
@@ -39,6 +42,7 @@ public sealed class CommandLine
           --seed N            seed all randomness with N (the autoplay bot's too)
           --level N           start level N (0 is the first) straight after start-up, skipping the home screen
           --autoplay          a bot plays through the pointer: closes adverts, presses the buttons, picks floors with the solver
+          --msaa on|off       4x multisampling in the window (default: on, except where OpenGL is drawn in software)
           --report FILE       write a JSON summary of the run (frames, levels, errors, frame times, memory)
           --gallery [NAME]    show a gallery page instead of the game (default: toolkit)
           --export-audio DIR  write every sound effect and music loop as a WAV file into DIR, then exit
@@ -93,6 +97,14 @@ public sealed class CommandLine
                     case "--export-audio": c.ExportAudio = PathValue(a, Next(), "folder"); break;
                     case "--level": c.Level = WholeNumber(a, Next(), 0); break;
                     case "--autoplay": c.Autoplay = true; break;
+                    case "--msaa":
+                        c.Msaa = Next() switch
+                        {
+                            "on" => true,
+                            "off" => false,
+                            _ => throw new FormatException("--msaa needs on or off"),
+                        };
+                        break;
                     case "--verbose": c.Verbose = true; break;
                     case "--check-layout": c.CheckLayout = true; break;
                     default: throw new FormatException($"unknown option '{a}'");

@@ -35,6 +35,38 @@ public static class Program
         // The layout check's report is the console's only text; its log still reaches the log file.
         var logger = cl.CheckLayout ? new Logger(errors) : new Logger(new ConsoleLogSink(), errors);
         logger.MinimumLevel = cl.Verbose ? LogLevel.Debug : LogLevel.Info;
+        if (cl.CheckLayout) return CheckLayout(NewEngine(cl, logger));
+
+        var stats = new RunStats();
+        using var signals = QuitSignals.Listen();
+        int status;
+        Engine engine;
+        if (cl.Headless)
+        {
+            engine = BuildGame(cl, logger, stats);
+            status = RunHeadless(engine, cl, stats, signals);
+        }
+        else
+        {
+            // Opening the window is most of a start's cost and waits on the GL driver; the game is built meanwhile.
+            var building = Task.Run(() => BuildGame(cl, logger, stats));
+            Log.Current = logger;
+            var window = GameWindow.Open(new WindowOptions { Multisampling = cl.Msaa });
+            engine = building.GetAwaiter().GetResult();
+            status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats, signals);
+        }
+        if (cl.Report is not null)
+        {
+            engine.MakeCurrent();
+            if (stats.Levels is not null) stats.ReadSave(engine.Data.RequestedPath);
+            stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
+            Log.Info($"Report written to {cl.Report}");
+        }
+        return signals.ExitCode ?? status;
+    }
+
+    private static Engine NewEngine(CommandLine cl, Logger logger)
+    {
         var engine = new Engine(new EngineOptions
         {
             Seed = cl.Seed,
@@ -46,10 +78,13 @@ public static class Program
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
+        return engine;
+    }
 
-        if (cl.CheckLayout) return CheckLayout(engine);
-
-        var stats = new RunStats();
+    /// <summary>The engine with the game (or a gallery page) registered and started, not yet run.</summary>
+    private static Engine BuildGame(CommandLine cl, Logger logger, RunStats stats)
+    {
+        var engine = NewEngine(cl, logger);
         if (cl.Gallery is not null)
         {
             engine.Scenes.Register(0, "Gallery", scene => GalleryPages.Build(cl.Gallery, scene));
@@ -67,15 +102,7 @@ public static class Program
         }
 
         if (cl.Autoplay) stats.Bot = AutoPlayer.Attach(engine, cl.Seed ?? 0);
-        using var signals = QuitSignals.Listen();
-        var status = cl.Headless ? RunHeadless(engine, cl, stats, signals) : RunWindow(engine, cl, stats, signals);
-        if (cl.Report is not null)
-        {
-            if (stats.Levels is not null) stats.ReadSave(engine.Data.RequestedPath);
-            stats.Write(cl.Report, cl.Headless ? "headless" : "window", engine.Time.RealTime, errors.Lines, logger.ErrorCount);
-            Log.Info($"Report written to {cl.Report}");
-        }
-        return signals.ExitCode ?? status;
+        return engine;
     }
 
     private static ManualWallClock StartingNow(SystemWallClock machine)
@@ -121,9 +148,9 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(Engine engine, CommandLine cl, RunStats stats, QuitSignals signals)
+    private static int RunWindow(Engine engine, GameWindow window, CommandLine cl, RunStats stats, QuitSignals signals)
     {
-        var host = new WindowHost(engine);
+        var host = new WindowHost(engine, window);
         var shotPending = cl.Screenshot is not null;
         if (shotPending && cl.ScreenshotAt <= 0) { host.RequestScreenshot(cl.Screenshot!); shotPending = false; }
         host.FrameDone = (e, cpu) =>
@@ -137,7 +164,8 @@ public static class Program
             }
         };
         host.ShouldStop = e => Done(e, cl, stats, signals);
-        if (!host.Run()) return 3;
-        return 0;
+        var opened = host.Run();
+        stats.StartToFirstPresentMs = host.StartToFirstPresentMs;
+        return opened ? 0 : LaunchChecks.NoWindow;
     }
 }

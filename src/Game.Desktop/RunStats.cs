@@ -29,6 +29,9 @@ public sealed class RunStats
 
     public int Frames { get; private set; }
 
+    /// <summary>Milliseconds from the process's start to the first frame on screen (window runs only).</summary>
+    public double? StartToFirstPresentMs { get; set; }
+
     /// <summary>Where the level figures come from; a run without the game (a gallery page) has none.</summary>
     public LevelTally? Levels { get; set; }
 
@@ -87,6 +90,7 @@ public sealed class RunStats
             },
             BytesAllocatedPerFrame = _measuredFrames == 0 ? null : (double)(_allocatedAtLast - _allocatedAtWarmUp) / _measuredFrames,
             PeakMemoryBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            StartToFirstPresentMs = StartToFirstPresentMs,
         };
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -127,6 +131,7 @@ public sealed class RunStats
         public Timing FrameCpuMs { get; set; } = new();
         public double? BytesAllocatedPerFrame { get; set; }
         public long PeakMemoryBytes { get; set; }
+        public double? StartToFirstPresentMs { get; set; }
     }
 
     internal sealed class Timing

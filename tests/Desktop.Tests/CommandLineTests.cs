@@ -16,6 +16,7 @@ public sealed class CommandLineTests
         { ["--screenshot", "--at", "1"], "--screenshot needs a value" },
         { ["--seed"], "--seed needs a value" },
         { ["--level"], "--level needs a value" },
+        { ["--msaa"], "--msaa needs a value" },
         // Empty paths.
         { ["--data-dir", ""], "--data-dir needs a folder name" },
         { ["--report", ""], "--report needs a file name" },
@@ -29,6 +30,8 @@ public sealed class CommandLineTests
         { ["--seed", "abc"], "--seed needs a whole number" },
         { ["--level", "one"], "--level needs a whole number" },
         { ["--seconds", "ten"], "--seconds needs a number of seconds" },
+        { ["--msaa", "maybe"], "--msaa needs on or off" },
+        { ["--msaa", "ON"], "--msaa needs on or off" },
         { ["--seconds", "NaN"], "--seconds needs a number of seconds" },
         { ["--screenshot", "a.png", "--at", "nan"], "--at needs a number of seconds" },
         // Out of range.
@@ -122,6 +125,17 @@ public sealed class CommandLineTests
         var cl = CommandLine.Parse(args, out var error);
         Assert.Null(error);
         Assert.Equal(needsWindow, cl.NeedsWindow);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--msaa", "on" }, true)]
+    [InlineData(new[] { "--msaa", "off" }, false)]
+    public void Multisampling_is_left_to_the_window_unless_told(string[] args, bool? msaa)
+    {
+        var cl = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(msaa, cl.Msaa);
     }
 
     [Fact]

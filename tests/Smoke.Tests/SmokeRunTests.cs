@@ -84,4 +84,15 @@ public sealed class SmokeRunTests
         Assert.Empty(root.GetProperty("errorLines").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
     }
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void The_run_reports_when_its_first_frame_was_on_screen(string shot)
+    {
+        if (SmokeDir() is not { } dir) return;
+        using var doc = JsonDocument.Parse(File.ReadAllText(Need(dir, shot + "-report.json")));
+        var ms = doc.RootElement.GetProperty("startToFirstPresentMs").GetDouble();
+        // After the runtime has started, before the run's own end: a clock mix-up shows as a negative or absurd figure.
+        Assert.InRange(ms, 1, 60_000);
+    }
 }

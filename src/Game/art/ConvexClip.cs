@@ -12,28 +12,61 @@ public static class ConvexClip
     /// <summary>The part of <paramref name="subject"/> inside <paramref name="window"/>, with a colour carried per corner.</summary>
     public static List<(Vector2 Point, Color Color)> Polygon(IReadOnlyList<(Vector2 Point, Color Color)> subject, ReadOnlySpan<Vector2> window)
     {
-        var output = new List<(Vector2, Color)>(subject);
-        for (var e = 0; e < window.Length && output.Count > 0; e++)
+        var polygon = new List<(Vector2, Color)>(subject);
+        Cut(polygon, new List<(Vector2, Color)>(subject.Count + 8), window);
+        return polygon;
+    }
+
+    /// <summary>
+    /// Cuts <paramref name="polygon"/> to <paramref name="window"/> in place, using <paramref name="spare"/> as
+    /// room to work. Window edges that have the whole polygon on their inside are passed over without a copy,
+    /// which is most of them for a many-sided window.
+    /// </summary>
+    public static void Cut(List<(Vector2 Point, Color Color)> polygon, List<(Vector2 Point, Color Color)> spare, ReadOnlySpan<Vector2> window)
+    {
+        var current = polygon;
+        var next = spare;
+        for (var e = 0; e < window.Length && current.Count > 0; e++)
         {
             var a = window[e];
             var b = window[(e + 1) % window.Length];
-            var input = output;
-            output = new List<(Vector2, Color)>(input.Count + 2);
-            for (var i = 0; i < input.Count; i++)
+            var inside = 0;
+            for (var i = 0; i < current.Count; i++) if (Side(a, b, current[i].Point) >= 0f) inside++;
+            if (inside == current.Count) continue;
+            next.Clear();
+            if (inside == 0) { current.Clear(); break; }
+            for (var i = 0; i < current.Count; i++)
             {
-                var (p, pc) = input[i];
-                var (q, qc) = input[(i + 1) % input.Count];
+                var (p, pc) = current[i];
+                var (q, qc) = current[(i + 1) % current.Count];
                 var dp = Side(a, b, p);
                 var dq = Side(a, b, q);
-                if (dp >= 0f) output.Add((p, pc));
+                if (dp >= 0f) next.Add((p, pc));
                 if ((dp >= 0f) != (dq >= 0f))
                 {
                     var t = dp / (dp - dq);
-                    output.Add((Vector2.Lerp(p, q, t), Color.Lerp(pc, qc, t)));
+                    next.Add((Vector2.Lerp(p, q, t), Color.Lerp(pc, qc, t)));
                 }
             }
+            (current, next) = (next, current);
         }
-        return output;
+        if (!ReferenceEquals(current, polygon))
+        {
+            polygon.Clear();
+            polygon.AddRange(current);
+        }
+    }
+
+    /// <summary>Whether every one of <paramref name="points"/> lies inside <paramref name="window"/> (on its edge counts).</summary>
+    public static bool Contains(ReadOnlySpan<Vector2> window, ReadOnlySpan<Vector2> points)
+    {
+        for (var e = 0; e < window.Length; e++)
+        {
+            var a = window[e];
+            var b = window[(e + 1) % window.Length];
+            for (var i = 0; i < points.Length; i++) if (Side(a, b, points[i]) < 0f) return false;
+        }
+        return true;
     }
 
     /// <summary>The pieces of a polyline inside <paramref name="window"/>, each a run of points.</summary>

@@ -13,6 +13,9 @@ public sealed class DrawingRecorder : IPainter
     private readonly Matrix3x2 _matrix;
     private readonly float _widthScale;
     private readonly Vector2[]? _window;
+    // Room for cutting shapes to the window, reused from shape to shape.
+    private readonly List<(Vector2 Point, Color Color)> _cut = new();
+    private readonly List<(Vector2 Point, Color Color)> _spare = new();
 
     /// <param name="window">Counter-clockwise corners of a convex window in drawing pixels; none keeps everything.</param>
     public DrawingRecorder(VectorDrawing drawing, Matrix3x2 matrix, Vector2[]? window = null)
@@ -27,21 +30,28 @@ public sealed class DrawingRecorder : IPainter
     {
         if (points.Length < 3 || color.A <= 0f) return;
         var mapped = Map(points);
-        if (_window is null) { _drawing.Polygon(mapped, color); return; }
-        var cut = ConvexClip.Polygon(WithColor(mapped, color), _window);
-        if (cut.Count >= 3) _drawing.Polygon(Points(cut), color);
+        if (_window is null || ConvexClip.Contains(_window, mapped)) { _drawing.Polygon(mapped, color); return; }
+        _cut.Clear();
+        foreach (var p in mapped) _cut.Add((p, color));
+        ConvexClip.Cut(_cut, _spare, _window);
+        if (_cut.Count >= 3) _drawing.Polygon(Points(_cut), color);
     }
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
         if (vertices.Length < 3) return;
         var mapped = Map(vertices);
-        if (_window is null) { _drawing.Triangles(mapped, colors); return; }
+        if (_window is null || ConvexClip.Contains(_window, mapped)) { _drawing.Triangles(mapped, colors); return; }
         var outVertices = new List<Vector2>();
         var outColors = new List<Color>();
+        var cut = _cut;
         for (var t = 0; t + 2 < mapped.Length; t += 3)
         {
-            var cut = ConvexClip.Polygon([(mapped[t], colors[t]), (mapped[t + 1], colors[t + 1]), (mapped[t + 2], colors[t + 2])], _window);
+            cut.Clear();
+            cut.Add((mapped[t], colors[t]));
+            cut.Add((mapped[t + 1], colors[t + 1]));
+            cut.Add((mapped[t + 2], colors[t + 2]));
+            ConvexClip.Cut(cut, _spare, _window);
             for (var k = 1; k + 1 < cut.Count; k++)
             {
                 outVertices.Add(cut[0].Point); outColors.Add(cut[0].Color);
@@ -56,16 +66,9 @@ public sealed class DrawingRecorder : IPainter
     {
         if (points.Length < 2 || color.A <= 0f) return;
         var mapped = Map(points);
-        if (_window is null) { _drawing.Stroke(mapped, width * _widthScale, color, closed); return; }
+        if (_window is null || ConvexClip.Contains(_window, mapped)) { _drawing.Stroke(mapped, width * _widthScale, color, closed); return; }
         foreach (var run in ConvexClip.Polyline(mapped, closed, _window))
             if (run.Count >= 2) _drawing.Stroke(run.ToArray(), width * _widthScale, color);
-    }
-
-    private static List<(Vector2 Point, Color Color)> WithColor(Vector2[] points, Color color)
-    {
-        var list = new List<(Vector2, Color)>(points.Length);
-        foreach (var p in points) list.Add((p, color));
-        return list;
     }
 
     private static Vector2[] Points(List<(Vector2 Point, Color Color)> cut)

@@ -27,12 +27,14 @@ public sealed partial class RaylibPainter
     /// <summary>Ends the clipping of the frame.</summary>
     public void EndFrame()
     {
+        FlushFeather();
         _clips.Clear();
         Raylib_cs.Raylib.EndScissorMode();
     }
 
     public void DrawImage(PixelImage image, ViewRect source, ReadOnlySpan<Vector2> quad, Color tint)
     {
+        FlushFeather();
         if (quad.Length < 4 || tint.A <= 0f) return;
         var texture = TextureOf(image);
         var m = ToWindow;
@@ -57,6 +59,7 @@ public sealed partial class RaylibPainter
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color)
     {
+        FlushFeather();
         if (Fonts is null || color.A <= 0f || text.IsEmpty) return;
         var p = Vector2.Transform(origin, ToWindow);
         var px = size * MathF.Abs(ToWindow.M22);
@@ -66,8 +69,24 @@ public sealed partial class RaylibPainter
         Primitives++;
     }
 
+    public void DrawOutlinedText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color, float outlineWidth, Color outlineColor)
+    {
+        FlushFeather();
+        if (Fonts is null || text.IsEmpty || (color.A <= 0f && outlineColor.A <= 0f)) return;
+        var p = Vector2.Transform(origin, ToWindow);
+        var px = size * MathF.Abs(ToWindow.M22);
+        if (px < 1f) return;
+        var outlinePx = outlineWidth * MathF.Abs(ToWindow.M22);
+        var fill = new Raylib_cs.Color(color.R8, color.G8, color.B8, color.A8);
+        if (outlinePx < 0.25f) Fonts.Draw(text, p, px, bold, fill);
+        else Fonts.DrawOutlined(text, p, px, bold, fill, outlinePx, new Raylib_cs.Color(outlineColor.R8, outlineColor.G8, outlineColor.B8, outlineColor.A8));
+        _imageSinceText = false;
+        Primitives++;
+    }
+
     public void PushClip(Vector2 min, Vector2 max)
     {
+        FlushFeather();
         var a = Vector2.Transform(min, ToWindow);
         var b = Vector2.Transform(max, ToWindow);
         var lo = Vector2.Min(a, b);
@@ -83,6 +102,7 @@ public sealed partial class RaylibPainter
 
     public void PopClip()
     {
+        FlushFeather();
         if (_clips.Count <= 1) return;
         _clips.RemoveAt(_clips.Count - 1);
         ApplyClip();

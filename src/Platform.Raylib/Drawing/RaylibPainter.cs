@@ -10,7 +10,7 @@ namespace Platform.Raylib.Drawing;
 /// Paints through raylib's immediate batch. Every point goes through <see cref="ToWindow"/> (painter space
 /// to window pixels), which the host sets per pass: the world through the camera, each canvas through its
 /// scale. Polygons are ear-clipped, strokes are quads with filled joints, ellipses are fans fine enough
-/// for their size; MSAA smooths the edges. Allocates nothing per call once its buffers have grown.
+/// for their size; multisampling smooths the edges, or, without it, a fading rim a pixel wide (<see cref="SmoothEdges"/>). Allocates nothing per call once its buffers have grown.
 /// </summary>
 public sealed partial class RaylibPainter : ISurfacePainter
 {
@@ -27,6 +27,7 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
+        FlushFeather();
         if (points.Length < 3 || color.A <= 0f) return;
         var pts = ToScreen(points, closed: true, keepAtLeast: 3);
         if (OutsideClip(pts, 0f)) return;
@@ -40,11 +41,13 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Vertex(pts[tris[i]]); Vertex(pts[tris[i + 1]]); Vertex(pts[tris[i + 2]]); Vertex(pts[tris[i + 2]]);
         }
         Rlgl.End();
+        if (SmoothEdges) DeferFeather(pts, color);
         Primitives++;
     }
 
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
+        FlushFeather();
         var n = vertices.Length - vertices.Length % 3;
         if (n == 0 || colors.IsEmpty) return;
         if (_triScratch.Length < n) { _triScratch = new Vector2[n * 2]; _triColors = new Color[n * 2]; }
@@ -72,12 +75,15 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed)
     {
-        if (points.Length < 2 || color.A <= 0f) return;
+        if (points.Length < 2 || color.A <= 0f) { FlushFeather(); return; }
         var pts = ToScreen(points, closed, keepAtLeast: 2);
+        SettleFeatherBeforeStroke(pts, closed);
         var w = MathF.Max(1f, width * Scale) * 0.5f;
         if (OutsideClip(pts, w)) return;
         var segments = closed ? pts.Length : pts.Length - 1;
-        Rlgl.CheckRenderBatchLimit(segments * 4);
+        // A one-pixel line is its own edge: a rim would only blur it, at three times the vertices.
+        var rims = SmoothEdges && w >= ThinnestRimmedStroke;
+        Rlgl.CheckRenderBatchLimit(segments * (rims ? 12 : 4));
         BeginShapes();
         Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
         for (var i = 0; i < segments; i++)
@@ -89,6 +95,11 @@ public sealed partial class RaylibPainter : ISurfacePainter
             if (len < 1e-4f) continue;
             var nrm = new Vector2(-d.Y, d.X) / len * w;
             Vertex(a + nrm); Vertex(a - nrm); Vertex(b - nrm); Vertex(b + nrm);
+            if (rims)
+            {
+                FeatherSegment(a, b, nrm, w, color);
+                Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+            }
         }
         Rlgl.End();
         // Round joints so thick bends do not show notches.
@@ -112,17 +123,20 @@ public sealed partial class RaylibPainter : ISurfacePainter
 
     public void FillEllipse(Vector2 center, Vector2 radii, Color color)
     {
+        FlushFeather();
         if (color.A <= 0f) return;
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11) + MathF.Abs(radii.Y * ToWindow.M21), MathF.Abs(radii.Y * ToWindow.M22) + MathF.Abs(radii.X * ToWindow.M12));
         if (r.X < 0.05f && r.Y < 0.05f) return;
         if (OutsideClip(c - r, c + r)) return;
         Fan(c, r, color);
+        if (SmoothEdges) FeatherRim(c, r, color, Segments(MathF.Max(r.X, r.Y)), FeatherWidth);
         Primitives++;
     }
 
     public void StrokeEllipse(Vector2 center, Vector2 radii, float width, Color color)
     {
+        FlushFeather();
         if (color.A <= 0f) return;
         var c = Vector2.Transform(center, ToWindow);
         var r = new Vector2(MathF.Abs(radii.X * ToWindow.M11), MathF.Abs(radii.Y * ToWindow.M22));
@@ -143,6 +157,11 @@ public sealed partial class RaylibPainter : ISurfacePainter
             Vertex(o0); Vertex(i0); Vertex(i1); Vertex(o1);
         }
         Rlgl.End();
+        if (SmoothEdges)
+        {
+            FeatherRim(c, r + new Vector2(half), color, n, FeatherWidth);
+            FeatherRim(c, r - new Vector2(half), color, n, -FeatherWidth);
+        }
         Primitives++;
     }
 

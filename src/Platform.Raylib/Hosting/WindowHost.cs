@@ -6,6 +6,7 @@ using Platform.Graphics;
 using Platform.Input;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Text;
+using Platform.Timing;
 using Raylib_cs;
 
 namespace Platform.Raylib.Hosting;
@@ -20,14 +21,20 @@ public sealed class WindowHost
 {
     private readonly WindowOptions _options;
     private readonly WindowPointer _pointer = new();
+    private static readonly SystemWallClock MachineClock = new();
     private readonly Stopwatch _work = new();
     private string? _screenshotPath;
+
+    private readonly GameWindow? _window;
 
     public WindowHost(Engine engine, WindowOptions? options = null)
     {
         Engine = engine;
         _options = options ?? new WindowOptions();
     }
+
+    /// <summary>A host for a window opened beforehand.</summary>
+    public WindowHost(Engine engine, GameWindow window, WindowOptions? options = null) : this(engine, options) => _window = window;
 
     public Engine Engine { get; }
 
@@ -37,36 +44,25 @@ public sealed class WindowHost
     /// <summary>Asked after each frame whether to close; closing this way quits through the application too.</summary>
     public Func<Engine, bool>? ShouldStop { get; set; }
 
+    /// <summary>Milliseconds from the process's start to the first frame on screen; none until then.</summary>
+    public double? StartToFirstPresentMs { get; private set; }
+
     /// <summary>The view rectangle of the last frame, in window pixels.</summary>
     public ViewRect View { get; private set; }
 
     /// <summary>Saves the game view of the next drawn frame to <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
-    /// <summary>Opens the window and runs until it is closed, the game quits or <see cref="ShouldStop"/> says so. False when no window could be opened.</summary>
+    /// <summary>Opens the window (unless it was opened beforehand) and runs until it is closed, the game quits or <see cref="ShouldStop"/> says so. False when no window could be opened.</summary>
     public bool Run()
     {
-        if (DisplayCheck.Problem() is { } noDisplay)
-        {
-            Log.Error($"The window could not be opened: {noDisplay}.");
-            return false;
-        }
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
-        {
-            Log.Error("The window could not be opened (is there a display?).");
-            return false;
-        }
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib_cs.Raylib.SetWindowMinSize(1, 1);
-        Rlgl.DisableBackfaceCulling();
+        var window = _window ?? GameWindow.Open(_options);
+        if (window is null) return false;
 
         using var fonts = _options.FontPath is { } chosen ? new FontBook(chosen, null)
             : BundledFonts.Regular is { } regular ? new FontBook(regular, BundledFonts.Bold)
             : new FontBook(SystemFonts.Find("sans"), SystemFonts.Find("sans:bold"));
-        var painter = new RaylibPainter { Fonts = fonts };
+        var painter = new RaylibPainter { Fonts = fonts, SmoothEdges = !window.Multisampled };
         var renderer = new FrameRenderer(painter);
         var display = Display.For(Engine);
         display.TextMetrics = fonts;
@@ -111,6 +107,7 @@ public sealed class WindowHost
                 }
                 var work = _work.Elapsed.TotalSeconds;
                 Raylib_cs.Raylib.EndDrawing();
+                if (StartToFirstPresentMs is null) NoteFirstPresent();
                 Engine.Time.FrameDuration = work;
                 FrameDone?.Invoke(Engine, work);
                 if (Engine.Application.QuitRequested) break;
@@ -125,6 +122,13 @@ public sealed class WindowHost
             Raylib_cs.Raylib.CloseWindow();
         }
         return true;
+    }
+
+    private void NoteFirstPresent()
+    {
+        // The machine's clock, not the engine's: the process started in real time, whatever the game's clock says.
+        StartToFirstPresentMs = (MachineClock.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+        Log.Info($"First frame presented {StartToFirstPresentMs:0} ms after the process started.");
     }
 
     private void PassOnWindowState()

@@ -25,6 +25,8 @@ public sealed class FontBook : ITextMetrics, IDisposable
     {
         public Font Font;
         public bool Owned;
+        // Outlined atlases by the outline's radius in half pixels of this face; a handful per face at most.
+        public readonly Dictionary<int, OutlineAtlas> Outlined = new();
         public readonly int[] GlyphOf = new int[TableSize];
         public readonly float[] Advance = new float[TableSize]; // in pixels at the face's base size
         public readonly bool[] Known = new bool[TableSize];
@@ -76,8 +78,84 @@ public sealed class FontBook : ITextMetrics, IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws one line like <see cref="Draw"/> with an outline <paramref name="outlinePixels"/> wide around the
+    /// glyphs: every glyph's widened shape in <paramref name="outlineColor"/>, then every glyph in
+    /// <paramref name="color"/>, from one texture in one batch.
+    /// </summary>
+    public void DrawOutlined(ReadOnlySpan<char> text, Vector2 topLeft, float pixels, bool bold, Raylib_cs.Color color, float outlinePixels, Raylib_cs.Color outlineColor)
+    {
+        var face = FaceFor(BucketFor(pixels), bold);
+        var metrics = FaceFor(MetricsBucket, bold);
+        var scale = pixels / face.Font.BaseSize;
+        var atlas = OutlinedAtlas(face, outlinePixels / scale);
+        LastAtlas = atlas.Texture.Id;
+        LastAtlasWhite = atlas.White;
+        var fakeBold = bold && ReferenceEquals(_boldPath, _regularPath);
+        var boldShift = fakeBold ? MathF.Max(1f, pixels * 0.04f) : 0f;
+        Rlgl.CheckRenderBatchLimit(text.Length * (fakeBold ? 16 : 8));
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var ring = pass == 0;
+            var tint = ring ? outlineColor : color;
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            var x = topLeft.X;
+            for (var i = 0; i < text.Length; i++)
+            {
+                var c = text[i];
+                if (c != ' ')
+                {
+                    var g = face.GlyphOf[Drawable(face, c)];
+                    if (ring) atlas.EnsureRing(g);
+                    var pos = new Vector2(MathF.Round(x), MathF.Round(topLeft.Y));
+                    GlyphQuad(face.Font, atlas, g, ring, pos, scale);
+                    if (fakeBold) GlyphQuad(face.Font, atlas, g, ring, pos + new Vector2(boldShift, 0f), scale);
+                }
+                x += AdvanceOf(metrics, c) * pixels / metrics.Font.BaseSize + (fakeBold ? pixels * 0.04f : 0f);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private static unsafe void GlyphQuad(Font font, OutlineAtlas atlas, int glyph, bool ring, Vector2 pos, float scale)
+    {
+        var rec = font.Recs[glyph];
+        var info = font.Glyphs[glyph];
+        var (cx, cy) = ring ? atlas.RingAt[glyph] : atlas.FillAt[glyph];
+        var cw = rec.Width + 2 * atlas.Pad;
+        var ch = rec.Height + 2 * atlas.Pad;
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        float u0 = cx / tw, v0 = cy / th, u1 = (cx + cw) / tw, v1 = (cy + ch) / th;
+        var x0 = pos.X + (info.OffsetX - atlas.Pad) * scale;
+        var y0 = pos.Y + (info.OffsetY - atlas.Pad) * scale;
+        var x1 = x0 + cw * scale;
+        var y1 = y0 + ch * scale;
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
+    }
+
+    /// <summary>The face's atlas for outlines <paramref name="radius"/> face pixels wide, to the nearest half pixel.</summary>
+    private static OutlineAtlas OutlinedAtlas(Face face, float radius)
+    {
+        var key = Math.Clamp((int)MathF.Round(radius * 2f), 1, 64);
+        if (face.Outlined.TryGetValue(key, out var atlas)) return atlas;
+        atlas = OutlineAtlas.Build(face.Font, key * 0.5f);
+        face.Outlined[key] = atlas;
+        return atlas;
+    }
+
     public void Dispose()
     {
+        foreach (var f in _regular.Values.Concat(_bold.Values).Distinct())
+        {
+            foreach (var a in f.Outlined.Values) a.Dispose();
+            f.Outlined.Clear();
+        }
+        if (_fallback is not null) foreach (var a in _fallback.Outlined.Values) a.Dispose();
         foreach (var f in _regular.Values) if (f.Owned) Raylib_cs.Raylib.UnloadFont(f.Font);
         foreach (var f in _bold.Values) if (f.Owned && !_regular.ContainsValue(f)) Raylib_cs.Raylib.UnloadFont(f.Font);
         _regular.Clear();

@@ -18,6 +18,18 @@ public interface ISurfacePainter : IPainter
     /// <summary>Draws one line of text whose glyph box (<paramref name="size"/> painter units tall, upright) has its top-left corner at <paramref name="origin"/>.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color);
 
+    /// <summary>
+    /// Draws one line of text like <see cref="DrawText"/> with an outline <paramref name="outlineWidth"/> painter
+    /// units wide in <paramref name="outlineColor"/> all around the glyphs, under them. A surface without a
+    /// better way repeats the text in the outline colour in eight directions and draws the fill on top.
+    /// </summary>
+    void DrawOutlinedText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color, float outlineWidth, Color outlineColor)
+    {
+        for (var i = 0; i < OutlineByRepeating.Directions.Length; i++)
+            DrawText(text, origin + OutlineByRepeating.Directions[i] * outlineWidth, size, bold, outlineColor);
+        DrawText(text, origin, size, bold, color);
+    }
+
     /// <summary>Restricts drawing to the axis-aligned box between two painter-space corners (intersected with the current clip).</summary>
     void PushClip(Vector2 min, Vector2 max);
 

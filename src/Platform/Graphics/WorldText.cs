@@ -4,18 +4,11 @@ namespace Platform.Graphics;
 
 /// <summary>
 /// One line of text standing in the world: centred on its transform's position, <see cref="Height"/> world
-/// units tall (times the transform's vertical scale), always upright, with an optional outline drawn as
-/// the text repeated around itself. It needs a surface painter; with only a shape painter it draws nothing.
+/// units tall (times the transform's vertical scale), always upright, with an optional outline the surface
+/// draws under the glyphs in one go. It needs a surface painter; with only a shape painter it draws nothing.
 /// </summary>
 public sealed class WorldText : Renderer, IColored
 {
-    // Eight directions around the glyphs, so the outline is even on every side.
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     /// <summary>The text drawn; none or empty draws nothing.</summary>
     public string? Text { get; set; }
 
@@ -62,11 +55,8 @@ public sealed class WorldText : Renderer, IColored
         var origin = new Vector2(center.X - Width * 0.5f, center.Y + size * 0.5f);
         var outline = OutlineWidth * MathF.Abs(Transform.LossyScale.Y);
         if (outline > 0f && OutlineColor.A > 0f)
-        {
-            var edge = OutlineColor.WithAlpha(OutlineColor.A * Color.A);
-            for (var i = 0; i < OutlineDirections.Length; i++)
-                surface.DrawText(text, origin + OutlineDirections[i] * outline, size, Bold, edge);
-        }
-        surface.DrawText(text, origin, size, Bold, Color);
+            surface.DrawOutlinedText(text, origin, size, Bold, Color, outline, OutlineColor.WithAlpha(OutlineColor.A * Color.A));
+        else
+            surface.DrawText(text, origin, size, Bold, Color);
     }
 }

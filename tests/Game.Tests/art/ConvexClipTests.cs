@@ -51,4 +51,28 @@ public class ConvexClipTests
         Assert.Equal([new Vector2(2, 5), new Vector2(10, 5)], runs[0]);
         Assert.Equal([new Vector2(10, 7), new Vector2(2, 7)], runs[1]);
     }
+
+    [Theory]
+    [InlineData(2f, 2f, 8f, 8f, true)]
+    [InlineData(0f, 0f, 10f, 10f, true)]   // on the edge counts as inside
+    [InlineData(5f, 5f, 15f, 15f, false)]
+    [InlineData(12f, 12f, 20f, 20f, false)]
+    public void A_shape_is_inside_only_when_every_corner_is(float x0, float y0, float x1, float y1, bool inside)
+    {
+        Vector2[] square = [new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)];
+        Assert.Equal(inside, ConvexClip.Contains(Window, square));
+    }
+
+    [Fact]
+    public void Cutting_in_place_gives_what_a_fresh_cut_gives_whatever_the_spare_held()
+    {
+        var spare = new List<(Vector2 Point, Color Color)> { (new(99, 99), Color.Black) };
+        foreach (var (x0, y0, x1, y1) in new[] { (5f, 5f, 15f, 15f), (-5f, 2f, 15f, 4f), (2f, 2f, 8f, 8f), (12f, 12f, 20f, 20f) })
+        {
+            var polygon = Square(x0, y0, x1, y1, Color.White);
+            var fresh = ConvexClip.Polygon(polygon, Window);
+            ConvexClip.Cut(polygon, spare, Window);
+            Assert.Equal(fresh, polygon);
+        }
+    }
 }

@@ -39,6 +39,32 @@ public sealed class WorldTextTests : HostFixture
     }
 
     [Fact]
+    public void A_surface_that_outlines_text_itself_gets_the_whole_outlined_line_in_one_call()
+    {
+        var label = Text("42", 0.05f, new Vector2(1f, 1f), scale: 2f);
+        label.Color = Color.White.WithAlpha(0.5f);
+        var painter = new OutliningPainter();
+        label.Draw(painter);
+
+        var call = Assert.Single(painter.Outlined);
+        Assert.Equal("42", call.Text);
+        Assert.Equal(1f, call.Size, 4);
+        Assert.Equal(0.1f, call.Width, 4); // the outline grows with the scale like the glyphs
+        Assert.Equal(Color.White.WithAlpha(0.5f), call.Color);
+        Assert.Equal(0.5f, call.OutlineColor.A, 4); // fading the label fades its outline
+        Assert.Equal(0, painter.PlainCalls);
+    }
+
+    [Fact]
+    public void Without_an_outline_the_text_is_drawn_plain()
+    {
+        var painter = new OutliningPainter();
+        Text("42", 0f, Vector2.Zero).Draw(painter);
+        Assert.Empty(painter.Outlined);
+        Assert.Equal(1, painter.PlainCalls);
+    }
+
+    [Fact]
     public void An_outline_is_the_text_in_the_outline_colour_all_around_the_fill_drawn_last()
     {
         var label = Text("7", 0.05f, Vector2.Zero);
@@ -72,6 +98,25 @@ public sealed class WorldTextTests : HostFixture
         var shapes = new ShapeOnlyPainter();
         Text("5", 0.05f, Vector2.Zero).Draw(shapes);
         Assert.Equal(0, shapes.Calls);
+    }
+
+    /// <summary>A surface with its own outlined text.</summary>
+    private sealed class OutliningPainter : ISurfacePainter
+    {
+        public List<(string Text, float Size, Color Color, float Width, Color OutlineColor)> Outlined { get; } = new();
+        public int PlainCalls { get; private set; }
+        public void DrawOutlinedText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color, float outlineWidth, Color outlineColor) =>
+            Outlined.Add((new string(text), size, color, outlineWidth, outlineColor));
+        public void DrawText(ReadOnlySpan<char> text, Vector2 origin, float size, bool bold, Color color) => PlainCalls++;
+        public void DrawImage(PixelImage image, ViewRect source, ReadOnlySpan<Vector2> quad, Color tint) { }
+        public void DrawDrawing(VectorDrawing drawing, in Matrix3x2 toPainter, Color tint) { }
+        public void PushClip(Vector2 min, Vector2 max) { }
+        public void PopClip() { }
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+        public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) { }
+        public void StrokePolyline(ReadOnlySpan<Vector2> points, float width, Color color, bool closed) { }
+        public void FillEllipse(Vector2 center, Vector2 radii, Color color) { }
+        public void StrokeEllipse(Vector2 center, Vector2 radii, float width, Color color) { }
     }
 
     private sealed class ShapeOnlyPainter : IPainter
