@@ -208,9 +208,7 @@ public sealed partial class AutoPlayer : IEngineSystem
 
     private void DragHero(HeroMain hero, FloorEnemy floor)
     {
-        var from = ScriptedPointer.ScreenOf(hero.Transform.Position + HeroGrip);
-        var to = ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter));
-        _gesture = PointerGesture.Drag(from, to, DragFrames, DragHoldFrames);
+        _gesture = FloorAim.DragHero(_engine, hero, floor, DragFrames, DragHoldFrames);
         _gesture.Step(Pointer);
         MovesMade++;
     }

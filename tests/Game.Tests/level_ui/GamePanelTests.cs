@@ -82,6 +82,20 @@ public sealed class GamePanelTests : LevelUiHost
         Assert.False(Panel.warning_Border.ActiveSelf);
     }
 
+    [Fact]
+    public void The_hurt_border_lets_a_press_through_to_the_hero()
+    {
+        Start(TwoEnemies);
+        Assert.True(Host.RunUntil(() => Hero.status == HeroMain.Status.IDLE, 10));
+        EventDispatcher.Dispatch(new EventKey.EventGetDame());
+        Host.Step();
+        Assert.True(Panel.warning_Border!.ActiveSelf);
+        DragHeroTo(FloorOf(0, 0), release: false);
+        Assert.True(Hero.IsHeroHolder, "the press under the lit border did not take hold of the hero");
+        Pointer.Release();
+        Host.Step();
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]

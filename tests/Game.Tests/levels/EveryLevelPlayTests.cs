@@ -67,7 +67,6 @@ public sealed class EveryLevelPlayTests : IClassFixture<EveryLevelPlayTests.Real
     /// </summary>
     public sealed class RealGame : IDisposable
     {
-        private static readonly Vector2 HeroGrip = new(0f, 0.6f);
         private readonly Shell.ShellRun _shell = new();
         private readonly Action<EventKey.EventResultGame> _onResult;
 
@@ -109,26 +108,32 @@ public sealed class EveryLevelPlayTests : IClassFixture<EveryLevelPlayTests.Real
             return ok;
         }
 
-        /// <summary>Drags the hero onto the floor, as the bot does; a hero left outside the view after a tower fell taps it instead.</summary>
+        /// <summary>
+        /// Drags the hero onto the floor as the bot does, by way of the band's edge when the floor lies beyond it;
+        /// a hero left outside the view after a tower fell taps it instead.
+        /// </summary>
         public void MoveHeroTo(FloorRef step)
         {
             var manager = GamePlayManager.Instance!;
             var floor = LiveLevelReader.FloorOfRecord(manager.LstTowerEnemy[step.Tower], step.Floor)
                 ?? throw new InvalidOperationException($"{step} has no floor standing");
-            // A person only aims at what they can see: the rules keep floors out of view out of reach.
-            Assert.True(FloorAim.TryAim(_shell.Engine, floor, clearOfInterface: false, out var target), $"{step} is out of view");
-            var grip = ScriptedPointer.ScreenOf(manager.Hero!.Transform.Position + HeroGrip);
+            var grip = ScriptedPointer.ScreenOf(manager.Hero!.Transform.Position + AutoPlayer.HeroGrip);
             if (OnScreen(grip))
             {
-                Play(PointerGesture.Drag(grip, target, 10, 3));
+                var drag = FloorAim.DragHero(_shell.Engine, manager.Hero, floor, AutoPlayer.DragFrames, AutoPlayer.DragHoldFrames);
+                Play(ref drag);
+                // A person only aims at what they can see: holding the hero over the interface must bring the floor in.
+                Assert.False(drag.Missed, $"{step} never came into view");
                 if (manager.Hero.status != HeroMain.Status.IDLE) return;
             }
             // As the bot does, a drag that did not take (the interface lies over the hero, or the drop found
             // no floor) is tried again as a tap on a part of the floor that can be seen.
-            Play(PointerGesture.Tap(FloorAim.TapPoint(_shell.Engine, floor)));
+            Assert.True(FloorAim.TryAim(_shell.Engine, floor, clearOfInterface: false, out _), $"{step} is out of view");
+            var tap = PointerGesture.Tap(FloorAim.TapPoint(_shell.Engine, floor));
+            Play(ref tap);
         }
 
-        private void Play(PointerGesture gesture)
+        private void Play(ref PointerGesture gesture)
         {
             while (gesture.Step(Pointer)) Host.Step();
             Host.Step();

@@ -194,18 +194,19 @@ public class LevelRulesTests
         Assert.Equal(3, lead); // 10 against 4 leads by 6, then 14 against 11 by 3
         Assert.Equal(25, s.Power);
     }
+
     [Fact]
-    public void A_floor_with_seven_floors_under_it_is_out_of_reach_until_one_of_them_has_gone()
+    public void Every_standing_floor_of_a_tall_tower_is_in_reach_however_many_stand_under_it()
     {
         var level = Level(50, T(Enumerable.Range(0, 9).Select(_ => F((CharID.E_NORMAL, 1))).ToArray()));
         var s = RunState.Start(level);
-        Assert.Equal([false, false, true, true, true, true, true, true, true], Reach(level, s));
+        Assert.Equal([true, true, true, true, true, true, true, true, true], Reach(level, s));
 
-        LevelRules.Visit(level, ref s, 8, out _); // the emptied bottom floor stays while the hero stands on it
-        Assert.Equal([false, false, true, true, true, true, true, true, false], Reach(level, s));
+        LevelRules.Visit(level, ref s, 0, out _); // the top floor, with eight standing under it
+        Assert.Equal([false, true, true, true, true, true, true, true, true], Reach(level, s));
 
-        LevelRules.Visit(level, ref s, 7, out _); // leaving it lets the floors above drop one place
-        Assert.Equal([false, true, true, true, true, true, true, false, false], Reach(level, s));
+        LevelRules.Visit(level, ref s, 8, out _);
+        Assert.Equal([false, true, true, true, true, true, true, true, false], Reach(level, s));
     }
 
     private static bool[] Reach(PlayLevel level, in RunState s)

@@ -8,30 +8,17 @@ using System.Numerics;
 public static class LevelRules
 {
     /// <summary>
-    /// How many floors of a tower, counted from the bottom, stand in the level's view: the hero can only be
-    /// dropped on, or tap, a floor that can be seen. Higher floors come into view as the floors under them
-    /// go. The number follows from the layout (floors 1.4 apart from y = −3.5, a view up to y = 5).
+    /// Whether the hero may go to floor record <paramref name="floor"/> of the current tower now. However tall
+    /// the tower, every floor standing can be reached: holding the hero over the interface above the band
+    /// scrolls the view up as far as the roof.
     /// </summary>
-    public const int FloorsInView = 7;
-
-    /// <summary>Whether the hero may go to floor record <paramref name="floor"/> of the current tower now.</summary>
     public static bool CanEnter(PlayLevel level, in RunState s, int floor)
     {
         if (s.Status != RunStatus.Playing || s.Tower >= level.Towers.Length) return false;
         var tower = level.Towers[s.Tower];
         if ((uint)floor >= (uint)tower.FloorCount || (s.Floors & (1UL << floor)) == 0) return false;
         if (floor == s.Standing) return false; // its collider is off while the hero stands on it
-        if (FloorsBelow(s, floor) >= FloorsInView) return false;
         return (s.Occupants & tower.FloorMasks[floor] & tower.ChainMask) == 0;
-    }
-
-    /// <summary>The floors standing under floor record <paramref name="floor"/>, the emptied one the hero still stands on included.</summary>
-    public static int FloorsBelow(in RunState s, int floor)
-    {
-        var below = floor >= 63 ? 0UL : s.Floors & ~((2UL << floor) - 1);
-        var count = BitOperations.PopCount(below);
-        if (s.On > floor && (s.Floors & (1UL << s.On)) == 0) count++;
-        return count;
     }
 
     /// <summary>True when no floor can be entered although the level goes on.</summary>

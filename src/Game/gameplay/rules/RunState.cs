@@ -15,8 +15,8 @@ public struct RunState
     public int Standing;
     /// <summary>
     /// The floor record of the current tower the hero stands on, emptied or not, or −1 (still on the hero's
-    /// tower, or on the last floor of the tower before). An emptied floor goes only when the hero leaves it,
-    /// so until then it still holds the floors above it one floor higher.
+    /// tower, or on the last floor of the tower before). An emptied floor goes only when the hero leaves it.
+    /// It decides nothing later, so it is not part of <see cref="Key"/>.
     /// </summary>
     public int On;
     public int Power;
@@ -39,7 +39,7 @@ public struct RunState
     public readonly bool Holds(CharID id) => (Items & (1UL << (int)id)) != 0;
 
     /// <summary>The part of the state that decides how the rest of the level can go (weapons and tallies do not).</summary>
-    public readonly RunKey Key => new(Tower, Floors, Occupants, Standing, On, Power, Items, Status);
+    public readonly RunKey Key => new(Tower, Floors, Occupants, Standing, Power, Items, Status);
 
     internal void EnterTower(PlayLevel level, int tower)
     {

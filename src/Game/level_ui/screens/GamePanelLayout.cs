@@ -20,12 +20,13 @@ public static class GamePanelLayout
         var panel = root.AddComponent<GamePanel>();
         var t = root.Transform;
 
+        // The warnings are only a flash over the level: a press through them still takes hold of the hero.
         var border = Fill("WarningBorder", t);
-        border.AddComponent(new Image { Sprite = LevelUiArt.WarningFrame(), Type = ImageType.Sliced });
+        border.AddComponent(new Image { Sprite = LevelUiArt.WarningFrame(), Type = ImageType.Sliced, RaycastTarget = false });
         border.SetActive(false);
         panel.warning_Border = border;
         var center = Box("WarningCenter", t, Middle, new Vector2(420, 380), new Vector2(0, 260));
-        center.AddComponent(new Image { Sprite = LevelUiArt.WarningSign(), PreserveAspect = true, Color = Color.White.WithAlpha(0.9f) });
+        center.AddComponent(new Image { Sprite = LevelUiArt.WarningSign(), PreserveAspect = true, Color = Color.White.WithAlpha(0.9f), RaycastTarget = false });
         center.SetActive(false);
         panel.warning_Center = center;
 
