@@ -21,7 +21,7 @@ public class AdOverlayFrameBenchmark
     {
         _dataFolder = Path.Combine(Path.GetTempPath(), "brim-bench-" + Guid.NewGuid().ToString("N"));
         _host = new HeadlessHost(new EngineOptions { Seed = 1, Logger = new Logger(), DataDirectory = _dataFolder, LogToFile = false });
-        var services = _host.Engine.Services;
+        var services = ServiceHub.For(_host.Engine);
         // A countdown of ordinary length; the frames measured fall inside it and after its end alike.
         services.AdSettings = new AdSimulationSettings { InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = 0f, MaxLoadSeconds = 0f, DisplayFailureRate = 0f, RewardedSeconds = 100f };
         var sdk = services.Mediation;

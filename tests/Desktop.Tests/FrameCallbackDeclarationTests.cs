@@ -10,7 +10,7 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class FrameCallbackDeclarationTests
 {
-    private static readonly string[] Shipped = ["Platform", "Platform.Raylib", "Game", "brim-towers"];
+    private static readonly string[] Shipped = ["Platform", "Platform.Services", "Platform.Raylib", "Game", "brim-towers"];
 
     public static TheoryData<string, Type> Callbacks => new()
     {
@@ -36,6 +36,7 @@ public sealed class FrameCallbackDeclarationTests
         var types = ComponentTypes().ToList();
         Assert.Contains(typeof(Platform.Animation.Animator), types);
         Assert.Contains(types, t => t.Name == "GamePlayManager");
+        Assert.Contains(typeof(Platform.Services.AdOverlay), types);
         Assert.True(Overrides(typeof(Platform.Animation.Animator), "Update"));
         Assert.False(Overrides(typeof(Platform.Animation.Animator), "LateUpdate"));
     }

@@ -69,7 +69,7 @@ public sealed class ScreenStack
     /// <summary>The advert on screen (an interstitial, a rewarded or an app-open one), or null.</summary>
     public AdOverlay? Advert()
     {
-        var overlay = _engine.Services.Mediation.Overlay;
+        var overlay = ServiceHub.For(_engine).Mediation.Overlay;
         if (overlay is not { IsOpen: true } && AppOpenAdManager.HasInstance) overlay = AppOpenAdManager.Instance!.ad?.Overlay;
         return overlay is { IsOpen: true } ? overlay : null;
     }

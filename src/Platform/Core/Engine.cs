@@ -3,7 +3,6 @@ using Platform.Diagnostics;
 using Platform.Resources;
 using Platform.Scenes;
 using Platform.Scheduling;
-using Platform.Services;
 using Platform.Storage;
 using Platform.Timing;
 using Platform.Tweens;
@@ -14,8 +13,9 @@ namespace Platform.Core;
 /// One running game: clocks, scenes, components, scheduled work, tweens, resources and the systems
 /// that hook into the frame. A host (headless or windowed) owns one engine and calls <see cref="Frame"/>
 /// once per frame. Game code reaches the engine of the thread it runs on through <see cref="Current"/>.
+/// Libraries outside the core keep their own per-engine facilities with it through <see cref="Get{T}"/>.
 /// </summary>
-public sealed class Engine
+public sealed partial class Engine
 {
     [ThreadStatic] private static Engine? _current;
 
@@ -23,7 +23,6 @@ public sealed class Engine
     private readonly string? _dataDirectory;
     private DataFolder? _data;
     private SettingsStore? _settings;
-    private ServiceHub? _services;
     private double _settingsRetryAt;
 
     private const double SettingsRetrySeconds = 1;
@@ -75,9 +74,6 @@ public sealed class Engine
     // Read from the folder that was asked for even when a stand-in takes the logs: a returning player keeps
     // their settings and lessons on a disk that has filled up.
     public SettingsStore Settings => _settings ??= new SettingsStore(Path.Combine(Data.RequestedPath, SettingsStore.FileName), Clock);
-
-    /// <summary>The simulated advert, analytics, attribution and remote-configuration services, made on first use.</summary>
-    public ServiceHub Services => _services ??= new ServiceHub(this);
 
     /// <summary>The log file in the data folder, or none when the engine logs to no file.</summary>
     public FileLogSink? LogFile { get; private set; }

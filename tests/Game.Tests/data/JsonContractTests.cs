@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Platform.Services;
 using Platform.Skeleton.Format;
 using Platform.Storage;
 
@@ -16,6 +17,7 @@ public sealed class JsonContractTests
     {
         { nameof(GameJson), GameJson.Default.Options },
         { nameof(PlatformJson), PlatformJson.Default.Options },
+        { nameof(ServicesJson), ServicesJson.Default.Options },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
+using Platform.Services;
 using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay;
@@ -110,7 +111,7 @@ public sealed class LevelManagerTests : LevelHost
         GamePlayHooks.Current.LogEvent = null;
         Start(Level(5, T(F((CharID.PRINCESS, 0)))), 6);
         Manager!.SetUpWin();
-        var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.ToString()).ToList();
+        var names = ServiceHub.For(Engine).Analytics.Events.ReadAll().Select(e => e.ToString()).ToList();
         Assert.Contains(names, e => e.Contains("level_start") && e.Contains("\"7\""));
         Assert.Contains(names, e => e.Contains("level_win") && e.Contains("\"6\""));
     }

@@ -23,7 +23,7 @@ public class LevelUiHost : LevelHost
     /// <param name="shippedPopups">Whether the skins popup, the lucky-prize room and the shop are the game's own layouts rather than bare screens.</param>
     protected LevelUiHost(bool shippedPopups)
     {
-        Engine.Services.AdSettings = new AdSimulationSettings
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings
         {
             InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = 0.2f, MaxLoadSeconds = 0.2f, DisplayFailureRate = 0f,
             InterstitialSeconds = 2f, RewardedSeconds = RewardedSeconds, AppOpenSeconds = 1f,
@@ -42,7 +42,7 @@ public class LevelUiHost : LevelHost
     }
 
     public GameAds? Ads { get; private set; }
-    public MediationSdk Sdk => Engine.Services.Mediation;
+    public MediationSdk Sdk => ServiceHub.For(Engine).Mediation;
     /// <summary>The notice line (the game panel's own).</summary>
     public Label Notice => TextNotify.Instance!.txt_Notify!;
     public Transform CoinCounter { get; private set; } = null!;
@@ -59,7 +59,7 @@ public class LevelUiHost : LevelHost
     /// <summary>Starts the advert service; with <paramref name="fill"/> false no advert ever loads.</summary>
     public GameAds StartAds(bool fill = true)
     {
-        if (!fill) Engine.Services.AdSettings.FillRate = 0f;
+        if (!fill) ServiceHub.For(Engine).AdSettings.FillRate = 0f;
         Ads = Spawn<GameAds>("GameAds");
         if (fill) Assert.True(Host.RunUntil(() => Sdk.IsInterstitialReady(Ads.InterstitialAdUnitId) && Sdk.IsRewardedAdReady(Ads.RewardedAdUnitId), 3));
         return Ads;
@@ -87,7 +87,7 @@ public class LevelUiHost : LevelHost
     public bool AdvertOnScreen => Sdk.Overlay is { IsOpen: true };
 
     public List<JsonElement> Logged(string name) =>
-        Engine.Services.Analytics.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
+        ServiceHub.For(Engine).Analytics.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
 
     public int ActiveSceneIndex => Engine.Scenes.ActiveScene.Index;
 

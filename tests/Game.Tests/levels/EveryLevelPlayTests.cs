@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.Input;
+using Platform.Services;
 
 namespace Game.Tests.Levels;
 
@@ -75,7 +76,7 @@ public sealed class EveryLevelPlayTests : IClassFixture<EveryLevelPlayTests.Real
             Brim.Base.Events.EventDispatcher.AddListener(_onResult);
             Pointer = ScriptedPointer.Attach(_shell.Engine);
             _shell.Engine.Settings.SetInt(TutorialUseWeapon.DONE_KEY, 1);
-            _shell.Engine.Services.AdSettings = new Platform.Services.AdSimulationSettings { FillRate = 0f }; // levels are the point here, not adverts
+            ServiceHub.For(_shell.Engine).AdSettings = new Platform.Services.AdSimulationSettings { FillRate = 0f }; // levels are the point here, not adverts
             new SaveFile(_shell.DataDir).Save(new PlayerData { Level = 10 }); // a returning player: start-up lands on home, with no lesson running
             _shell.LaunchToHandOff();
         }

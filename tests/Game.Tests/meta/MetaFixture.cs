@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Tests.Widgets;
 using Platform.Scenes;
 using Platform.UI;
+using Platform.Services;
 
 namespace Game.Tests.Meta;
 
@@ -12,7 +13,7 @@ public class MetaFixture : WidgetFixture
 
     public MetaFixture()
     {
-        Engine.Services.AdSettings = new Platform.Services.AdSimulationSettings
+        ServiceHub.For(Engine).AdSettings = new Platform.Services.AdSimulationSettings
         {
             InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = 0.5f, MaxLoadSeconds = 0.5f, DisplayFailureRate = 0f,
             InterstitialSeconds = 2f, RewardedSeconds = RewardedSeconds, AppOpenSeconds = 1f,
@@ -33,7 +34,7 @@ public class MetaFixture : WidgetFixture
     /// <summary>Watches the rewarded advert on screen to its end (or skips it) and closes it.</summary>
     public void FinishAdvert(bool watched)
     {
-        var overlay = Engine.Services.Mediation.Overlay ?? throw new InvalidOperationException("No advert is on screen.");
+        var overlay = ServiceHub.For(Engine).Mediation.Overlay ?? throw new InvalidOperationException("No advert is on screen.");
         Host.RunFor(watched ? RewardedSeconds + 0.1 : 0.2);
         overlay.Close();
         Host.Step();
@@ -45,11 +46,11 @@ public class MetaFixture : WidgetFixture
     private void WaitForRewarded()
     {
         var ads = _ads!;
-        Assert.True(Host.RunUntil(() => Engine.Services.Mediation.IsRewardedAdReady(ads.RewardedAdUnitId), 5));
+        Assert.True(Host.RunUntil(() => ServiceHub.For(Engine).Mediation.IsRewardedAdReady(ads.RewardedAdUnitId), 5));
     }
 
     public int CoinEarnEvents(string position) =>
-        Engine.Services.Analytics.Events.ReadAll().Count(e => e.GetProperty("event").GetString() == "coin_earn" && e.ToString().Contains(position));
+        ServiceHub.For(Engine).Analytics.Events.ReadAll().Count(e => e.GetProperty("event").GetString() == "coin_earn" && e.ToString().Contains(position));
 
     public T Add<T>(string name, T component) where T : Component
     {

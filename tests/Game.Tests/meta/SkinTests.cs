@@ -1,6 +1,7 @@
 using Brim.Base.Events;
 using Game.Tests.Widgets;
 using Platform.UI;
+using Platform.Services;
 
 namespace Game.Tests.Meta;
 
@@ -131,7 +132,7 @@ public class SkinTests : MetaFixture
         Assert.Equal(ItemID.Skin_30, Player.SkinID);
         Assert.Equal(new EventKey.EventSkinChange(ItemID.Skin_0, ItemID.Skin_30), Assert.Single(_changes));
         Assert.True(card.objUsed!.ActiveSelf);
-        var spent = Assert.Single(Engine.Services.Analytics.Events.ReadAll(), e => e.GetProperty("event").GetString() == "coin_spent").GetProperty("params");
+        var spent = Assert.Single(ServiceHub.For(Engine).Analytics.Events.ReadAll(), e => e.GetProperty("event").GetString() == "coin_spent").GetProperty("params");
         Assert.Equal("200", spent.GetProperty("value").GetString());
         Assert.Equal("skin_panel", spent.GetProperty("position").GetString());
         Assert.Equal("Skin_30", spent.GetProperty("item").GetString());

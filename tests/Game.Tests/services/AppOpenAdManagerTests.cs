@@ -2,7 +2,7 @@ using Platform.Services;
 
 public sealed class AppOpenAdManagerTests : ServicesTestHost
 {
-    private ServiceSettings Units => Engine.Services.Settings;
+    private ServiceSettings Units => ServiceHub.For(Engine).Settings;
 
     private AppOpenAdManager StartManager()
     {
@@ -47,14 +47,14 @@ public sealed class AppOpenAdManagerTests : ServicesTestHost
         Ads.FailingUnits.AddRange(new[] { Units.AppOpenTier1, Units.AppOpenTier2 });
         var manager = StartManager();
         Assert.True(Host.RunUntil(() => manager.isShowingAd, 3));
-        Assert.Equal(new[] { Units.AppOpenTier1, Units.AppOpenTier2, Units.AppOpenTier3 }, Engine.Services.MobileAds.LoadRequests);
+        Assert.Equal(new[] { Units.AppOpenTier1, Units.AppOpenTier2, Units.AppOpenTier3 }, ServiceHub.For(Engine).MobileAds.LoadRequests);
         Assert.Equal(1, manager.tierIndex);
         Assert.True(LogLines.Contains("[AppOpenAd] Failed to load the ad. (reason: No fill (code 204).), tier 2"));
 
         Host.RunFor(1.1);
         Assert.True(manager.ad!.Overlay!.Close());
         Host.Step();
-        Assert.Equal(Units.AppOpenTier1, Engine.Services.MobileAds.LoadRequests[3]);
+        Assert.Equal(Units.AppOpenTier1, ServiceHub.For(Engine).MobileAds.LoadRequests[3]);
         Assert.True(LogLines.Contains("[AppOpenAd] Start request Open App Ads Tier 1"));
     }
 
@@ -64,13 +64,13 @@ public sealed class AppOpenAdManagerTests : ServicesTestHost
         Ads.FailingUnits.AddRange(new[] { Units.AppOpenTier1, Units.AppOpenTier2, Units.AppOpenTier3 });
         var manager = StartManager();
         Host.RunFor(5);
-        Assert.Equal(3, Engine.Services.MobileAds.LoadRequests.Count);
+        Assert.Equal(3, ServiceHub.For(Engine).MobileAds.LoadRequests.Count);
         Assert.Null(manager.ad);
         Assert.Equal(1, manager.tierIndex);
         Resume();
         Host.RunFor(1);
         Assert.False(manager.isShowingAd);
-        Assert.Equal(3, Engine.Services.MobileAds.LoadRequests.Count);
+        Assert.Equal(3, ServiceHub.For(Engine).MobileAds.LoadRequests.Count);
     }
 
     /// <summary>A manager holding a loaded advert that was not shown at start.</summary>
@@ -159,7 +159,7 @@ public sealed class AppOpenAdManagerTests : ServicesTestHost
         Resume();
         Host.Step(2);
         Assert.True(LogLines.Contains("[AppOpenAd] Failed to present the ad (reason: "));
-        Assert.Equal(2, Engine.Services.MobileAds.LoadRequests.Count);
+        Assert.Equal(2, ServiceHub.For(Engine).MobileAds.LoadRequests.Count);
         Assert.False(manager.isShowingAd);
     }
 }

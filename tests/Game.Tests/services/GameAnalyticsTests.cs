@@ -10,15 +10,15 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         Assert.False(analytics.IsInitialized);
         GameAnalytics.LogEvent(GameEvent.Create("early"));
         GameAnalytics.SetProperty("total_earn", 5);
-        Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
+        Assert.Empty(ServiceHub.For(Engine).Analytics.Events.ReadAll());
 
         Assert.True(Host.RunUntil(() => analytics.IsInitialized, 2));
         GameAnalytics.LogEvent(GameEvent.Create("late").Add("level", 2));
         Host.RunFor(1);
 
-        var names = Engine.Services.Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString());
+        var names = ServiceHub.For(Engine).Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString());
         Assert.Equal(new[] { "early", "late" }, names);
-        Assert.Equal("5", Engine.Services.Analytics.UserProperties["total_earn"]);
+        Assert.Equal("5", ServiceHub.For(Engine).Analytics.UserProperties["total_earn"]);
         Assert.True(LogLines.Contains($"[{AnalyticsService.ServiceName}] Log Event: late\nlevel: 2"));
         Assert.True(LogLines.Contains("[GameAnalytics] "));
     }
@@ -29,11 +29,11 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         GameAnalytics.Install(Engine);
         PlayCounters.Add(PlayCounters.DaysPlaying, 1);
         GameServices.Current.Shell.LogEvent("user_interact", "position", "Home");
-        Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
+        Assert.Empty(ServiceHub.For(Engine).Analytics.Events.ReadAll());
 
         StartAnalytics();
 
-        Assert.Equal("1", Engine.Services.Analytics.UserProperties[PlayCounters.DaysPlaying]);
+        Assert.Equal("1", ServiceHub.For(Engine).Analytics.UserProperties[PlayCounters.DaysPlaying]);
         var line = Assert.Single(AnalyticsEvents("user_interact"));
         Assert.Equal("Home", line.GetProperty("params").GetProperty("position").GetString());
     }
@@ -44,10 +44,10 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         StartAnalytics();
         PlayCounters.Add(PlayCounters.TotalEarn, 150);
         PlayCounters.Set(PlayCounters.LevelReach, 7);
-        var props = Engine.Services.Analytics.UserProperties;
+        var props = ServiceHub.For(Engine).Analytics.UserProperties;
         Assert.Equal("150", props[PlayCounters.TotalEarn]);
         Assert.Equal("7", props[PlayCounters.LevelReach]);
-        Assert.Equal(2, Engine.Services.Analytics.Properties.ReadAll().Count);
+        Assert.Equal(2, ServiceHub.For(Engine).Analytics.Properties.ReadAll().Count);
     }
 
     [Fact]
@@ -61,21 +61,21 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         Platform.Scenes.SceneObject.Destroy(analytics.SceneObject);
         Host.Step();
         PlayCounters.Set(PlayCounters.DaysPlaying, 3);
-        Assert.False(Engine.Services.Analytics.UserProperties.ContainsKey(PlayCounters.DaysPlaying));
+        Assert.False(ServiceHub.For(Engine).Analytics.UserProperties.ContainsKey(PlayCounters.DaysPlaying));
     }
 
     [Fact]
     public void A_failed_dependency_check_leaves_analytics_off_for_good()
     {
-        Engine.Services.Settings = new ServiceSettings { AnalyticsAvailable = false };
+        ServiceHub.For(Engine).Settings = new ServiceSettings { AnalyticsAvailable = false };
         var analytics = Spawn<GameAnalytics>("GameAnalytics");
         Host.RunFor(1);
         Assert.False(analytics.IsInitialized);
         Assert.True(LogLines.Contains("[GameAnalytics] Could not resolve all", LogLevel.Error));
         GameAnalytics.LogEvent(GameEvent.Create("dropped"));
         GameAnalytics.SetProperty("total_earn", 5);
-        Assert.Empty(Engine.Services.Analytics.UserProperties);
-        Assert.Empty(Engine.Services.Analytics.Events.ReadAll());
+        Assert.Empty(ServiceHub.For(Engine).Analytics.UserProperties);
+        Assert.Empty(ServiceHub.For(Engine).Analytics.Events.ReadAll());
         Assert.False(Engine.Settings.HasKey(GameAnalytics.TURNON_ADS_TUTORIAL));
         Assert.Equal("fallback", analytics.GetStringValue("turnon_ads_tutorial", "fallback"));
         Assert.True(analytics.GetBooleanValue("turnon_ads_tutorial", true));
@@ -98,7 +98,7 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     {
         var path = Path.Combine(DataDir, "remote.json");
         File.WriteAllText(path, $$"""{ "turnon_ads_tutorial": {{fetched}}, "other": 12 }""");
-        Engine.Services.Settings = new ServiceSettings { RemoteConfigUrl = new Uri(path).AbsoluteUri };
+        ServiceHub.For(Engine).Settings = new ServiceSettings { RemoteConfigUrl = new Uri(path).AbsoluteUri };
         GameAnalytics.TurnOnAdsTutorial = stored == 0;
         var analytics = StartAnalytics();
         Assert.True(Host.RunUntil(() => LogLines.Contains("Activate completed"), 2));
@@ -122,7 +122,7 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     [Fact]
     public void A_failed_fetch_stops_the_steps_and_keeps_the_stored_switch()
     {
-        Engine.Services.Settings = new ServiceSettings { RemoteConfigUrl = new Uri(Path.Combine(DataDir, "none.json")).AbsoluteUri };
+        ServiceHub.For(Engine).Settings = new ServiceSettings { RemoteConfigUrl = new Uri(Path.Combine(DataDir, "none.json")).AbsoluteUri };
         GameAnalytics.TurnOnAdsTutorial = true;
         StartAnalytics();
         Assert.True(Host.RunUntil(() => LogLines.Contains("Fetch failed"), 2));
@@ -134,10 +134,10 @@ public sealed class GameAnalyticsTests : ServicesTestHost
     [Fact]
     public void The_attribution_service_is_started_from_the_settings_and_gets_the_events_sent_to_it()
     {
-        Engine.Services.Settings = new ServiceSettings { AttributionDevKey = "k", AttributionAppId = "app.id" };
+        ServiceHub.For(Engine).Settings = new ServiceSettings { AttributionDevKey = "k", AttributionAppId = "app.id" };
         var attribution = Spawn<GameAttribution>("GameAttribution");
         Host.Step();
-        var service = Engine.Services.Attribution;
+        var service = ServiceHub.For(Engine).Attribution;
         Assert.True(service.IsStarted);
         Assert.Equal(("k", "app.id"), (service.DevKey, service.AppId));
         Assert.True(LogLines.Contains($"{AttributionService.SdkName} Initialized"));

@@ -17,7 +17,7 @@ public class ServicesTestHost : GameHostFixture
 
     public ServicesTestHost()
     {
-        Engine.Services.AdSettings = new AdSimulationSettings
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings
         {
             InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = LoadSeconds, MaxLoadSeconds = LoadSeconds, DisplayFailureRate = 0f,
             InterstitialSeconds = InterstitialSeconds, RewardedSeconds = RewardedSeconds, AppOpenSeconds = 1f,
@@ -27,9 +27,9 @@ public class ServicesTestHost : GameHostFixture
 
     public List<EventKey.QuestEvent> Quests { get; } = new();
 
-    public AdSimulationSettings Ads => Engine.Services.AdSettings;
+    public AdSimulationSettings Ads => ServiceHub.For(Engine).AdSettings;
 
-    public MediationSdk Sdk => Engine.Services.Mediation;
+    public MediationSdk Sdk => ServiceHub.For(Engine).Mediation;
 
     public GameAnalytics StartAnalytics()
     {
@@ -50,10 +50,10 @@ public class ServicesTestHost : GameHostFixture
     }
 
     public List<JsonElement> AnalyticsEvents(string name) =>
-        Engine.Services.Analytics.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
+        ServiceHub.For(Engine).Analytics.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
 
     public List<JsonElement> AttributionEvents(string name) =>
-        Engine.Services.Attribution.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
+        ServiceHub.For(Engine).Attribution.Events.ReadAll().Where(e => e.GetProperty("event").GetString() == name).ToList();
 
     /// <summary>Lets the advert on screen run out its countdown and closes it.</summary>
     public void WatchAndClose(float seconds)

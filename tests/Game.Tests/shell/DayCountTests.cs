@@ -1,3 +1,5 @@
+using Platform.Services;
+
 namespace Game.Tests.Shell;
 
 public sealed class DayCountTests : IDisposable
@@ -89,9 +91,9 @@ public sealed class DayCountTests : IDisposable
         _run.LaunchToHandOff();
         Assert.True(_run.Host.RunUntil(() => GameAnalytics.HasInstance && GameAnalytics.Instance!.IsInitialized, 5));
 
-        var properties = _run.Engine.Services.Analytics.UserProperties;
+        var properties = ServiceHub.For(_run.Engine).Analytics.UserProperties;
         Assert.Equal("1", properties[PlayCounters.DaysPlaying]);
-        var events = _run.Engine.Services.Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString()).ToList();
+        var events = ServiceHub.For(_run.Engine).Analytics.Events.ReadAll().Select(e => e.GetProperty("event").GetString()).ToList();
         Assert.Contains("user_interact", events);
     }
 }

@@ -40,9 +40,9 @@ public sealed partial class AppOpenAdManager : Singleton<AppOpenAdManager>
     private MobileAdsSdk _sdk = null!;
 
     /// <summary>The three app-open advert units, best first; deployment settings.</summary>
-    public string ID_TIER_1 => Engine.Services.Settings.AppOpenTier1;
-    public string ID_TIER_2 => Engine.Services.Settings.AppOpenTier2;
-    public string ID_TIER_3 => Engine.Services.Settings.AppOpenTier3;
+    public string ID_TIER_1 => ServiceHub.For(Engine).Settings.AppOpenTier1;
+    public string ID_TIER_2 => ServiceHub.For(Engine).Settings.AppOpenTier2;
+    public string ID_TIER_3 => ServiceHub.For(Engine).Settings.AppOpenTier3;
 
     public bool IsInitialized => isInitialized;
 
@@ -53,7 +53,7 @@ public sealed partial class AppOpenAdManager : Singleton<AppOpenAdManager>
     {
         base.Awake();
         if (!ReferenceEquals(Instance, this)) return;
-        _sdk = Engine.Services.MobileAds;
+        _sdk = ServiceHub.For(Engine).MobileAds;
         Engine.Application.Paused += OnApplicationPause;
         Initialize();
     }

@@ -45,13 +45,13 @@ public sealed partial class GameAds : Singleton<GameAds>
 
     protected override void OnAwake()
     {
-        var settings = Engine.Services.Settings;
+        var settings = ServiceHub.For(Engine).Settings;
         if (sdkKey.Length == 0) sdkKey = settings.MediationSdkKey;
         if (InterstitialAdUnitId.Length == 0) InterstitialAdUnitId = settings.InterstitialAdUnitId;
         if (RewardedAdUnitId.Length == 0) RewardedAdUnitId = settings.RewardedAdUnitId;
         if (BannerAdUnitId.Length == 0) BannerAdUnitId = settings.BannerAdUnitId;
 
-        _sdk = Engine.Services.Mediation;
+        _sdk = ServiceHub.For(Engine).Mediation;
         _sdk.Initialized += OnSdkInitialized;
         _sdk.SetSdkKey(sdkKey);
         _sdk.Initialize();

@@ -9,7 +9,7 @@ public sealed partial class GameAnalytics
 
     private void StartRemoteConfig()
     {
-        remoteConfig = Engine.Services.RemoteConfig;
+        remoteConfig = ServiceHub.For(Engine).RemoteConfig;
         var defaults = new Dictionary<string, object> { [TURNON_ADS_TUTORIAL] = TurnOnAdsTutorial };
         Log.Info(RemoteTag + "Set defaults value");
         remoteConfig.SetDefaultsAsync(defaults, OnDefaultsSet);

@@ -41,7 +41,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     {
         var engine = Engine.CurrentOrNull;
         if (engine is null || HoldBack(engine, gameEvent, gameEvent.name, "")) return;
-        engine.Services.Analytics.LogEvent(gameEvent.name, gameEvent.BuildParameters());
+        ServiceHub.For(engine).Analytics.LogEvent(gameEvent.name, gameEvent.BuildParameters());
         Log.Info($"{AnalyticsTag} Log Event: {gameEvent}");
     }
 
@@ -50,7 +50,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     {
         var engine = Engine.CurrentOrNull;
         if (engine is null || HoldBack(engine, null, prpopertyName, propertValue)) return;
-        engine.Services.Analytics.SetUserProperty(prpopertyName, propertValue);
+        ServiceHub.For(engine).Analytics.SetUserProperty(prpopertyName, propertValue);
     }
 
     public static void SetProperty(string prpopertyName, int propertValue) =>
@@ -75,7 +75,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     {
         Listen(Engine);
         if (isInitialized) return;
-        Engine.Services.Analytics.CheckAndFixDependencies(OnDependencies);
+        ServiceHub.For(Engine).Analytics.CheckAndFixDependencies(OnDependencies);
     }
 
 
@@ -89,7 +89,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
             return;
         }
         Log.Info($"{Tag}{AnalyticsService.ServiceName} is initialized");
-        analyticsApp = Engine.Services.Analytics;
+        analyticsApp = ServiceHub.For(Engine).Analytics;
         isInitialized = true;
         SendPending(Engine);
         StartRemoteConfig();

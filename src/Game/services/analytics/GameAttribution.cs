@@ -12,18 +12,18 @@ public sealed class GameAttribution : Singleton<GameAttribution>
     public bool isInitialized;
 
     /// <summary>Sends the event's name and its whole parameter map to the attribution service.</summary>
-    public void LogEvent(GameEvent evt) => Engine.Services.Attribution.SendEvent(evt.name, evt.eventParamaters);
+    public void LogEvent(GameEvent evt) => ServiceHub.For(Engine).Attribution.SendEvent(evt.name, evt.eventParamaters);
 
     protected override void Awake()
     {
         base.Awake();
         if (!ReferenceEquals(Instance, this)) return;
-        var settings = Engine.Services.Settings;
+        var settings = ServiceHub.For(Engine).Settings;
         if (devKey.Length == 0) devKey = settings.AttributionDevKey;
         if (appID.Length == 0) appID = settings.AttributionAppId;
         if (UWPAppID.Length == 0) UWPAppID = settings.AttributionOtherAppId;
         isDebug |= settings.AttributionDebug;
-        var attribution = Engine.Services.Attribution;
+        var attribution = ServiceHub.For(Engine).Attribution;
         attribution.SetDebug(isDebug);
         attribution.Initialize(devKey, appID);
         attribution.Start();

@@ -4,7 +4,7 @@ namespace Platform.Services;
 /// The simulated attribution service: set debug mode, initialise with a developer key and an
 /// application id, start, and send events with a text map. Events are appended as JSON lines to
 /// <see cref="FileName"/> in the data folder with the wall-clock time. Reach it through
-/// <c>Engine.Services.Attribution</c>.
+/// <c>ServiceHub.For(Engine).Attribution</c>.
 /// </summary>
 public sealed class AttributionService
 {

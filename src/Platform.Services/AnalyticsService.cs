@@ -6,7 +6,7 @@ namespace Platform.Services;
 /// The simulated analytics service. Events with their text parameters are appended as JSON lines to
 /// <see cref="EventsFileName"/> in the data folder, user properties to <see cref="PropertiesFileName"/>;
 /// every line carries the wall-clock time. The dependency check answers on the main loop. Reach it
-/// through <c>Engine.Services.Analytics</c>.
+/// through <c>ServiceHub.For(Engine).Analytics</c>.
 /// </summary>
 public sealed class AnalyticsService
 {

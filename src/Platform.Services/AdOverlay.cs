@@ -100,7 +100,7 @@ public sealed partial class AdOverlay : Component, IUpdateEveryFrame
         return overlay;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsOpen) return;
         var wasDone = CountdownDone;

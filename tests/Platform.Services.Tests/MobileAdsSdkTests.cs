@@ -1,18 +1,18 @@
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 public sealed class MobileAdsSdkTests : HostFixture
 {
     private MobileAdsSdk StartSdk(params AdapterSetting[] adapters)
     {
-        Engine.Services.AdSettings = new AdSimulationSettings
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings
         {
             InitializeSeconds = 0.2f, FillRate = 1f, MinLoadSeconds = 0.5f, MaxLoadSeconds = 0.5f, DisplayFailureRate = 0f, AppOpenSeconds = 1f,
             Adapters = adapters.ToList(),
         };
-        return Engine.Services.MobileAds;
+        return ServiceHub.For(Engine).MobileAds;
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class MobileAdsSdkTests : HostFixture
         var sdk = StartSdk();
         sdk.Initialize(_ => { });
         Host.RunFor(0.3);
-        Engine.Services.AdSettings.FailingUnits.Add("bad");
+        ServiceHub.For(Engine).AdSettings.FailingUnits.Add("bad");
         var answers = new List<string>();
         sdk.LoadAppOpenAd("good", (ad, error) => answers.Add(ad?.Unit ?? "error: " + error));
         sdk.LoadAppOpenAd("bad", (ad, error) => answers.Add(ad?.Unit ?? "error"));

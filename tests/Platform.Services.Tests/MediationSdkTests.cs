@@ -1,8 +1,8 @@
 using Platform.Scenes;
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 public sealed class MediationSdkTests : HostFixture
 {
@@ -11,12 +11,12 @@ public sealed class MediationSdkTests : HostFixture
 
     private MediationSdk StartSdk(float fillRate = 1f, float displayFailureRate = 0f, float loadSeconds = 1f)
     {
-        Engine.Services.AdSettings = new AdSimulationSettings
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings
         {
             InitializeSeconds = 0.5f, FillRate = fillRate, MinLoadSeconds = loadSeconds, MaxLoadSeconds = loadSeconds,
             DisplayFailureRate = displayFailureRate, InterstitialSeconds = 2f, RewardedSeconds = 3f,
         };
-        var sdk = Engine.Services.Mediation;
+        var sdk = ServiceHub.For(Engine).Mediation;
         Record(sdk.InterstitialEvents, "inter");
         Record(sdk.RewardedEvents, "reward");
         sdk.SetSdkKey("key");
@@ -38,8 +38,8 @@ public sealed class MediationSdkTests : HostFixture
     [Fact]
     public void Initialisation_is_announced_on_a_later_frame_not_during_the_call()
     {
-        Engine.Services.AdSettings = new AdSimulationSettings { InitializeSeconds = 0.5f };
-        var sdk = Engine.Services.Mediation;
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings { InitializeSeconds = 0.5f };
+        var sdk = ServiceHub.For(Engine).Mediation;
         var announced = 0;
         sdk.Initialized += () => announced++;
         sdk.Initialize();
@@ -82,7 +82,7 @@ public sealed class MediationSdkTests : HostFixture
     public void A_unit_listed_as_failing_never_fills()
     {
         var sdk = StartSdk();
-        Engine.Services.AdSettings.FailingUnits.Add(Unit);
+        ServiceHub.For(Engine).AdSettings.FailingUnits.Add(Unit);
         sdk.LoadInterstitial(Unit);
         Host.RunFor(1.1);
         Assert.Equal($"inter load failed {AdErrorCodes.NoFill}", Assert.Single(_events));
@@ -91,8 +91,8 @@ public sealed class MediationSdkTests : HostFixture
     [Fact]
     public void Loading_before_initialisation_fails()
     {
-        Engine.Services.AdSettings = new AdSimulationSettings { FillRate = 1f };
-        var sdk = Engine.Services.Mediation;
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings { FillRate = 1f };
+        var sdk = ServiceHub.For(Engine).Mediation;
         Record(sdk.InterstitialEvents, "inter");
         sdk.LoadInterstitial(Unit);
         Host.Step(2);

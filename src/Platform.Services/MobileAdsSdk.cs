@@ -3,7 +3,7 @@ namespace Platform.Services;
 /// <summary>
 /// The simulated mobile-ads SDK that serves app-open adverts. Initialisation reports the state of each
 /// mediation adapter; a load for a unit answers an <see cref="AppOpenAd"/> or an error message after
-/// the configured latency, on the main loop. Reach it through <c>Engine.Services.MobileAds</c>.
+/// the configured latency, on the main loop. Reach it through <c>ServiceHub.For(Engine).MobileAds</c>.
 /// </summary>
 public sealed class MobileAdsSdk
 {

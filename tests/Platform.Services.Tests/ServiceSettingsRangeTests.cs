@@ -1,8 +1,8 @@
 using Platform.Diagnostics;
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 /// <summary>Values in ads.json and services.json are held to ranges the services can live with, each with a warning.</summary>
 public sealed class ServiceSettingsRangeTests : HostFixture
@@ -10,13 +10,13 @@ public sealed class ServiceSettingsRangeTests : HostFixture
     private AdSimulationSettings AdsFrom(string json)
     {
         File.WriteAllText(Path.Combine(DataDir, AdSimulationSettings.FileName), json);
-        return Engine.Services.AdSettings;
+        return ServiceHub.For(Engine).AdSettings;
     }
 
     private ServiceSettings ServicesFrom(string json)
     {
         File.WriteAllText(Path.Combine(DataDir, ServiceSettings.FileName), json);
-        return Engine.Services.Settings;
+        return ServiceHub.For(Engine).Settings;
     }
 
     public static TheoryData<string, float, Func<AdSimulationSettings, float>> AdValues => new()
@@ -61,14 +61,14 @@ public sealed class ServiceSettingsRangeTests : HostFixture
         var adapter = Assert.Single(ads.Adapters);
         Assert.Equal("", adapter.Name);
         Assert.Equal(3, LogLines.Lines.Count(l => l.Level == LogLevel.Warning)); // two lists with empty entries, one adapter without a name
-        Assert.False(Engine.Services.IsFilled("a"));
+        Assert.False(ServiceHub.For(Engine).IsFilled("a"));
     }
 
     [Fact]
     public void A_countdown_of_a_billion_seconds_still_lets_the_advert_be_closed()
     {
         AdsFrom("""{ "InterstitialSeconds": 1e9, "InitializeSeconds": 0, "MinLoadSeconds": 0, "MaxLoadSeconds": 0, "FillRate": 1, "DisplayFailureRate": 0 }""");
-        var sdk = Engine.Services.Mediation;
+        var sdk = ServiceHub.For(Engine).Mediation;
         var hidden = false;
         sdk.InterstitialEvents.Hidden += _ => hidden = true;
         sdk.Initialize();
@@ -123,8 +123,8 @@ public sealed class ServiceSettingsRangeTests : HostFixture
     [Fact]
     public void The_default_files_pass_without_a_word()
     {
-        _ = Engine.Services.AdSettings;
-        _ = Engine.Services.Settings;
+        _ = ServiceHub.For(Engine).AdSettings;
+        _ = ServiceHub.For(Engine).Settings;
         Assert.Empty(LogLines.Lines);
     }
 }

@@ -7,7 +7,7 @@ namespace Platform.Services;
 /// network. It behaves like a real SDK from the game's side: it must be given its key and initialised,
 /// loads take time and may fail, readiness is asked before a show, and every notification arrives on
 /// the main loop. Full-screen adverts appear as an <see cref="AdOverlay"/>, the banner as an
-/// <see cref="AdBannerStrip"/>. Reach it through <c>Engine.Services.Mediation</c>.
+/// <see cref="AdBannerStrip"/>. Reach it through <c>ServiceHub.For(Engine).Mediation</c>.
 /// </summary>
 public sealed class MediationSdk
 {

@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Storage;
 
 namespace Platform.Services;
 
@@ -9,8 +8,9 @@ namespace Platform.Services;
 /// the data folder (created with defaults when missing); tests replace or change them before the SDKs
 /// are used. Timed work runs on the engine's scheduler on real time, so adverts load and count down
 /// while game time is frozen; replies from other threads come back through <see cref="MainLoop"/>.
+/// The engine keeps one hub without knowing its type: <see cref="For"/> finds it, or makes it on first use.
 /// </summary>
-public sealed class ServiceHub
+public sealed class ServiceHub : IEngineExtension<ServiceHub>
 {
     private AdSimulationSettings? _adSettings;
     private ServiceSettings? _settings;
@@ -21,12 +21,17 @@ public sealed class ServiceHub
     private RemoteConfigService? _remoteConfig;
     private GameRandom? _random;
 
-    /// <summary>Makes the hub of <paramref name="engine"/> and hooks its main-loop queue into the frame.</summary>
-    public ServiceHub(Engine engine)
+    private ServiceHub(Engine engine)
     {
         Engine = engine;
         engine.AddSystem(MainLoop);
     }
+
+    /// <summary>The hub of <paramref name="engine"/>, made on first use (which hooks its main-loop queue into the frame) and kept by the engine.</summary>
+    public static ServiceHub For(Engine engine) => engine.Get<ServiceHub>();
+
+    /// <summary>Makes the hub of <paramref name="engine"/>; the engine calls it once, on first use.</summary>
+    static ServiceHub IEngineExtension<ServiceHub>.Create(Engine engine) => new(engine);
 
     /// <summary>The engine the services run in.</summary>
     public Engine Engine { get; }
@@ -37,14 +42,14 @@ public sealed class ServiceHub
     /// <summary>How the simulated advert networks behave; read from the data folder on first use.</summary>
     public AdSimulationSettings AdSettings
     {
-        get => _adSettings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(AdSimulationSettings.FileName), PlatformJson.Default.AdSimulationSettings).Normalized();
+        get => _adSettings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(AdSimulationSettings.FileName), ServicesJson.Default.AdSimulationSettings).Normalized();
         set => _adSettings = (value ?? throw new ArgumentNullException(nameof(value))).Normalized();
     }
 
     /// <summary>The deployment settings (unit ids, keys, addresses); read from the data folder on first use.</summary>
     public ServiceSettings Settings
     {
-        get => _settings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(ServiceSettings.FileName), PlatformJson.Default.ServiceSettings).Normalized();
+        get => _settings ??= SettingsJsonFile.LoadOrCreate(Engine.Data.GetPath(ServiceSettings.FileName), ServicesJson.Default.ServiceSettings).Normalized();
         set => _settings = (value ?? throw new ArgumentNullException(nameof(value))).Normalized();
     }
 

@@ -11,7 +11,7 @@ namespace Platform.Services;
 /// (through <see cref="HttpClient"/>, bounded by the configured timeout), reading at most
 /// <see cref="MaxDocumentBytes"/> from any of them. The document is one JSON
 /// object of keys and values. Fetched values take effect only when activated. Reach it through
-/// <c>Engine.Services.RemoteConfig</c>.
+/// <c>ServiceHub.For(Engine).RemoteConfig</c>.
 /// </summary>
 public sealed class RemoteConfigService
 {

@@ -1,16 +1,16 @@
 using System.Text.Json;
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 public sealed class ServiceFilesTests : HostFixture
 {
     [Fact]
     public void Missing_settings_files_are_written_with_their_defaults()
     {
-        var ads = Engine.Services.AdSettings;
-        var services = Engine.Services.Settings;
+        var ads = ServiceHub.For(Engine).AdSettings;
+        var services = ServiceHub.For(Engine).Settings;
         Assert.Equal(0.9f, ads.FillRate);
         Assert.True(File.Exists(Path.Combine(DataDir, AdSimulationSettings.FileName)));
         Assert.True(File.Exists(Path.Combine(DataDir, ServiceSettings.FileName)));
@@ -23,12 +23,12 @@ public sealed class ServiceFilesTests : HostFixture
         File.WriteAllText(Path.Combine(DataDir, AdSimulationSettings.FileName),
             """{ "FillRate": 1.5, "MinLoadSeconds": 3, "MaxLoadSeconds": 1, "DisplayFailureRate": -1, "FailingUnits": ["x"] }""");
         File.WriteAllText(Path.Combine(DataDir, ServiceSettings.FileName), """{ "InterstitialAdUnitId": "abc" }""");
-        var ads = Engine.Services.AdSettings;
+        var ads = ServiceHub.For(Engine).AdSettings;
         Assert.Equal(1f, ads.FillRate);
         Assert.Equal(0f, ads.DisplayFailureRate);
         Assert.Equal(3f, ads.MaxLoadSeconds);
         Assert.Equal(new[] { "x" }, ads.FailingUnits);
-        Assert.Equal("abc", Engine.Services.Settings.InterstitialAdUnitId);
+        Assert.Equal("abc", ServiceHub.For(Engine).Settings.InterstitialAdUnitId);
         Assert.True(LogLines.Contains("FillRate"));
     }
 
@@ -37,7 +37,7 @@ public sealed class ServiceFilesTests : HostFixture
     {
         var path = Path.Combine(DataDir, AdSimulationSettings.FileName);
         File.WriteAllText(path, "{ not json");
-        Assert.Equal(0.9f, Engine.Services.AdSettings.FillRate);
+        Assert.Equal(0.9f, ServiceHub.For(Engine).AdSettings.FillRate);
         Assert.Equal("{ not json", File.ReadAllText(path));
         Assert.True(LogLines.Contains(AdSimulationSettings.FileName, Platform.Diagnostics.LogLevel.Error));
     }
@@ -70,7 +70,7 @@ public sealed class ServiceFilesTests : HostFixture
     [Fact]
     public void Analytics_events_and_user_properties_reach_their_files_in_order()
     {
-        var analytics = Engine.Services.Analytics;
+        var analytics = ServiceHub.For(Engine).Analytics;
         analytics.LogEvent("level_start", new[] { new AnalyticsParameter("level", "3"), new AnalyticsParameter("mode", "x") });
         analytics.SetUserProperty("total_earn", "150");
         analytics.SetUserProperty("total_earn", "200");
@@ -88,7 +88,7 @@ public sealed class ServiceFilesTests : HostFixture
     [Fact]
     public void Attribution_events_carry_their_values_and_whether_the_service_was_started()
     {
-        var attribution = Engine.Services.Attribution;
+        var attribution = ServiceHub.For(Engine).Attribution;
         attribution.SendEvent("early", new Dictionary<string, string>());
         attribution.Initialize("dev", "app");
         attribution.Start();

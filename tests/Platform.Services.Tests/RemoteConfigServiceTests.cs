@@ -1,17 +1,17 @@
 using System.Diagnostics;
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 public sealed class RemoteConfigServiceTests : HostFixture
 {
     private const string Document = """{ "turnon_ads_tutorial": true, "count": 12, "ratio": 0.25, "title": "Spring" }""";
 
-    private RemoteConfigService Config => Engine.Services.RemoteConfig;
+    private RemoteConfigService Config => ServiceHub.For(Engine).RemoteConfig;
 
     private void UseUrl(string url, float timeoutSeconds = 5f) =>
-        Engine.Services.Settings = new ServiceSettings { RemoteConfigUrl = url, RemoteConfigTimeoutSeconds = timeoutSeconds };
+        ServiceHub.For(Engine).Settings = new ServiceSettings { RemoteConfigUrl = url, RemoteConfigTimeoutSeconds = timeoutSeconds };
 
     /// <summary>Steps frames until the answer arrives; a network reply comes from another thread, so real time must pass too.</summary>
     private bool? Fetch(TimeSpan? cache = null)
@@ -157,7 +157,7 @@ public sealed class RemoteConfigServiceTests : HostFixture
     {
         using var server = new LoopbackHttpServer(Document);
         UseUrl(server.Url);
-        Engine.Services.Settings.RemoteConfigTimeoutSeconds = float.PositiveInfinity;
+        ServiceHub.For(Engine).Settings.RemoteConfigTimeoutSeconds = float.PositiveInfinity;
         Assert.True(Fetch());
     }
 

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 /// <summary>
 /// A one-page HTTP server on the loopback address for tests: it answers every request with the same

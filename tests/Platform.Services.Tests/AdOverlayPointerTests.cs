@@ -1,8 +1,8 @@
 using Platform.Scenes;
 using Platform.Services;
-using Platform.Tests.Support;
+using Platform.Services.Tests.Support;
 
-namespace Platform.Tests.Services;
+namespace Platform.Services.Tests;
 
 public sealed class AdOverlayPointerTests : HostFixture
 {
@@ -10,7 +10,7 @@ public sealed class AdOverlayPointerTests : HostFixture
     public void The_overlay_takes_presses_before_what_is_under_it_and_its_close_button_closes_it()
     {
         var pointer = Platform.Input.ScriptedPointer.Attach(Engine);
-        Engine.Services.AdSettings = new AdSimulationSettings { InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = 0f, MaxLoadSeconds = 0f, DisplayFailureRate = 0f, RewardedSeconds = 5f };
+        ServiceHub.For(Engine).AdSettings = new AdSimulationSettings { InitializeSeconds = 0f, FillRate = 1f, MinLoadSeconds = 0f, MaxLoadSeconds = 0f, DisplayFailureRate = 0f, RewardedSeconds = 5f };
         var underneath = Platform.UI.Ui.CreateCanvas(Engine.Scenes.ActiveScene, "Screen");
         var button = Platform.UI.Ui.Create("Play", underneath.Transform);
         Platform.UI.Ui.Rect(button).Stretch();
@@ -18,7 +18,7 @@ public sealed class AdOverlayPointerTests : HostFixture
         var pressedUnder = 0;
         button.AddComponent(new Platform.UI.Button()).OnClick.AddListener(() => pressedUnder++);
 
-        var sdk = Engine.Services.Mediation;
+        var sdk = ServiceHub.For(Engine).Mediation;
         var hidden = 0;
         sdk.RewardedEvents.Hidden += _ => hidden++;
         sdk.Initialize();
