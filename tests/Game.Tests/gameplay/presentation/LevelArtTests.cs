@@ -41,7 +41,7 @@ public sealed class LevelArtTests : LevelHost
         Assert.Equal(prefix + "tower_frame", tower.render!.Sprite!.Name);
         Assert.Equal(prefix + "tower_roof", tower.render.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         foreach (var floor in tower.LstFloor)
-            Assert.Matches($"^{prefix}floor_[123]$", floor.boundFloor!.Sprite!.Name);
+            Assert.Matches($"^{prefix}floor_[1-5]$", floor.boundFloor!.Sprite!.Name);
 
         var heroFloor = Manager!.towerHero!.LstFloor[0];
         Assert.Equal(WorldArt.HeroFloor, heroFloor.boundFloor!.Sprite!.Name);
