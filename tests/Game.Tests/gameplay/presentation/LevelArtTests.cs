@@ -56,6 +56,25 @@ public sealed class LevelArtTests : LevelHost
         Assert.Equal(Color.FromHex(theme.SkyTop), Manager.camInGame!.cam!.BackgroundColor);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(17)]
+    public void Floors_one_above_the_other_and_the_same_floor_of_neighbouring_towers_are_furnished_differently(int number)
+    {
+        Data.PlayerData.Level = number;
+        var tower = T(Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 5).ToArray());
+        Start(Level(5, tower, tower), number);
+        Host.Step();
+        string Room(int tower, int floor) => Tower(tower).LstFloor[floor].boundFloor!.Sprite!.Name;
+        for (var t = 0; t < 2; t++)
+            for (var f = 1; f < 5; f++)
+                Assert.NotEqual(Room(t, f - 1), Room(t, f));
+        for (var f = 0; f < 5; f++) Assert.NotEqual(Room(0, f), Room(1, f));
+        // Every arrangement shows on a five-floor tower.
+        Assert.Equal(RoomProps.Arrangements, Enumerable.Range(0, 5).Select(f => Room(0, f)).Distinct().Count());
+    }
+
     [Fact]
     public void The_frame_holds_every_floor_and_the_roof_stands_on_its_top_as_floors_come_and_go()
     {
