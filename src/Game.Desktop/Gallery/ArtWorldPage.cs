@@ -32,11 +32,12 @@ public static class ArtWorldPage
             ArtSprites.Place(root, $"{t.Prefix}_top_ground", new Vector2(x, 1.72f), 0.18f, null, -8);
             ArtSprites.Place(root, $"{t.Prefix}_bottom_ground", new Vector2(x, 1.3f), 0.18f, null, -8);
         }
-        ArtSprites.Place(root, "world/hero_floor", new Vector2(-1.5f, -3.9f), 0.8f, null, 0);
+        // The hero's room, with him standing on its plank where the game puts him, left of his pennant.
+        ArtSprites.Place(root, "world/hero_floor", new Vector2(-1.5f, -3.42f), 0.8f, null, 0);
         ArtSprites.Place(root, "world/drag_marker", new Vector2(-1.5f, -2.3f), 0.8f, null, 1);
         ArtSprites.Place(root, "world/tutorial_floor_1", new Vector2(1.3f, -3.4f), 1f, new Vector2(2.3f, 1.3f), 0);
         ArtSprites.Place(root, "world/floor_glow", new Vector2(1.3f, -3.4f), 1f, new Vector2(2.4f, 1.4f), 1);
-        ArtFigures.Place(root, HeroFigure.SkeletonName, new Vector2(-1.5f, -3.1f), 0.8f);
+        ArtFigures.Place(root, HeroFigure.SkeletonName, new Vector2(-1.9f, -3.9f), 0.8f);
         ArtFigures.Place(root, "rig/e_normal", new Vector2(1.3f, -3.95f), 0.8f);
     }
 }

@@ -77,12 +77,20 @@ public sealed class GamePanelWeapon : Component
         var offered = weapon;
         obj?.SetActive(false);
         if (hero is null || !hero.IsAlive() || offered is null) return;
-        var from = ScreenPoint(Transform.Position, true);
+        var from = IconCentre();
         var to = ScreenPoint(hero.Transform.Position, false);
         LevelUiLinks.Fly(icon?.OverrideSprite ?? icon?.Sprite, from, to, () =>
         {
             if (hero.IsAlive()) hero.GetWeapon(offered, hero.Power);
         });
+    }
+
+    /// <summary>The middle of the offered weapon's picture on the button, in screen points: where its flight starts.</summary>
+    public Vector2 IconCentre()
+    {
+        if ((icon?.Transform ?? Transform) is not RectTransform rect) return ScreenPoint(Transform.Position, true);
+        var (min, max) = rect.CanvasBounds();
+        return ScreenPoint((min + max) * 0.5f, true);
     }
 
     // The bar lives on the panel's canvas, the hero in the level's world; both meet in screen points.

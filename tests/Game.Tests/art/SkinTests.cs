@@ -60,6 +60,23 @@ public class SkinTests
     }
 
     [Fact]
+    public void A_weapon_in_the_hand_reads_at_the_heros_size_larger_than_it_lies_on_a_floor()
+    {
+        // The hero stands about 1.1 units tall: a weapon a third of that is seen at a glance.
+        foreach (var w in WeaponArt.All)
+        {
+            var hand = w.LeftHand ? "weaponL" : "weapon";
+            var held = Hero.FindSkin(w.Skin)!.GetAttachment(Hero.FindSlot(hand)!.Index, hand)!;
+            Assert.True(held.TryGetBounds(out var hMin, out var hMax), w.Skin);
+            Assert.True(w.Picture("item").TryGetBounds(out var fMin, out var fMax), w.Skin);
+            var heldSize = hMax - hMin;
+            var floorSize = fMax - fMin;
+            Assert.True(MathF.Max(heldSize.X, heldSize.Y) >= 0.36f, $"{w.Skin} is {heldSize} in the hand");
+            Assert.True(heldSize.X > floorSize.X * 1.2f && heldSize.Y > floorSize.Y * 1.2f, $"{w.Skin}: {heldSize} held, {floorSize} on the floor");
+        }
+    }
+
+    [Fact]
     public void A_weapon_added_into_a_worn_body_skin_shows_in_the_hand_and_keeps_the_body()
     {
         var player = new SkeletonPlayer(Hero);

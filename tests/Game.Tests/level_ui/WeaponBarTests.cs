@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.UI;
 using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
@@ -40,6 +42,28 @@ public sealed class WeaponBarTests : LevelUiHost
         Host.RunFor(FlightSeconds + 1);
         Assert.Equal(after, Hero.Cur_Power);
         Assert.Equal(offered.CharID, offered.IsLeftHarnd ? Hero.Weapon_II : Hero.Weapon);
+    }
+
+    [Fact]
+    public void The_weapon_flies_out_of_its_button_not_in_from_the_edge()
+    {
+        StartAds();
+        Data.PlayerData.Level = 6;
+        Start(TwoEnemies, 6);
+        Click(Bar.BtnWeapon!);
+        FinishAdvert(watched: true);
+        Host.Step();
+        var controller = CollectionController.Instance!;
+        var flying = new List<CollectionItem>();
+        controller.SceneObject.GetComponentsInChildren(flying);
+        var icon = Assert.Single(flying);
+        // The middle of the button's picture, carried from the panel's canvas to the flight's overlay.
+        var (min, max) = ((RectTransform)Bar.icon!.Transform).CanvasBounds();
+        var panel = Bar.GetComponentInParent<Canvas>()!.RootCanvas;
+        var overlay = controller.GetComponentInParent<Canvas>()!.RootCanvas;
+        var button = overlay.ScreenToCanvas(panel.CanvasToScreen((min + max) * 0.5f));
+        // It pops up within the controller's scatter around that point.
+        Assert.InRange(Vector2.Distance(icon.Transform.Position, button), 0f, controller.fRandom * MathF.Sqrt(2f) + 0.5f);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public static class TreasureFigures
         var rig = new RigBuilder(weapon.Rig).Bone("root", null, 0f, 0f).Bone("item", "root", weapon.LeftHand ? 0f : -0.2f, 0.42f, weapon.LeftHand ? 0f : 40f, 1.5f, 1.5f);
         rig.Slot("glow", "root").Slot("item", "item");
         rig.Attach("glow", new ArtPiece("glow").Add(new GradientAttachment("glow", HeroFigure.Ellipse(0f, 0.06f, 0.36f, 0.08f), new(0f, -0.02f), new Color(1f, 0.9f, 0.5f, 0.2f), new(0f, 0.14f), new Color(1f, 0.95f, 0.6f, 0.7f))));
-        rig.Attach("item", weapon.Draw("item"));
+        rig.Attach("item", weapon.Picture("item"));
         rig.Clip("idle", 1.4f).Move("item", 0f, 0f, 0f, 0.7f, 0f, 0.07f, 1.4f, 0f, 0f).Rotate("item", 0f, -5f, 0.7f, 5f, 1.4f, -5f);
         return rig.Build();
     }

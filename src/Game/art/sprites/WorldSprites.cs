@@ -5,7 +5,7 @@ namespace Brim.Art;
 
 /// <summary>
 /// The level's world: for each theme a backdrop (sky, top ground, bottom ground, which the backdrop code
-/// stretches over four screen widths), a tower frame, three floor frames so floors vary, and a roof; plus
+/// stretches over four screen widths), a tower frame, floor frames each furnished differently so floors vary, and a roof; plus
 /// the floor glow, the drag marker and the hero's own floor. 100 pixels to a world unit.
 /// </summary>
 public static class WorldSprites
@@ -20,7 +20,7 @@ public static class WorldSprites
             shelf[$"{t.Prefix}_bottom_ground"] = () => Make($"{theme.Prefix}_bottom_ground", new Vector2(563, 400), d => BottomGround(d, theme));
             shelf[$"{t.Prefix}_tower_frame"] = () => Nine($"{theme.Prefix}_tower_frame", new Vector2(300, 300), new Borders(60, 60, 60, 60), d => TowerFrame(d, theme));
             shelf[$"{t.Prefix}_tower_roof"] = () => Make($"{theme.Prefix}_tower_roof", new Vector2(320, 200), d => Roof(d, theme), new Vector2(0.5f, 0f));
-            for (var v = 1; v <= 3; v++)
+            for (var v = 1; v <= RoomProps.Arrangements; v++)
             {
                 var variant = v;
                 shelf[$"{t.Prefix}_floor_{v}"] = () => Nine($"{theme.Prefix}_floor_{variant}", new Vector2(240, 130), new Borders(40, 30, 40, 30), d => Floor(d, theme, variant));
@@ -36,12 +36,34 @@ public static class WorldSprites
             d.Ellipse(new(70, 40), new(64, 30), Ink.White.WithAlpha(0.3f), Ink.White, 6f);
             d.Polygon([new(70, 14), new(92, 44), new(78, 44), new(78, 70), new(62, 70), new(62, 44), new(48, 44)], Ink.Gold, Ink.Outline, 5f);
         });
-        shelf["world/hero_floor"] = () => Make("world/hero_floor", new Vector2(260, 170), d =>
-        {
-            d.Slab(new(10, 10), new(250, 120), 14, Ink.Hex(0x6A8AD0), 6f);
-            d.Polygon([new(0, 118), new(260, 118), new(230, 160), new(30, 160)], Ink.Hex(0xFFC93C), Ink.Outline, 6f);
-            d.StarShape(new(130, 64), 34, Ink.Gold, 5f);
-        }, new Vector2(0.5f, 0f));
+        shelf["world/hero_floor"] = () => Nine("world/hero_floor", new Vector2(240, 130), new Borders(40, 30, 40, 30), HeroFloor);
+    }
+
+    /// <summary>
+    /// The hero's own room, in his colours: a warm lamplit wall over a blue wainscot, a gold-trimmed plank, and
+    /// his red pennant with the lantern on it hung right of where he stands, so he never hides it.
+    /// </summary>
+    private static void HeroFloor(VectorDrawing d)
+    {
+        var blue = Ink.Hex(0x3F8FE0);
+        var gold = Ink.Hex(0xFFD35A);
+        var red = Ink.Hex(0xE2513B);
+        d.Slab(new(4, 4), new(236, 126), 10, Ink.Shade(blue, 0.2f), 6f);
+        d.VerticalGradient(new(18, 24), new(222, 112), Ink.Hex(0xE8C89A), Ink.Hex(0xFFE8C0), 8);
+        d.RoundedRect(new(18, 24), new(222, 50), 4, Ink.Shade(blue, 0.1f));
+        for (var x = 40; x < 222; x += 30) d.Stroke([new(x, 26), new(x, 48)], 2f, Ink.Shade(blue, 0.35f));
+        d.Stroke([new(18, 50), new(222, 50)], 3f, gold);
+        d.Ellipse(new(150, 88), new(46, 30), gold.WithAlpha(0.25f));
+        // The pennant: a rod, a swallow-tailed flag, the lantern in gold.
+        d.RoundedRect(new(118, 106), new(182, 112), 2, Ink.Hex(0x8A4B2A), Ink.Outline, 3f);
+        d.Polygon([new(124, 106), new(176, 106), new(176, 62), new(150, 74), new(124, 62)], red, Ink.Outline, 4f);
+        d.Stroke([new(128, 100), new(172, 100)], 3f, gold);
+        d.Stroke([new(150, 97), new(150, 92)], 2.5f, Ink.Outline);
+        d.RoundedRect(new(143, 78), new(157, 92), 3, gold, Ink.Outline, 3f);
+        d.Ellipse(new(150, 85), new(3.5f, 4.5f), Ink.White.WithAlpha(0.9f));
+        d.Polygon([new(141, 92), new(159, 92), new(150, 97)], Ink.Hex(0x8A4B2A), Ink.Outline, 2f);
+        d.Slab(new(4, 4), new(236, 24), 6, Ink.Hex(0x8A4B2A), 5f);
+        d.Stroke([new(12, 22), new(228, 22)], 3f, gold);
     }
 
     private static Sprite Background(WorldTheme t) => Make($"{t.Prefix}_background", new Vector2(563, 1000), d =>
@@ -119,19 +141,16 @@ public static class WorldSprites
         var trim = Ink.Hex(t.Trim);
         d.Slab(new(4, 4), new(236, 126), 10, Ink.Shade(stone, 0.25f), 6f);
         d.RoundedRect(new(18, 24), new(222, 112), 8, Ink.Shade(stone, 0.55f));
-        d.Slab(new(4, 4), new(236, 24), 6, trim, 5f);
-        switch (variant)
+        // Faint courses of stone on the back wall, staggered row by row.
+        var mortar = Ink.Shade(stone, 0.68f).WithAlpha(0.6f);
+        for (var row = 0; row < 3; row++)
         {
-            case 1:
-                d.RoundedRect(new(100, 60), new(140, 100), 20, Ink.Hex(0xFFD35A).WithAlpha(0.7f), Ink.Outline, 4f);
-                break;
-            case 2:
-                foreach (var x in new[] { 40f, 200f }) d.Ellipse(new(x, 80), new(10, 16), Ink.Hex(0xFF9A3C), Ink.Outline, 3f);
-                break;
-            default:
-                d.Polygon([new(106, 112), new(134, 112), new(134, 80), new(120, 90), new(106, 80)], Ink.Hex(t.Roof), Ink.Outline, 4f);
-                break;
+            var y = 24 + 29 * (row + 1);
+            if (row < 2) d.Stroke([new(20, y), new(220, y)], 2f, mortar);
+            for (var x = 48 + row % 2 * 30; x < 215; x += 60) d.Stroke([new(x, y - 29), new(x, Math.Min(y, 111))], 2f, mortar);
         }
+        d.Slab(new(4, 4), new(236, 24), 6, trim, 5f);
+        RoomProps.Furnish(d, t, variant - 1);
     }
 
     /// <summary>A layered fir tree standing at <paramref name="foot"/>.</summary>

@@ -54,6 +54,22 @@ public sealed class SafeArea
     public (float Bottom, float Top) BandAt(float cameraY, float viewHeight) =>
         (cameraY + (Bottom - 0.5f) * viewHeight, cameraY + (Top - 0.5f) * viewHeight);
 
+    /// <summary>
+    /// The lowest bottom edge (a viewport fraction) of the interface boxes in the upper half of the view
+    /// that overlap the column from <paramref name="left"/> to <paramref name="right"/>; 1 when none does.
+    /// </summary>
+    public float CeilingOver(float left, float right)
+    {
+        var ceiling = 1f;
+        for (var i = 0; i < _blocks.Count; i++)
+        {
+            var (min, max) = _blocks[i];
+            if (min.Y + max.Y <= 1f || max.X <= left || min.X >= right) continue;
+            ceiling = MathF.Min(ceiling, min.Y);
+        }
+        return ceiling;
+    }
+
     /// <summary>True when the world box lies under an interface box seen from a camera at <paramref name="center"/>.</summary>
     public bool IsCovered(Vector2 min, Vector2 max, Vector2 center, Vector2 viewSize)
     {

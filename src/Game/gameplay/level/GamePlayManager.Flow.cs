@@ -49,6 +49,8 @@ public sealed partial class GamePlayManager
             if (tower is null) continue;
             lstTowerEnemy.Add(tower);
             tower.Transform.Position = new Vector2((i + 0.5f) * WITH_SCENE, TOWER_TRANS_Y);
+            // Rooms furnished by level and tower, so neighbouring towers and levels differ.
+            tower.furnishing = levelLoaded + 3 * i;
             tower.Show(skin, towers[i].LstFloorData);
             tower.act_RemoveFloor = _addHeroFloor;
         }

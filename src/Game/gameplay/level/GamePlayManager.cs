@@ -53,7 +53,7 @@ public sealed partial class GamePlayManager : Singleton<GamePlayManager>, IUpdat
     public GamePlayManager()
     {
         _onCameraSize = CameraSizeChanged;
-        _addHeroFloor = () => towerHero?.Add(null);
+        _addHeroFloor = AddHeroFloor;
     }
 
     public TowerCS? TowerHero => towerHero;
@@ -95,4 +95,10 @@ public sealed partial class GamePlayManager : Singleton<GamePlayManager>, IUpdat
     }
 
     public void CameraSizeChanged(EventKey.CameraSizeChanged evt) => backgroundSkin?.ChangeSkin(skin);
+
+    // A cleared floor grows the hero's tower, as far as it stands clear of the panel over it.
+    private void AddHeroFloor()
+    {
+        if (towerHero is not null && HeroTowerRoom.HasRoomForAnother(towerHero, camInGame)) towerHero.Add(null);
+    }
 }

@@ -1,7 +1,10 @@
 using Platform.Graphics;
 using Platform.Scenes;
 
-/// <summary>Gives a tower frame or floor piece a random picture of the level's skin set (the tutorial set below level 3).</summary>
+/// <summary>
+/// Gives a tower frame or floor piece a picture of the level's skin set (the tutorial set below level 3):
+/// the one its floor asks for, or a random one.
+/// </summary>
 public sealed class TowerSkin : Component
 {
     public sealed class Skin
@@ -13,6 +16,8 @@ public sealed class TowerSkin : Component
     public int currentSkin;
     public Skin[] skins = [];
     public Skin[] skinTutorial = [];
+    /// <summary>Which picture of the set to wear (wrapping); -1 picks one at random.</summary>
+    public int variant = -1;
 
     protected override void Start() => ChangeSkin(currentSkin);
 
@@ -24,6 +29,6 @@ public sealed class TowerSkin : Component
         if (set.Length == 0) return;
         var sprites = set[((skinIndex % set.Length) + set.Length) % set.Length].sprites;
         if (spriteRenderer is null || sprites.Length == 0) return;
-        spriteRenderer.Sprite = sprites[Engine.Random.Range(0, sprites.Length)];
+        spriteRenderer.Sprite = sprites[variant >= 0 ? variant % sprites.Length : Engine.Random.Range(0, sprites.Length)];
     }
 }

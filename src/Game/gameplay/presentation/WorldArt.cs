@@ -38,7 +38,7 @@ public static class WorldArt
             yield return BottomGroundName(t);
             yield return FrameName(t);
             yield return RoofName(t);
-            for (var v = 1; v <= 3; v++) yield return FloorName(t, v);
+            for (var v = 1; v <= RoomProps.Arrangements; v++) yield return FloorName(t, v);
         }
         yield return FloorGlow;
         yield return DragMarker;
@@ -64,7 +64,7 @@ public static class WorldArt
         }
     }
 
-    /// <summary>One skin per level set with its three floor variants; the tutorial has one set of its own.</summary>
+    /// <summary>One skin per level set with its furnished floor variants; the tutorial has one set of its own.</summary>
     public static TowerSkin.Skin[] FloorSkins() => Skins(LevelSkinCount, Floors);
 
     public static TowerSkin.Skin[] FloorTutorialSkins() => [Floors(Tutorial)];
@@ -104,7 +104,12 @@ public static class WorldArt
         return skins;
     }
 
-    private static TowerSkin.Skin Floors(WorldTheme t) => new() { sprites = [Sprite(FloorName(t, 1)), Sprite(FloorName(t, 2)), Sprite(FloorName(t, 3))] };
+    private static TowerSkin.Skin Floors(WorldTheme t)
+    {
+        var sprites = new Sprite[RoomProps.Arrangements];
+        for (var v = 0; v < sprites.Length; v++) sprites[v] = Sprite(FloorName(t, v + 1));
+        return new() { sprites = sprites };
+    }
 
     private static TowerSkin.Skin Frame(WorldTheme t) => new() { sprites = [FootedSprite(FrameName(t))] };
 

@@ -18,6 +18,8 @@ public class FloorBase : Component
     public Vector2 heroPosition;
     public float timeRemoveFloor = 0.5f;
     public Vector2 initSize;
+    /// <summary>Which of its set's pictures the floor wears (wrapping); -1 picks one at random.</summary>
+    public int furnishing = -1;
     public HeroMain? Hero;
     public TowerCS? Tower;
     public FloorData? FloorData;
@@ -51,7 +53,11 @@ public class FloorBase : Component
     public virtual void ChangeSkin(int skin)
     {
         SceneObject.GetComponentsInChildren(_skins, true);
-        for (var i = 0; i < _skins.Count; i++) _skins[i].ChangeSkin(skin);
+        for (var i = 0; i < _skins.Count; i++)
+        {
+            _skins[i].variant = furnishing;
+            _skins[i].ChangeSkin(skin);
+        }
     }
 
     public virtual void HeroOver(bool over) { }

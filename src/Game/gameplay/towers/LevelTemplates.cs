@@ -29,6 +29,8 @@ public static class LevelTemplates
     public const float TowerHightOffset = 0.3f;
     public static readonly Vector2 TowerRootSize = new(2.5f, 0.4f);
     public static readonly Vector2 HeroPosition = new(-2.25f, -0.6f);
+    /// <summary>Where the hero stands on a floor of his own tower.</summary>
+    public static readonly Vector2 HeroStand = new(-1.85f, -0.6f);
 
     /// <summary>Local y of the frame's bottom edge: a little under the bottom floor, so the frame holds every floor.</summary>
     public const float FrameBottom = GroundLine - 0.35f;
@@ -125,6 +127,8 @@ public static class LevelTemplates
         var skin = bound.GetComponent<TowerSkin>()!;
         skin.skins = [];
         skin.skinTutorial = [];
+        // He stands inside his own room, clear of the tower's pillar, left of his pennant.
+        floor.heroPosition = HeroStand;
         obj.AddComponent(floor);
         return obj;
     }

@@ -30,6 +30,8 @@ public sealed class TowerCS : Component
     public Status status;
     public Vector2 root_SizeTower;
     public int skin;
+    /// <summary>Where the floors' furnishings start: floor k from the ground wears arrangement furnishing + 2k.</summary>
+    public int furnishing;
 
     public List<FloorBase> LstFloor => lstFloor;
 
@@ -73,6 +75,8 @@ public sealed class TowerCS : Component
             }
             floor.Transform.LocalPosition = new Vector2(0f, startHight + HightFloor * (n - 1 - i));
             floor.Show(arryFloor[i], this);
+            // Two apart, so floors one above the other never share an arrangement.
+            floor.furnishing = furnishing + 2 * (n - 1 - i);
             floor.ChangeSkin(skin);
             lstFloor.Add(floor);
         }

@@ -41,7 +41,7 @@ public sealed class LevelArtTests : LevelHost
         Assert.Equal(prefix + "tower_frame", tower.render!.Sprite!.Name);
         Assert.Equal(prefix + "tower_roof", tower.render.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         foreach (var floor in tower.LstFloor)
-            Assert.Matches($"^{prefix}floor_[123]$", floor.boundFloor!.Sprite!.Name);
+            Assert.Matches($"^{prefix}floor_[1-5]$", floor.boundFloor!.Sprite!.Name);
 
         var heroFloor = Manager!.towerHero!.LstFloor[0];
         Assert.Equal(WorldArt.HeroFloor, heroFloor.boundFloor!.Sprite!.Name);
@@ -54,6 +54,25 @@ public sealed class LevelArtTests : LevelHost
         Assert.Equal(prefix + "bottom_ground", backdrop.bottomGround!.Sprite!.Name);
         var theme = Array.Find(WorldTheme.All, t => t.Name == set)!;
         Assert.Equal(Color.FromHex(theme.SkyTop), Manager.camInGame!.cam!.BackgroundColor);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(17)]
+    public void Floors_one_above_the_other_and_the_same_floor_of_neighbouring_towers_are_furnished_differently(int number)
+    {
+        Data.PlayerData.Level = number;
+        var tower = T(Enumerable.Repeat(F((CharID.E_NORMAL, 1)), 5).ToArray());
+        Start(Level(5, tower, tower), number);
+        Host.Step();
+        string Room(int tower, int floor) => Tower(tower).LstFloor[floor].boundFloor!.Sprite!.Name;
+        for (var t = 0; t < 2; t++)
+            for (var f = 1; f < 5; f++)
+                Assert.NotEqual(Room(t, f - 1), Room(t, f));
+        for (var f = 0; f < 5; f++) Assert.NotEqual(Room(0, f), Room(1, f));
+        // Every arrangement shows on a five-floor tower.
+        Assert.Equal(RoomProps.Arrangements, Enumerable.Range(0, 5).Select(f => Room(0, f)).Distinct().Count());
     }
 
     [Fact]
