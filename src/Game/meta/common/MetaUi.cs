@@ -39,7 +39,7 @@ public static class MetaUi
         var obj = Box(name, parent, size, at);
         obj.AddComponent(new Image { Sprite = MetaArt.ButtonFace(color), Type = ImageType.Sliced });
         var button = obj.AddComponent(new Button());
-        if (caption.Length > 0) Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, bold: true);
+        if (caption.Length > 0) Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(color), bold: true);
         return button;
     }
 
@@ -58,8 +58,27 @@ public static class MetaUi
     /// <summary>A close button at the top right of a panel; it hides the screen it sits in.</summary>
     public static void CloseButton(Transform panel, Vector2 at)
     {
-        var button = Button("Close", panel, "X", new Vector2(110f, 110f), at, MetaArt.Coral, 50f);
+        var button = Close(panel, at);
         button.SceneObject.AddComponent(new ButtonClose { btn_Close = button });
+    }
+
+    /// <summary>A state tag (not a button): a flat pill with a label in the ink that reads on it.</summary>
+    public static SceneObject Tag(string name, Transform parent, string text, Vector2 size, Vector2 at, Color face, float fontSize = 34f)
+    {
+        var obj = Box(name, parent, size, at);
+        obj.AddComponent(new Image { Sprite = MetaArt.Panel(face), Type = ImageType.Sliced });
+        Text("Caption", obj.Transform, text, size - new Vector2(30f, 12f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(face), bold: true);
+        return obj;
+    }
+
+    /// <summary>The kit's one close button, named "Close", without a behaviour of its own.</summary>
+    public static Button Close(Transform panel, Vector2 at) => UiParts.CloseButton(panel, "Close", Centre, at);
+
+    /// <summary>Marks <paramref name="button"/> as one that plays a rewarded advert: the kit's one advert badge.</summary>
+    public static Button Advert(Button button)
+    {
+        UiParts.AdBadge(button.Transform);
+        return button;
     }
 
     /// <summary>An item icon and its amount, as a reward or price view.</summary>
