@@ -62,7 +62,7 @@ public static partial class MetaScreens
         var panel = TitledPanel(root.Transform, "SHOP", new Vector2(900f, 760f));
         MetaUi.Text("Offer", panel, "Free coins for watching an advert", new Vector2(800f, 90f), new Vector2(0f, 190f), 46f);
         MetaUi.StackView("Pack", panel, new Vector2(0f, 20f), 1.6f).Show(shop.rewardAds);
-        shop.btn_AdsCoin = MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f);
+        shop.btn_AdsCoin = MetaUi.Advert(MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f));
         return root;
     }
 }
