@@ -31,7 +31,7 @@ public static class UiContrast
 
     /// <summary>Cream on dark faces, dark ink on light ones: whichever reads better over the whole face.</summary>
     public static Color InkOn(Color face) =>
-        OnFace(UiPalette.Cream, face) >= OnFace(UiPalette.Ink, face) ? UiPalette.Cream : UiPalette.Ink;
+        OnFace(UiPalette.Cream, face) >= OnFace(UiPalette.LabelInk, face) ? UiPalette.Cream : UiPalette.LabelInk;
 
     private static Color Shaded(Color face) => new(face.R * FACE_SHADE, face.G * FACE_SHADE, face.B * FACE_SHADE, face.A);
 

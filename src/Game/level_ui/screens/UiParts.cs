@@ -3,6 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>Small builders shared by the level's screen layouts: placed boxes, labels, buttons, cards and the pop-in animation.</summary>
 internal static class UiParts
@@ -38,6 +39,7 @@ internal static class UiParts
     {
         var obj = Box(name, parent, anchor, size, at);
         var img = obj.AddComponent(new Image { Sprite = LevelUiArt.ButtonFace(face), Type = ImageType.Sliced });
+        obj.AddComponent(new KitFace { Face = face });
         var button = obj.AddComponent(new Button { TargetGraphic = img });
         var ink = Brim.Art.UiContrast.InkOn(face);
         var label = Text(obj.Transform, "Caption", caption, size.Y * 0.42f, ink);
@@ -91,6 +93,7 @@ internal static class UiParts
         card.AddComponent(new Image { Sprite = LevelUiArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced });
         var band = Box("Ribbon", card.Transform, Top, new Vector2(size.X - 80, 140), new Vector2(0, 50));
         band.AddComponent(new Image { Sprite = LevelUiArt.Panel(ribbon, ribbon * new Color(0.5f, 0.5f, 0.55f)), Type = ImageType.Sliced });
+        band.AddComponent(new KitFace { Face = ribbon });
         Text(band.Transform, "Title", title, 76, Brim.Art.UiContrast.InkOn(ribbon));
         return card.Transform;
     }

@@ -1,5 +1,4 @@
 using Brim.Base.Events;
-using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -15,10 +14,6 @@ public sealed class DailyView : Component
     public SceneObject? disPlay;
     public SceneObject? tickV;
     public DisplayObjects? btn_Stt;
-    /// <summary>The claim button's face, and its looks for "claim now" and "soon".</summary>
-    public Image? face;
-    public Sprite? claimFace;
-    public Sprite? waitFace;
     public DailyFrame? dailyFrame;
     public DailyFrame.Status status;
     public ItemStack reward = new(ItemID.COIN, 0);
@@ -76,6 +71,5 @@ public sealed class DailyView : Component
         tickV?.SetActive(tick);
         btn_Buy?.SceneObject.SetActive(button);
         btn_Stt?.Active(buttonLook);
-        if (face is not null) face.Sprite = ReferenceEquals(buttonLook, WaitLook) ? waitFace ?? face.Sprite : claimFace ?? face.Sprite;
     }
 }

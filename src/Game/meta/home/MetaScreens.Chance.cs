@@ -94,12 +94,9 @@ public static partial class MetaScreens
             var view = card.AddComponent(new DailyView());
             view.itemStackV = MetaUi.StackView("Reward", card.Transform, new Vector2(0f, last ? 20f : 30f));
             view.btn_Buy = MetaUi.Button("Claim", card.Transform, "", new Vector2(220f, 90f), new Vector2(0f, last ? -90f : -110f), MetaArt.Mint);
-            // Claim now on green, soon on grey: the face says which before the word is read.
-            view.face = view.btn_Buy.SceneObject.GetComponent<Image>();
-            view.claimFace = MetaArt.ButtonFace(MetaArt.Mint);
-            view.waitFace = MetaArt.ButtonFace(MetaArt.Slate);
+            // Claim now on green, soon on a grey face laid over it: the face says which before the word is read.
             var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, Brim.Art.UiContrast.InkOn(MetaArt.Mint), bold: true).SceneObject;
-            var waitLook = MetaUi.Text("Wait", view.btn_Buy.Transform, "Soon", new Vector2(200f, 70f), Vector2.Zero, 42f, Brim.Art.UiContrast.InkOn(MetaArt.Slate)).SceneObject;
+            var waitLook = MetaUi.Face("Wait", view.btn_Buy.Transform, "Soon", new Vector2(220f, 90f), MetaArt.Slate, 42f);
             view.btn_Stt = MetaUi.Group(view.btn_Buy.SceneObject, claimLook, waitLook);
             var past = MetaUi.Box("Past", card.Transform, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), Vector2.Zero);
             past.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
