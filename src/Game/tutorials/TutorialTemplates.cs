@@ -117,7 +117,7 @@ public static class TutorialTemplates
         var words = Ui.Create("Text", strip.Transform);
         Ui.Rect(words).Stretch();
         Ui.Rect(words).SizeDelta = new Vector2(-2f * TEXT_MARGIN, 0f);
-        return words.AddComponent(new Label { Text = "", FontSize = 54f, Bold = true, Color = Caption, RaycastTarget = false, AutoSize = true, MaxSize = 54f, MinSize = 20f });
+        return words.AddComponent(new Label { Text = "", FontSize = 54f, Bold = true, Color = Caption, RaycastTarget = false, Wrap = false, AutoSize = true, MaxSize = 54f, MinSize = 20f });
     }
 
     private static RectTransform Hand(Transform parent, out RigUIBase rig)

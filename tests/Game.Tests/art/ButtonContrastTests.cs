@@ -79,26 +79,30 @@ public sealed class ButtonContrastTests : MetaFixture
         templates.Add(Screen<QuestFrame>().Get<QuestFrame>()!.questViewPref!);
         templates.Add(Screen<LibraryFrame>().Get<LibraryFrame>()!.libraryFloorPref!);
 
-        var faces = new List<KitFace>();
+        // Each label is checked against the nearest face it sits on: its own button's, or a look laid over it.
+        var labels = new List<Label>();
         var unreadable = new List<string>();
         var checkedLabels = 0;
         foreach (var template in templates)
         {
-            faces.Clear();
-            template.Prototype!.GetComponentsInChildren(faces, includeInactive: true);
-            foreach (var face in faces)
+            labels.Clear();
+            template.Prototype!.GetComponentsInChildren(labels, includeInactive: true);
+            foreach (var label in labels)
             {
-                var t = face.Transform;
-                for (var i = 0; i < t.ChildCount; i++)
-                {
-                    if (t.GetChild(i).SceneObject.GetComponent<Label>() is not { } label) continue;
-                    checkedLabels++;
-                    var ratio = UiContrast.OnFace(label.Color, face.Face);
-                    if (ratio < UiContrast.MINIMUM) unreadable.Add($"{template.Path}: {face.SceneObject.Name}/{label.SceneObject.Name} \"{label.Text}\" {ratio:0.00}:1");
-                }
+                if (NearestFace(label.Transform) is not { } face) continue;
+                checkedLabels++;
+                var ratio = UiContrast.OnFace(label.Color, face.Face);
+                if (ratio < UiContrast.MINIMUM) unreadable.Add($"{template.Path}: {face.SceneObject.Name}/{label.SceneObject.Name} \"{label.Text}\" {ratio:0.00}:1");
             }
         }
         Assert.True(checkedLabels > 0, "no label on a kit face was found");
         Assert.Empty(unreadable);
+    }
+
+    private static KitFace? NearestFace(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<KitFace>() is { } face) return face;
+        return null;
     }
 }

@@ -108,7 +108,7 @@ public static partial class MetaScreens
             }
             view.btn_Buy = MetaUi.Button("Buy", card.Transform, "", new Vector2(260f, 120f), new Vector2(290f, 0f), MetaArt.Mint);
             view.priceV = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
-            view.priceV.txt_Amount!.Color = MetaArt.Cream;
+            view.priceV.txt_Amount!.Color = Brim.Art.UiContrast.InkOn(MetaArt.Mint);
             page.lstHouseView.Add(view);
         }
         // Made after the cards so it draws over the first one's top edge.
