@@ -46,6 +46,8 @@ public sealed class WeaponTutorialTests : LevelUiHost
         Assert.True(Ui.Rect(Weapon.SceneObject).Contains(fingertip));
         Assert.False(Ui.Rect(Weapon.Transform.Find("Caption")!.SceneObject).Contains(fingertip));
         Assert.NotEqual(0f, tutorial.point.LocalRotation);
+        Assert.True(tutorial.caption!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TutorialUseWeapon.TEXT_TAKE, tutorial.caption.Text);
         Assert.Equal(PointerTutorial.POINT_ORDER, tutorial.point.SceneObject.GetComponent<Canvas>()!.SortingOrder);
     }
 
