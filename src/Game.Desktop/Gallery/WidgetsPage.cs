@@ -39,8 +39,11 @@ public static class WidgetsPage
         flash.Text = "Tap to collect";
         flash.SceneObject.AddComponent(new TextUIFlash { text = flash, timeDuration = 0.6f });
 
-        var notice = Line(root, "Notice", new Vector2(0f, -380f), 52f, GalleryArt.Coral);
-        root.SceneObject.AddComponent(new TextNotify { txt_Notify = notice, hightMore = -120f, timeDisapear = 1.5f });
+        // The game's own notice line, pill and all.
+        var holder = Ui.Create("Notice", root, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(1000f, 110f), new Vector2(0f, -380f));
+        var notice = NoticeLayer.Line(holder, 52f);
+        notice.hightMore = -120f;
+        notice.timeDisapear = 1.5f;
 
         var overlay = CollectionOverlay.Build();
         scene.Add(overlay);

@@ -6,6 +6,8 @@ namespace Brim.Art;
 public static class UiPalette
 {
     public static readonly Color Ink = Color.FromHex(0x20263A);
+    /// <summary>The ink of labels on light button faces: darker than <see cref="Ink"/>, so it reads down to a face's shaded foot.</summary>
+    public static readonly Color LabelInk = Color.FromHex(0x10131C);
     public static readonly Color Cream = Color.FromHex(0xFFF4DA);
     public static readonly Color Gold = Color.FromHex(0xFFC93C);
     public static readonly Color Teal = Color.FromHex(0x2EC4B6);

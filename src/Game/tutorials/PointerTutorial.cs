@@ -13,14 +13,29 @@ public abstract class PointerTutorial : Tutorial
 
     public Vector2 delta;
     public RectTransform? point;
+    /// <summary>The lesson's one line of words; its strip is the label's object.</summary>
+    public Label? caption;
 
-    /// <summary>Puts <see cref="point"/> at the centre of <paramref name="target"/>, drawn on the tutorial layer.</summary>
-    protected void PointAt(Transform target)
+    /// <summary>Shows <paramref name="text"/> as the lesson's line, or hides the line for null.</summary>
+    protected void Say(string? text)
+    {
+        if (caption is null) return;
+        (caption.Transform.Parent?.SceneObject ?? caption.SceneObject).SetActive(text is not null);
+        if (text is not null) caption.Text = text;
+    }
+
+    /// <summary>
+    /// Puts <see cref="point"/>'s fingertip at <paramref name="offset"/> from the centre of
+    /// <paramref name="target"/>, turned by <paramref name="turn"/> degrees, drawn on the tutorial layer.
+    /// The hand lies below its fingertip when not turned, so a turn keeps it off the words of the control.
+    /// </summary>
+    protected void PointAt(Transform target, Vector2 offset = default, float turn = 0f)
     {
         if (point is null) return;
         point.SetParent(target, false);
         point.AnchorMin = point.AnchorMax = new Vector2(0.5f);
-        point.AnchoredPosition = Vector2.Zero;
+        point.AnchoredPosition = offset;
+        point.LocalRotation = turn;
         SetPointLayer(SortingLayers.Tutorial, POINT_ORDER);
         point.SceneObject.GetComponent<RigUIBase>()?.SetAnim(0, HandTutorial.ANIM_TAP, true, null);
     }
@@ -30,6 +45,7 @@ public abstract class PointerTutorial : Tutorial
     {
         if (point is null) return;
         point.SetParent(Transform, false);
+        point.LocalRotation = 0f;
         SetPointLayer(layer, POINT_ORDER);
     }
 

@@ -13,6 +13,8 @@ public sealed class TutorialLevel0 : HandTutorial
     private const float PHRASE_SECONDS = 0.5f;
 
     public Label? txtDescription;
+    /// <summary>The strip behind the rule line, shown and hidden with it; the line itself when there is none.</summary>
+    public Platform.Scenes.SceneObject? descriptionStrip;
 
     private readonly Action _compare;
     private readonly Action _clear;
@@ -40,7 +42,7 @@ public sealed class TutorialLevel0 : HandTutorial
     }
 
     // After a loss the tutorial stays, hidden, until the replay asks for it again.
-    protected override Platform.Scenes.SceneObject? DescriptionObject => txtDescription?.SceneObject;
+    protected override Platform.Scenes.SceneObject? DescriptionObject => descriptionStrip ?? txtDescription?.SceneObject;
 
     protected override void OnDisable()
     {
@@ -63,6 +65,7 @@ public sealed class TutorialLevel0 : HandTutorial
     private void SetText(string text)
     {
         if (txtDescription is null) return;
+        descriptionStrip?.SetActive(true);
         txtDescription.SceneObject.SetActive(true);
         txtDescription.Text = text;
     }

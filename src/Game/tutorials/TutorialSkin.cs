@@ -17,6 +17,21 @@ public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
 
     private enum Step { None, SkinButton, OpeningSkins, Card }
 
+    public const string TEXT_SKINS = "Tap Skins to dress your hero";
+    public const string TEXT_CARD = "Tap a skin to try it on";
+
+    // The fingertip at the left edge of what it points at, the hand turned to lie to the left: clear of
+    // the skin button's caption and of a card's price under its figure.
+    private static readonly System.Numerics.Vector2 ButtonFinger = new(-80f, 10f);
+    private static readonly System.Numerics.Vector2 CardFinger = new(-40f, -10f);
+    private const float HAND_TURN = -90f;
+
+    // The line's bottom edge above the screen's bottom: on the home screen just under the hero's frame,
+    // clear of the play button; in the skin screen at the panel's foot, just above the banner strip,
+    // clear of the cards.
+    public const float HOME_LINE_BOTTOM = 660f;
+    private const float SKINS_LINE_BOTTOM = 180f;
+
     private readonly Action _skinPressed;
     private readonly Action _cardPressed;
     private readonly Action _pointAtCard;
@@ -44,7 +59,8 @@ public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
         btnSkin = _homeSkin;
         if (btnSkin is null) return;
         _step = Step.SkinButton;
-        PointAt(btnSkin.Transform);
+        PointAt(btnSkin.Transform, ButtonFinger, HAND_TURN);
+        Say(TEXT_SKINS, HOME_LINE_BOTTOM);
         SetUIHighlight(btnSkin.SceneObject, true);
         btnSkin.OnClick.AddListener(_skinPressed);
         _suspended = false;
@@ -75,7 +91,8 @@ public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
         }
         a = card.SceneObject;
         _step = Step.Card;
-        PointAt(btnSkin.Transform);
+        PointAt(btnSkin.Transform, CardFinger, HAND_TURN);
+        Say(TEXT_CARD, SKINS_LINE_BOTTOM);
         SetUIHighlight(a, true);
         btnSkin.OnClick.AddListener(_cardPressed);
     }
@@ -85,6 +102,7 @@ public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
         btnSkin?.OnClick.RemoveListener(_cardPressed);
         _step = Step.None;
         PointHome(SortingLayers.UI);
+        Say(null);
         SetUIHighlight(a, false);
         Engine.Settings.SetInt(DONE_KEY, 1);
         callback?.Invoke();
@@ -119,11 +137,18 @@ public sealed class TutorialSkin : PointerTutorial, IUpdateEveryFrame
         return false;
     }
 
+    private void Say(string text, float bottom)
+    {
+        Say(text);
+        if (caption?.Transform.Parent is RectTransform strip) strip.AnchoredPosition = new System.Numerics.Vector2(0f, bottom);
+    }
+
     private void Suspend(bool suspend)
     {
         _suspended = suspend;
         SetUIHighlight(_step == Step.Card ? a : btnSkin?.SceneObject, !suspend);
         point?.SceneObject.SetActive(!suspend);
+        caption?.Transform.Parent?.SceneObject.SetActive(!suspend && _step != Step.None);
     }
 
     private void LeaveCard()

@@ -19,7 +19,6 @@ public static class TutorialTemplates
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 HandSize = new(200f, 220f);
     private static readonly Color Caption = Color.FromHex(0xFFF4DA);
-    private static readonly Color Strip = new(0.05f, 0.06f, 0.12f, 0.72f);
 
     public static void Register(ResourceCatalog resources)
     {
@@ -55,12 +54,13 @@ public static class TutorialTemplates
         var obj = Ui.Create(typeof(T).Name);
         Ui.Rect(obj).Stretch();
         obj.AddComponent(tutorial);
-        var text = Description(obj.Transform);
+        var text = Description(obj.Transform, RULE_LINE_Y);
+        var strip = text.Transform.Parent!.SceneObject;
         switch (tutorial)
         {
-            case TutorialLevel0 level0: level0.txtDescription = text; break;
-            case TutorialLevel1 level1: level1.txt_Description = text.SceneObject; text.Text = "Choose the floor you can beat"; break;
-            case TutorialLevel2 level2: level2.txt_Description = text.SceneObject; text.Text = "Tap the floor you can beat"; break;
+            case TutorialLevel0 level0: level0.txtDescription = text; level0.descriptionStrip = strip; break;
+            case TutorialLevel1 level1: level1.txt_Description = strip; text.Text = "Choose the floor you can beat"; break;
+            case TutorialLevel2 level2: level2.txt_Description = strip; text.Text = "Tap the floor you can beat"; break;
         }
         var hand = Hand(obj.Transform, out var rig);
         tutorial.hand = hand;
@@ -78,24 +78,46 @@ public static class TutorialTemplates
         {
             var back = Ui.Create("BackGround", obj.Transform);
             Ui.Rect(back).Stretch();
-            back.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.55f) });
+            back.AddComponent(new Image { Sprite = LevelUiArt.White(), Color = new Color(0f, 0f, 0f, 0.55f) });
             weapon.backGround = back.AddComponent(new Button());
         }
+        // The lesson's line sits above the pointer's target area: over the towers for the weapon, above
+        // the play button on the home screen and at the foot of the skin screen for the skins.
+        var weaponLesson = tutorial is TutorialUseWeapon;
+        // The skin lesson's line stays between the home screen's two columns of round buttons and their captions.
+        var line = Description(obj.Transform, weaponLesson ? WEAPON_LINE_Y : SKIN_LINE_Y, fromTop: weaponLesson, margin: weaponLesson ? STRIP_MARGIN : SKIN_STRIP_MARGIN);
+        tutorial.caption = line;
+        line.Transform.Parent!.SceneObject.SetActive(false);
         var hand = Hand(obj.Transform, out _);
         hand.SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Tutorial, SortingOrder = global::PointerTutorial.POINT_ORDER });
         tutorial.point = hand;
         return obj;
     }
 
+    // The rule line just below the game panel's castle and skip row and above the towers' roofs; the
+    // weapon lesson's line under the weapon button; the skin lesson's just above the banner strip.
+    private const float RULE_LINE_Y = -440f;
+    private const float WEAPON_LINE_Y = -840f;
+    private const float SKIN_LINE_Y = TutorialSkin.HOME_LINE_BOTTOM;
+    // The strip stands this far in from the screen's sides, and the words this far in from the strip's.
+    private const float STRIP_MARGIN = 40f;
+    private const float SKIN_STRIP_MARGIN = 230f;
+    private const float TEXT_MARGIN = 50f;
+
     /// <summary>
-    /// The rule line just below the game panel's castle and skip row and above the towers' roofs, on a dark
-    /// strip that lets presses through.
+    /// A lesson's line of words on a dark rounded strip with margins, which lets presses through; answers
+    /// the label, whose parent is the strip. <paramref name="y"/> is the strip's top from the screen's top,
+    /// or its bottom from the screen's bottom.
     /// </summary>
-    private static Label Description(Transform parent)
+    private static Label Description(Transform parent, float y, bool fromTop = true, float margin = STRIP_MARGIN)
     {
-        var strip = Ui.Create("Description", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, 130f), new Vector2(0f, -440f));
-        strip.AddComponent(new Image { Color = Strip, RaycastTarget = false });
-        return strip.AddComponent(new Label { Text = "", FontSize = 54f, Bold = true, Color = Caption, RaycastTarget = false, AutoSize = true, MaxSize = 54f, MinSize = 20f });
+        var edge = fromTop ? 1f : 0f;
+        var strip = Ui.Create("Description", parent, new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge), new Vector2(-2f * margin, 130f), new Vector2(0f, y));
+        strip.AddComponent(new Image { Sprite = LevelUiArt.NoticePill(), Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.9f), RaycastTarget = false });
+        var words = Ui.Create("Text", strip.Transform);
+        Ui.Rect(words).Stretch();
+        Ui.Rect(words).SizeDelta = new Vector2(-2f * TEXT_MARGIN, 0f);
+        return words.AddComponent(new Label { Text = "", FontSize = 54f, Bold = true, Color = Caption, RaycastTarget = false, Wrap = false, AutoSize = true, MaxSize = 54f, MinSize = 20f });
     }
 
     private static RectTransform Hand(Transform parent, out RigUIBase rig)

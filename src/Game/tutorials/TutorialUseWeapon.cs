@@ -9,6 +9,12 @@ using Platform.UI;
 public sealed class TutorialUseWeapon : PointerTutorial
 {
     public const string DONE_KEY = "TutorialUseWeapon";
+    public const string TEXT_TAKE = "Take the weapon to double your power";
+
+    // The fingertip at the button's right edge, level with the weapon's picture, the hand turned to lie
+    // to the right: clear of the button's own words under the picture.
+    private static readonly System.Numerics.Vector2 FingerAt = new(96f, 30f);
+    private const float HAND_TURN = 90f;
 
     public Button? backGround;
     public Button? btnUseWeapon;
@@ -28,8 +34,9 @@ public sealed class TutorialUseWeapon : PointerTutorial
         {
             btnUseWeapon.OnClick.AddListener(_done);
             SetUIHighlight(btnUseWeapon.SceneObject, true);
-            PointAt(btnUseWeapon.Transform);
+            PointAt(btnUseWeapon.Transform, FingerAt, HAND_TURN);
         }
+        Say(TEXT_TAKE);
         if (GamePlayManager.Instance?.Hero is { } hero && hero.IsAlive()) hero.status = HeroMain.Status.HELLO;
     }
 
@@ -39,6 +46,7 @@ public sealed class TutorialUseWeapon : PointerTutorial
         _finished = true;
         btnUseWeapon?.OnClick.RemoveListener(_done);
         PointHome(SortingLayers.Tutorial);
+        Say(null);
         Engine.Settings.SetInt(DONE_KEY, 1);
         if (btnUseWeapon is not null) SetUIHighlight(btnUseWeapon.SceneObject, false);
         if (GamePlayManager.Instance?.Hero is { } hero && hero.IsAlive()) hero.status = HeroMain.Status.IDLE;

@@ -36,6 +36,7 @@ public class SkinTests : MetaFixture
         var card = Add("Card", new SkinView
         {
             objUsed = Child("Used"),
+            objOwned = Child("Owned"),
             objDisplay = MakeGroup("Panels", 4),
             disEable = Child("CantAfford"),
             disable = Child("LevelLock"),
@@ -97,6 +98,25 @@ public class SkinTests : MetaFixture
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i == panel), Shown(card.objDisplay!));
         Assert.True(card.btn_TrySkin!.SceneObject.ActiveSelf);
         Assert.False(card.objUsed!.ActiveSelf);
+        Assert.False(card.objOwned!.ActiveSelf);
+    }
+
+    /// <summary>Which tag a card wears (worn, owned, or none for a skin on sale), by what the player has.</summary>
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, true, false)]
+    public void A_card_tags_a_skin_that_is_worn_or_owned_and_not_one_on_sale(bool owned, bool worn, bool wornTag, bool ownedTag)
+    {
+        var card = MakeCard();
+        Host.Step();
+        if (owned) Player.AddItem(new ItemStack(ItemID.Skin_30, 1));
+        if (worn) Player.SkinID = ItemID.Skin_30;
+
+        card.Show(Skin(ItemID.Skin_30, Price.PriceType.ITEMSTACK, coins: 100));
+
+        Assert.Equal((wornTag, ownedTag), (card.objUsed!.ActiveSelf, card.objOwned!.ActiveSelf));
+        if (owned) Assert.Equal(Enumerable.Repeat(false, 4), Shown(card.objDisplay!));
     }
 
     [Fact]

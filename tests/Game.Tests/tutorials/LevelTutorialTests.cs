@@ -104,7 +104,7 @@ public sealed class LevelTutorialTests : TutorialLevelHost
         Host.Step();
         Assert.Same(first, Live<TutorialLevel0>());
         Assert.False(first.hand!.SceneObject.ActiveSelf);
-        Assert.False(first.txtDescription!.SceneObject.ActiveSelf);
+        Assert.False(first.txtDescription!.SceneObject.ActiveInHierarchy);
 
         Manager!.Replay();
         Host.Step(2);

@@ -49,6 +49,8 @@ public sealed class SkinTutorialTests : IDisposable
         var skinButton = home.btn_Skin!;
         Assert.Same(skinButton.Transform, tutorial.point!.Parent);
         Assert.True(Lifted(skinButton.SceneObject));
+        Assert.True(tutorial.caption!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TutorialSkin.TEXT_SKINS, tutorial.caption.Text);
 
         Click(skinButton);
         _run.Host.Step(2);
@@ -61,6 +63,8 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.NotSame(skinButton, card);
         Assert.Same(card.Transform, tutorial.point.Parent);
         Assert.True(Lifted(cardObject));
+        Assert.True(tutorial.caption.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TutorialSkin.TEXT_CARD, tutorial.caption.Text);
         Assert.False(_run.Engine.Settings.HasKey(TutorialSkin.DONE_KEY));
 
         Click(card);
@@ -116,6 +120,7 @@ public sealed class SkinTutorialTests : IDisposable
         Assert.True(settings.SceneObject.ActiveInHierarchy);
         Assert.False(Lifted(skinButton.SceneObject));
         Assert.False(tutorial.point!.SceneObject.ActiveInHierarchy);
+        Assert.False(tutorial.caption!.SceneObject.ActiveInHierarchy);
 
         Click(CloseButtonOf(settings));
         _run.Host.RunFor(0.6);

@@ -41,7 +41,13 @@ public sealed class WeaponTutorialTests : LevelUiHost
         Assert.Equal("Tutorial", lifted.SortingLayer);
         Assert.Equal(1, lifted.SortingOrder);
         Assert.Same(Weapon.Transform, tutorial.point!.Parent);
-        Assert.Equal(Vector2.Zero, tutorial.point.AnchoredPosition);
+        // The fingertip is on the button but off the words under its picture, so the hand never hides them.
+        var fingertip = tutorial.point.Position;
+        Assert.True(Ui.Rect(Weapon.SceneObject).Contains(fingertip));
+        Assert.False(Ui.Rect(Weapon.Transform.Find("Caption")!.SceneObject).Contains(fingertip));
+        Assert.NotEqual(0f, tutorial.point.LocalRotation);
+        Assert.True(tutorial.caption!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(TutorialUseWeapon.TEXT_TAKE, tutorial.caption.Text);
         Assert.Equal(PointerTutorial.POINT_ORDER, tutorial.point.SceneObject.GetComponent<Canvas>()!.SortingOrder);
     }
 

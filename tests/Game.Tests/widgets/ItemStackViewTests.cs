@@ -29,7 +29,7 @@ public sealed class ItemStackViewTests : WidgetFixture
     }
 
     [Fact]
-    public void An_owned_skin_is_still_shown_as_the_skin_but_pays_a_thousand_coins()
+    public void An_owned_skin_is_still_shown_as_the_skin_with_no_amount_but_pays_a_thousand_coins()
     {
         var skin = Picture(ItemID.Skin_3);
         Player.AddItem(new ItemStack(ItemID.Skin_3, 1));
@@ -37,7 +37,7 @@ public sealed class ItemStackViewTests : WidgetFixture
         _view.Show(new ItemStack(ItemID.Skin_3, 1));
 
         Assert.Same(skin, _view.icon!.Sprite);
-        Assert.Equal("1", _view.txt_Amount!.Text);
+        Assert.Equal("", _view.txt_Amount!.Text);
         Assert.Equal((ItemID.COIN, 1000), (_view.Model!.itemID, _view.Model.amount));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -12,7 +13,10 @@ public sealed class ItemStackView : Component
     public Image? icon;
     public Label? txt_Amount;
     public string format = "#,##0";
+    /// <summary>How much bigger a skin's picture is drawn than an item's: a skin has no amount beside it.</summary>
+    public float skinIconScale = 1.7f;
     private ItemStack? itemStack;
+    private Vector2? _iconHome;
 
     public ItemStack? Model => itemStack;
 
@@ -28,6 +32,18 @@ public sealed class ItemStackView : Component
             // No picture means no icon at all, never a coloured box in its place.
             icon.Enabled = picture is not null;
         }
-        if (txt_Amount is not null) txt_Amount.Text = stack.amount.ToString(format, CultureInfo.InvariantCulture);
+        // A skin is one of a kind: it shows as the skin, large and centred, never as an amount of one.
+        var skin = stack.Data is SkinItemData;
+        PlaceIcon(skin);
+        if (txt_Amount is not null) txt_Amount.Text = skin ? "" : stack.amount.ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    private void PlaceIcon(bool skin)
+    {
+        if (icon is null) return;
+        var rect = icon.Rect;
+        _iconHome ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = skin ? Vector2.Zero : _iconHome.Value;
+        rect.LocalScale = new Vector2(skin ? skinIconScale : 1f);
     }
 }

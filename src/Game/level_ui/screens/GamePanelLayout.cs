@@ -25,7 +25,7 @@ public static class GamePanelLayout
         border.AddComponent(new Image { Sprite = LevelUiArt.WarningFrame(), Type = ImageType.Sliced, RaycastTarget = false });
         border.SetActive(false);
         panel.warning_Border = border;
-        var center = Box("WarningCenter", t, Middle, new Vector2(420, 380), new Vector2(0, 260));
+        var center = Box("WarningCenter", t, Middle, new Vector2(300, 300), new Vector2(0, 260));
         center.AddComponent(new Image { Sprite = LevelUiArt.WarningSign(), PreserveAspect = true, Color = Color.White.WithAlpha(0.9f), RaycastTarget = false });
         center.SetActive(false);
         panel.warning_Center = center;
@@ -78,9 +78,7 @@ public static class GamePanelLayout
     private static void BuildNotice(Transform t)
     {
         var holder = Box("Notice", t, Middle, new Vector2(1000, 110), new Vector2(0, -200));
-        var line = Ui.Create("Line", holder.Transform, Middle, Middle, Middle, new Vector2(1000, 110), Vector2.Zero);
-        var label = line.AddComponent(new Label { Text = "", FontSize = 56, Bold = true, Color = LevelUiArt.Gold, Wrap = false });
-        holder.AddComponent(new TextNotify { txt_Notify = label });
+        NoticeLayer.Line(holder, 56f);
     }
 
     private static GamePanelWeapon BuildWeaponBar(Transform t, IReadOnlyList<Weapon> weapons)

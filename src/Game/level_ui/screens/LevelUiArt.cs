@@ -17,6 +17,8 @@ public static class LevelUiArt
     public static readonly Color Sky = Brim.Art.UiPalette.Sky;
     public static readonly Color Leaf = Color.FromHex(0x6BCB77);
     public static readonly Color Alarm = Color.FromHex(0xE63946);
+    /// <summary>The warning of a big level: amber, a heads-up rather than an error.</summary>
+    public static readonly Color Amber = Color.FromHex(0xFFA62B);
 
     // Shared by every engine: each picture is the same wherever it is drawn.
     private static readonly ConcurrentDictionary<string, Sprite> Made = new();
@@ -142,23 +144,50 @@ public static class LevelUiArt
         return Sprite.FromDrawing("sword", d);
     });
 
-    /// <summary>A red glow along the four edges, nine-sliced so the middle stays clear.</summary>
+    /// <summary>An amber glow along the four edges, nine-sliced so the middle stays clear.</summary>
     public static Sprite WarningFrame() => Once("warnframe", () =>
     {
         var d = new VectorDrawing("warnframe", new Vector2(120, 120))
-            .Stroke(VectorDrawing.RoundedRectPoints(new Vector2(6, 6), new Vector2(114, 114), 10), 12, Alarm.WithAlpha(0.85f), closed: true)
-            .Stroke(VectorDrawing.RoundedRectPoints(new Vector2(18, 18), new Vector2(102, 102), 8), 12, Alarm.WithAlpha(0.35f), closed: true);
+            .Stroke(VectorDrawing.RoundedRectPoints(new Vector2(6, 6), new Vector2(114, 114), 10), 10, Amber.WithAlpha(0.7f), closed: true)
+            .Stroke(VectorDrawing.RoundedRectPoints(new Vector2(18, 18), new Vector2(102, 102), 8), 10, Amber.WithAlpha(0.25f), closed: true);
         return Sprite.FromDrawing("warnframe", d, border: Borders.All(40));
     });
 
-    /// <summary>A warning triangle with an exclamation mark.</summary>
+    /// <summary>The sign of a big level: a tall tower on an amber disc, with a look-out eye in its top.</summary>
     public static Sprite WarningSign() => Once("warnsign", () =>
     {
-        var d = new VectorDrawing("warnsign", new Vector2(100, 90))
+        var d = new VectorDrawing("warnsign", new Vector2(100, 100))
+            .Ellipse(new Vector2(50, 50), new Vector2(48, 48), Amber, Ink, 5)
+            // The tower: battlements, a tall body and a door.
+            .RoundedRect(new Vector2(34, 14), new Vector2(66, 70), 3, Cream, Ink, 3)
+            .RoundedRect(new Vector2(30, 66), new Vector2(70, 78), 2, Cream, Ink, 3)
+            .RoundedRect(new Vector2(30, 78), new Vector2(38, 86), 1, Cream, Ink, 3)
+            .RoundedRect(new Vector2(46, 78), new Vector2(54, 86), 1, Cream, Ink, 3)
+            .RoundedRect(new Vector2(62, 78), new Vector2(70, 86), 1, Cream, Ink, 3)
+            .RoundedRect(new Vector2(44, 14), new Vector2(56, 28), 5, Ink)
+            // The eye in the window.
+            .Ellipse(new Vector2(50, 54), new Vector2(11, 7), Color.White, Ink, 2.5f)
+            .Ellipse(new Vector2(50, 54), new Vector2(4, 4), Ink);
+        return Sprite.FromDrawing("warnsign", d);
+    });
+
+    /// <summary>The defeat card's sign: a red triangle with an exclamation mark.</summary>
+    public static Sprite DefeatSign() => Once("defeatsign", () =>
+    {
+        var d = new VectorDrawing("defeatsign", new Vector2(100, 90))
             .Polygon(new[] { new Vector2(50, 88), new Vector2(98, 4), new Vector2(2, 4) }, Alarm, Cream, 5)
             .RoundedRect(new Vector2(44, 30), new Vector2(56, 68), 5, Cream)
             .Ellipse(new Vector2(50, 18), new Vector2(7, 7), Cream);
-        return Sprite.FromDrawing("warnsign", d);
+        return Sprite.FromDrawing("defeatsign", d);
+    });
+
+    /// <summary>The backing of a notice line: a dark, slightly see-through pill with a gold rim, nine-sliced.</summary>
+    public static Sprite NoticePill() => Once("noticepill", () =>
+    {
+        var d = new VectorDrawing("noticepill", new Vector2(120, 120))
+            .RoundedRect(new Vector2(0, 0), new Vector2(120, 120), 50, Gold.WithAlpha(0.9f))
+            .RoundedRect(new Vector2(5, 5), new Vector2(115, 115), 46, Ink.WithAlpha(0.92f));
+        return Sprite.FromDrawing("noticepill", d, border: Borders.All(52));
     });
 
     /// <summary>One segment of the multiplier track.</summary>

@@ -105,7 +105,7 @@ public static class ResultLayouts
         Dim(root.Transform, RESULT_DIM);
         var card = Card(Shrunk(root.Transform), "DEFEATED", LevelUiArt.Coral, new Vector2(860, 940), LOSE_CARD_Y);
         PopIn(lose, card);
-        Picture(card, "Sign", LevelUiArt.WarningSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
+        Picture(card, "Sign", LevelUiArt.DefeatSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
         lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", LevelUiArt.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
         AdBadge(lose.btnSkip.Transform);
         lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", LevelUiArt.Teal, Middle, new Vector2(600, 140), new Vector2(0, -160), LevelUiArt.Replay());
@@ -127,7 +127,7 @@ public static class ResultLayouts
         line.Wrap = true;
         frame.btnPlay = PillButton(card, "btnPlay", "PLAY", LevelUiArt.Leaf, Bottom, new Vector2(460, 150), new Vector2(0, 170));
         AdBadge(frame.btnPlay.Transform);
-        var close = RoundButton(card, "btn_Close", LevelUiArt.Close(), LevelUiArt.Coral, Vector2.One, 100, new Vector2(-10, -10));
+        var close = CloseButton(card, "btn_Close", Vector2.One, new Vector2(-10, -10));
         close.SceneObject.AddComponent(new ButtonClose { btn_Close = close, frame = frame });
         root.SetActive(false);
         return root;

@@ -3,6 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>Small builders shared by the level's screen layouts: placed boxes, labels, buttons, cards and the pop-in animation.</summary>
 internal static class UiParts
@@ -38,12 +39,16 @@ internal static class UiParts
     {
         var obj = Box(name, parent, anchor, size, at);
         var img = obj.AddComponent(new Image { Sprite = LevelUiArt.ButtonFace(face), Type = ImageType.Sliced });
+        obj.AddComponent(new KitFace { Face = face });
         var button = obj.AddComponent(new Button { TargetGraphic = img });
-        var label = Text(obj.Transform, "Caption", caption, size.Y * 0.42f, Color.White);
+        var ink = Brim.Art.UiContrast.InkOn(face);
+        var label = Text(obj.Transform, "Caption", caption, size.Y * 0.42f, ink);
         if (icon is not null)
         {
             Ui.Rect(label.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-size.Y, 0), new Vector2(size.Y * 0.4f, 0));
-            Picture(obj.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.6f), new Vector2(size.Y * 0.55f, 0));
+            // The icons are drawn in cream; on a light face they take the caption's dark ink.
+            var picture = Picture(obj.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.6f), new Vector2(size.Y * 0.55f, 0));
+            if (ink != Brim.Art.UiPalette.Cream) picture.Color = ink;
         }
         return button;
     }
@@ -55,6 +60,20 @@ internal static class UiParts
         var img = obj.AddComponent(new Image { Sprite = LevelUiArt.RoundFace(face) });
         var button = obj.AddComponent(new Button { TargetGraphic = img });
         Picture(obj.Transform, "Icon", icon, Middle, new Vector2(diameter * 0.56f), new Vector2(0, diameter * 0.03f));
+        return button;
+    }
+
+    /// <summary>The size of the one close button every screen uses.</summary>
+    public const float CLOSE_DIAMETER = 110f;
+
+    /// <summary>
+    /// The close button of every screen: a round coral face with a dark cross. <paramref name="at"/> is the
+    /// button's centre from <paramref name="anchor"/>.
+    /// </summary>
+    public static Button CloseButton(Transform parent, string name, Vector2 anchor, Vector2 at)
+    {
+        var button = RoundButton(parent, name, LevelUiArt.Close(), LevelUiArt.Coral, anchor, CLOSE_DIAMETER, at);
+        if (button.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } cross) cross.Color = Brim.Art.UiContrast.InkOn(LevelUiArt.Coral);
         return button;
     }
 
@@ -74,7 +93,8 @@ internal static class UiParts
         card.AddComponent(new Image { Sprite = LevelUiArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced });
         var band = Box("Ribbon", card.Transform, Top, new Vector2(size.X - 80, 140), new Vector2(0, 50));
         band.AddComponent(new Image { Sprite = LevelUiArt.Panel(ribbon, ribbon * new Color(0.5f, 0.5f, 0.55f)), Type = ImageType.Sliced });
-        Text(band.Transform, "Title", title, 76, LevelUiArt.Cream);
+        band.AddComponent(new KitFace { Face = ribbon });
+        Text(band.Transform, "Title", title, 76, Brim.Art.UiContrast.InkOn(ribbon));
         return card.Transform;
     }
 

@@ -19,8 +19,22 @@ public static class NoticeLayer
         canvas.SceneObject.AddComponent<AutoCanvasScaler>();
         var middle = new Vector2(0.5f);
         var holder = Ui.Create("NoticeLine", canvas.Transform, middle, middle, middle, new Vector2(1000f, 110f), new Vector2(0f, -200f));
+        return Line(holder, 60f);
+    }
+
+    /// <summary>
+    /// The notice line under <paramref name="holder"/>: gold text on a dark pill that fits the text, the
+    /// two rising together. Both scenes' lines are made here, so every notice looks the same.
+    /// </summary>
+    public static TextNotify Line(SceneObject holder, float fontSize)
+    {
+        var middle = new Vector2(0.5f);
         var line = Ui.Create("Line", holder.Transform, middle, middle, middle, new Vector2(1000f, 110f), Vector2.Zero);
-        var label = line.AddComponent(new Label { Text = "", FontSize = 60, Bold = true, Color = LevelUiArt.Gold, Wrap = false });
-        return holder.AddComponent(new TextNotify { txt_Notify = label });
+        var pill = line.AddComponent(new Image { Sprite = LevelUiArt.NoticePill(), Type = ImageType.Sliced });
+        pill.RaycastTarget = false;
+        var text = Ui.Create("Text", line.Transform);
+        Ui.Rect(text).Stretch();
+        var label = text.AddComponent(new Label { Text = "", FontSize = fontSize, Bold = true, Color = LevelUiArt.Gold, Wrap = false, AutoSize = true, MaxSize = fontSize, MinSize = 24f });
+        return holder.AddComponent(new TextNotify { txt_Notify = label, backing = Ui.Rect(line) });
     }
 }

@@ -9,6 +9,10 @@ public sealed class TextNotify : Singleton<TextNotify>
     public static readonly string ADS_FAIL = "Ads appear error";
 
     public Label? txt_Notify;
+    /// <summary>The pill behind the text: it rises with the text and fits its width; the text's own rectangle when there is none.</summary>
+    public RectTransform? backing;
+    public float maxWidth = 1000f;
+    public float padding = 70f;
     public float hightMore = 200f;
     public float timeDisapear = 1f;
     private Tween? tween;
@@ -26,15 +30,23 @@ public sealed class TextNotify : Singleton<TextNotify>
     private void ShowNotice(string text)
     {
         if (txt_Notify is null) return;
-        var rect = txt_Notify.Rect;
+        var rect = backing ?? txt_Notify.Rect;
         rect.AnchoredPosition = Vector2.Zero;
+        rect.SceneObject.SetActive(true);
         txt_Notify.SceneObject.SetActive(true);
         txt_Notify.Text = text;
+        if (backing is not null)
+        {
+            // Laid out in the widest pill first: the pill then fits the text, and a text too long for the widest pill shrinks inside it.
+            backing.SetSize(new Vector2(maxWidth, backing.Size.Y));
+            var width = MathF.Min(maxWidth, txt_Notify.TextExtent.X + padding);
+            backing.SetSize(new Vector2(width, backing.Size.Y));
+        }
         Extentions.CheckKillTween(tween, false);
         tween = Engine.Tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y), hightMore, timeDisapear)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_hide);
     }
 
-    private void Hide() => txt_Notify?.SceneObject.SetActive(false);
+    private void Hide() => (backing?.SceneObject ?? txt_Notify?.SceneObject)?.SetActive(false);
 }

@@ -3,6 +3,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// Small builders for the meta screens' widgets. Positions are anchored positions measured from the
@@ -38,8 +39,9 @@ public static class MetaUi
     {
         var obj = Box(name, parent, size, at);
         obj.AddComponent(new Image { Sprite = MetaArt.ButtonFace(color), Type = ImageType.Sliced });
+        obj.AddComponent(new KitFace { Face = color });
         var button = obj.AddComponent(new Button());
-        if (caption.Length > 0) Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, bold: true);
+        if (caption.Length > 0) Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(color), bold: true);
         return button;
     }
 
@@ -58,8 +60,38 @@ public static class MetaUi
     /// <summary>A close button at the top right of a panel; it hides the screen it sits in.</summary>
     public static void CloseButton(Transform panel, Vector2 at)
     {
-        var button = Button("Close", panel, "X", new Vector2(110f, 110f), at, MetaArt.Coral, 50f);
+        var button = Close(panel, at);
         button.SceneObject.AddComponent(new ButtonClose { btn_Close = button });
+    }
+
+    /// <summary>A second look of a button, laid over its whole face: another face colour with its own caption.</summary>
+    public static SceneObject Face(string name, Transform button, string caption, Vector2 size, Color face, float fontSize)
+    {
+        var obj = Box(name, button, size, Vector2.Zero);
+        obj.AddComponent(new Image { Sprite = MetaArt.ButtonFace(face), Type = ImageType.Sliced, RaycastTarget = false });
+        obj.AddComponent(new KitFace { Face = face });
+        Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(face), bold: true);
+        return obj;
+    }
+
+    /// <summary>A state tag (not a button): a flat pill with a label in the ink that reads on it.</summary>
+    public static SceneObject Tag(string name, Transform parent, string text, Vector2 size, Vector2 at, Color face, float fontSize = 34f)
+    {
+        var obj = Box(name, parent, size, at);
+        obj.AddComponent(new Image { Sprite = MetaArt.Panel(face), Type = ImageType.Sliced });
+        obj.AddComponent(new KitFace { Face = face });
+        Text("Caption", obj.Transform, text, size - new Vector2(30f, 12f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(face), bold: true);
+        return obj;
+    }
+
+    /// <summary>The kit's one close button, named "Close", without a behaviour of its own.</summary>
+    public static Button Close(Transform panel, Vector2 at) => UiParts.CloseButton(panel, "Close", Centre, at);
+
+    /// <summary>Marks <paramref name="button"/> as one that plays a rewarded advert: the kit's one advert badge.</summary>
+    public static Button Advert(Button button)
+    {
+        UiParts.AdBadge(button.Transform);
+        return button;
     }
 
     /// <summary>An item icon and its amount, as a reward or price view.</summary>

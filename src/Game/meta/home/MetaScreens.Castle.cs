@@ -66,7 +66,7 @@ public static partial class MetaScreens
         holder.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.6f) });
         var main = MetaUi.Panel("Main", holder.Transform, new Vector2(900f, 1000f), Vector2.Zero, MetaArt.Night * new Color(1.5f, 1.5f, 1.6f)).Transform;
         var page = holder.AddComponent(new CastleWorldPage { main = main, frame = frame });
-        page.btn_Close = MetaUi.Button("Close", main, "X", new Vector2(110f, 110f), new Vector2(400f, 450f), MetaArt.Coral, 50f);
+        page.btn_Close = MetaUi.Close(main, new Vector2(400f, 450f));
         for (var i = 0; i < Worlds.Length; i++)
         {
             var card = MetaUi.Panel($"World{i}", main, new Vector2(780f, 360f), new Vector2(0f, 200f - 420f * i), MetaArt.Teal).SceneObject;
@@ -90,7 +90,7 @@ public static partial class MetaScreens
         holder.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.6f) });
         var main = MetaUi.Panel("Main", holder.Transform, new Vector2(960f, 1500f), Vector2.Zero, MetaArt.Night * new Color(1.5f, 1.5f, 1.6f)).Transform;
         var page = holder.AddComponent(new CastleHousePage { main = main });
-        page.btn_Close = MetaUi.Button("Close", main, "X", new Vector2(110f, 110f), new Vector2(430f, 700f), MetaArt.Coral, 50f);
+        page.btn_Close = MetaUi.Close(main, new Vector2(430f, 700f));
         for (var i = 0; i < CastleWorldSave.HOUSE_COUNT; i++)
         {
             var card = MetaUi.Panel($"House{i}", main, new Vector2(880f, 250f), new Vector2(0f, 540f - 270f * i), MetaArt.Ink * new Color(2f, 2f, 2.2f)).SceneObject;
@@ -108,7 +108,7 @@ public static partial class MetaScreens
             }
             view.btn_Buy = MetaUi.Button("Buy", card.Transform, "", new Vector2(260f, 120f), new Vector2(290f, 0f), MetaArt.Mint);
             view.priceV = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
-            view.priceV.txt_Amount!.Color = MetaArt.Cream;
+            view.priceV.txt_Amount!.Color = Brim.Art.UiContrast.InkOn(MetaArt.Mint);
             page.lstHouseView.Add(view);
         }
         // Made after the cards so it draws over the first one's top edge.

@@ -51,7 +51,7 @@ public static partial class MetaScreens
         var clock = MetaUi.Text("Time", waiting.Transform, "00:05:00", new Vector2(360f, 90f), new Vector2(180f, 0f), 56f, MetaArt.Gold, true);
         frame.countDown = waiting.AddComponent(new CountDown { txt_Text = clock });
         frame.obj_FreeSpin = MetaUi.Group(free, frame.btn_FreeSpin.SceneObject, waiting);
-        frame.btn_AdsSpin = MetaUi.Button("AdsSpin", panel, "SPIN  (watch an advert)", new Vector2(700f, 140f), new Vector2(0f, -620f), MetaArt.Sky, 46f);
+        frame.btn_AdsSpin = MetaUi.Advert(MetaUi.Button("AdsSpin", panel, "SPIN AGAIN", new Vector2(700f, 140f), new Vector2(0f, -620f), MetaArt.Sky, 54f));
         return root;
     }
 
@@ -75,8 +75,8 @@ public static partial class MetaScreens
             frame.lstView.Add(box.AddComponent(new LuckyPrizeView { itemStackView = prize, lockObj = lid.Transform, objDisable = blocked, btnClick = click }));
         }
         frame.btn_GetReward = MetaUi.Button("Pay", panel, "OPEN  (3 keys)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Gold, 54f);
-        frame.btn_GetAdsReward = MetaUi.Button("Fourth", panel, "ONE MORE  (advert)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Sky, 50f);
-        frame.btn_Emerald = MetaUi.Button("Key", panel, "GET A KEY  (advert)", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Mint, 50f);
+        frame.btn_GetAdsReward = MetaUi.Advert(MetaUi.Button("Fourth", panel, "ONE MORE", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Sky, 54f));
+        frame.btn_Emerald = MetaUi.Advert(MetaUi.Button("Key", panel, "GET A KEY", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Mint, 54f));
         return root;
     }
 
@@ -94,13 +94,15 @@ public static partial class MetaScreens
             var view = card.AddComponent(new DailyView());
             view.itemStackV = MetaUi.StackView("Reward", card.Transform, new Vector2(0f, last ? 20f : 30f));
             view.btn_Buy = MetaUi.Button("Claim", card.Transform, "", new Vector2(220f, 90f), new Vector2(0f, last ? -90f : -110f), MetaArt.Mint);
-            var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, bold: true).SceneObject;
-            var waitLook = MetaUi.Text("Wait", view.btn_Buy.Transform, "Soon", new Vector2(200f, 70f), Vector2.Zero, 42f, MetaArt.Ink).SceneObject;
+            // Claim now on green, soon on a grey face laid over it: the face says which before the word is read.
+            var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, Brim.Art.UiContrast.InkOn(MetaArt.Mint), bold: true).SceneObject;
+            var waitLook = MetaUi.Face("Wait", view.btn_Buy.Transform, "Soon", new Vector2(220f, 90f), MetaArt.Slate, 42f);
             view.btn_Stt = MetaUi.Group(view.btn_Buy.SceneObject, claimLook, waitLook);
             var past = MetaUi.Box("Past", card.Transform, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), Vector2.Zero);
             past.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
             view.disPlay = past;
             view.tickV = MetaUi.Picture("Tick", card.Transform, MetaArt.Tick(), new Vector2(140f, 140f), Vector2.Zero).SceneObject;
+            MetaUi.Tag("Claimed", view.tickV.Transform, "CLAIMED", new Vector2(220f, 76f), new Vector2(0f, last ? -90f : -110f), MetaArt.Slate, 34f);
             frame.lstDailyView.Add(view);
             if (i < rewards.Count) frame.lstReward.Add(rewards[i]);
         }

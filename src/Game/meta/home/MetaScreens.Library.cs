@@ -45,8 +45,13 @@ public static partial class MetaScreens
         var card = MetaUi.Panel("Card", row, new Vector2(280f, 280f), new Vector2(x, 0f), MetaArt.Teal * new Color(0.8f, 0.8f, 0.9f)).SceneObject;
         var view = card.AddComponent(new LibraryView());
         view.btn_Select = card.AddComponent(new Button());
-        view.icon = MetaUi.Picture("Icon", card.Transform, null, new Vector2(220f, 220f), Vector2.Zero);
+        view.icon = MetaUi.Picture("Icon", card.Transform, null, new Vector2(190f, 190f), new Vector2(0f, 30f));
         view.icon.RaycastTarget = false;
+        // The character's name on a dark strip along the card's foot, so a card says who it is before it is pressed.
+        var strip = MetaUi.Panel("NameStrip", card.Transform, new Vector2(260f, 64f), new Vector2(0f, -100f), MetaArt.Night);
+        strip.RaycastTarget = false;
+        view.txt_Name = MetaUi.Text("Name", strip.Transform, "", new Vector2(240f, 50f), Vector2.Zero, 32f, MetaArt.Cream, true);
+        view.txt_Name.RichText = true;
 
         // A locked card is veiled, with a padlock that says when the character opens.
         var veil = MetaUi.Box("Lock", card.Transform, new Vector2(260f, 260f), Vector2.Zero);

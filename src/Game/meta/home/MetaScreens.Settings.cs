@@ -24,8 +24,8 @@ public static partial class MetaScreens
         var track = MetaUi.Box(name, panel, new Vector2(260f, 110f), new Vector2(230f, y));
         var on = MetaUi.Panel("On", track.Transform, new Vector2(260f, 110f), Vector2.Zero, MetaArt.Mint).SceneObject;
         var off = MetaUi.Panel("Off", track.Transform, new Vector2(260f, 110f), Vector2.Zero, MetaArt.Slate).SceneObject;
-        var onText = MetaUi.Text("OnText", track.Transform, "ON", new Vector2(120f, 70f), new Vector2(-55f, 0f), 40f, bold: true).SceneObject;
-        var offText = MetaUi.Text("OffText", track.Transform, "OFF", new Vector2(120f, 70f), new Vector2(55f, 0f), 40f, bold: true).SceneObject;
+        var onText = MetaUi.Text("OnText", track.Transform, "ON", new Vector2(120f, 70f), new Vector2(-55f, 0f), 40f, Brim.Art.UiContrast.InkOn(MetaArt.Mint), bold: true).SceneObject;
+        var offText = MetaUi.Text("OffText", track.Transform, "OFF", new Vector2(120f, 70f), new Vector2(55f, 0f), 40f, Brim.Art.UiContrast.InkOn(MetaArt.Slate), bold: true).SceneObject;
         var knob = MetaUi.Picture("Knob", track.Transform, MetaArt.Disc(MetaArt.Cream), new Vector2(100f, 100f), new Vector2(75f, 0f));
         var slider = track.AddComponent(new SliderAuto
         {
@@ -62,7 +62,7 @@ public static partial class MetaScreens
         var panel = TitledPanel(root.Transform, "SHOP", new Vector2(900f, 760f));
         MetaUi.Text("Offer", panel, "Free coins for watching an advert", new Vector2(800f, 90f), new Vector2(0f, 190f), 46f);
         MetaUi.StackView("Pack", panel, new Vector2(0f, 20f), 1.6f).Show(shop.rewardAds);
-        shop.btn_AdsCoin = MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f);
+        shop.btn_AdsCoin = MetaUi.Advert(MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f));
         return root;
     }
 }

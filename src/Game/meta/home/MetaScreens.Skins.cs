@@ -35,18 +35,20 @@ public static partial class MetaScreens
         var view = card.AddComponent(new SkinView());
         view.btn_Char = card.AddComponent(new Button());
         view.rig = Figure(t, new Vector2(240f, 240f), new Vector2(0f, -60f), 160f);
-        view.objUsed = MetaUi.Button("Used", t, "Worn", new Vector2(200f, 70f), new Vector2(0f, -140f), MetaArt.Gold, 36f).SceneObject;
+        view.objUsed = MetaUi.Tag("Used", t, "WORN", new Vector2(220f, 76f), new Vector2(0f, -140f), MetaArt.Gold, 36f);
+        view.objOwned = MetaUi.Tag("Owned", t, "OWNED", new Vector2(220f, 76f), new Vector2(0f, -140f), MetaArt.Slate, 36f);
+        view.objOwned.SetActive(false);
 
         var coins = MetaUi.Box("Coins", t, new Vector2(260f, 80f), new Vector2(0f, -140f));
         view.btn_Buy = MetaUi.Button("Buy", coins.Transform, "", new Vector2(240f, 80f), Vector2.Zero, MetaArt.Mint);
-        // Cream on the green face reads at a glance, where the reward gold would not.
+        // The price takes the button's ink, where the reward gold would not read on the green face.
         view.priceView = MetaUi.StackView("Price", view.btn_Buy.Transform, new Vector2(0f, -4f), 0.8f);
-        view.priceView.txt_Amount!.Color = MetaArt.Cream;
+        view.priceView.txt_Amount!.Color = Brim.Art.UiContrast.InkOn(MetaArt.Mint);
         var cantAfford = MetaUi.Box("CantAfford", coins.Transform, new Vector2(240f, 80f), Vector2.Zero);
         cantAfford.AddComponent(new Image { Sprite = MetaArt.ButtonFace(MetaArt.Ink), Type = ImageType.Sliced, Color = new Platform.Graphics.Color(1f, 1f, 1f, 0.35f) });
         view.disEable = cantAfford;
 
-        view.btn_ADS = MetaUi.Button("Ads", t, "Advert", new Vector2(240f, 80f), new Vector2(0f, -140f), MetaArt.Sky, 36f);
+        view.btn_ADS = MetaUi.Advert(MetaUi.Button("Ads", t, "FREE", new Vector2(240f, 80f), new Vector2(0f, -140f), MetaArt.Sky, 36f));
         view.btn_Spin = MetaUi.Button("Spin", t, "Wheel", new Vector2(240f, 80f), new Vector2(0f, -140f), MetaArt.Coral, 36f);
 
         var level = MetaUi.Box("Level", t, new Vector2(260f, 80f), new Vector2(0f, -140f));
@@ -65,7 +67,7 @@ public static partial class MetaScreens
         var panel = MetaUi.Panel("Panel", root.Transform, new Vector2(860f, 1100f), Vector2.Zero, MetaArt.Plum).Transform;
         MetaUi.Text("Title", panel, "A NEW SKIN!", new Vector2(760f, 120f), new Vector2(0f, 440f), 72f, MetaArt.Gold, true);
         popup.preview = Figure(panel, new Vector2(460f, 520f), new Vector2(0f, -180f), 380f);
-        popup.btnEquip = MetaUi.Button("Equip", panel, "GET IT  (advert)", new Vector2(600f, 150f), new Vector2(0f, -330f), MetaArt.Mint, 52f);
+        popup.btnEquip = MetaUi.Advert(MetaUi.Button("Equip", panel, "GET IT", new Vector2(600f, 150f), new Vector2(0f, -330f), MetaArt.Mint, 56f));
         popup.btnClose = MetaUi.Button("NoThanks", panel, "No thanks", new Vector2(360f, 100f), new Vector2(0f, -480f), MetaArt.Slate, 40f);
         MetaUi.PopIn(popup, panel);
         return root;

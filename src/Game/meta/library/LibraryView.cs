@@ -6,6 +6,7 @@ public sealed class LibraryView : Component
 {
     public Image? icon;
     public Image? img_Lock;
+    public Label? txt_Name;
     public Button? btn_Select;
     public Button? btn_UnLock;
     public CharRecord? charBase;
@@ -39,6 +40,7 @@ public sealed class LibraryView : Component
             icon.Sprite = picture;
             icon.Enabled = picture is not null;
         }
+        if (txt_Name is not null) txt_Name.Text = charBase.nameChar;
         img_Lock?.SceneObject.SetActive(!unLock);
     }
 

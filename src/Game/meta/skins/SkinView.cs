@@ -18,6 +18,8 @@ public sealed class SkinView : Component
 
     public CanvasSkeleton? rig;
     public SceneObject? objUsed;
+    /// <summary>The tag of a skin the player owns but does not wear.</summary>
+    public SceneObject? objOwned;
     public DisplayObjects? objDisplay;
     public SceneObject? disEable;
     public ItemStackView? priceView;
@@ -78,6 +80,7 @@ public sealed class SkinView : Component
             model = null;
             rig?.SceneObject.SetActive(false);
             objUsed?.SetActive(false);
+            objOwned?.SetActive(false);
             objDisplay?.ActiveAll(false);
             btn_TrySkin?.SceneObject.SetActive(false);
             return;
@@ -89,12 +92,14 @@ public sealed class SkinView : Component
         if (skin.itemID == player.SkinID)
         {
             objUsed?.SetActive(true);
+            objOwned?.SetActive(false);
             objDisplay?.ActiveAll(false);
             btn_TrySkin?.SceneObject.SetActive(false);
             return;
         }
         objUsed?.SetActive(false);
         var owned = player.GetItemSaveByItemId(skin.itemID).amount > 0;
+        objOwned?.SetActive(owned || player.UnLockSkin);
         if (owned || player.UnLockSkin)
         {
             objDisplay?.ActiveAll(false);
