@@ -5,7 +5,6 @@ using Platform.Graphics;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Hosting;
 using Platform.Raylib.Text;
-using Raylib_cs;
 
 namespace Benchmarks;
 

@@ -1,13 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Core;
-using Platform.Diagnostics;
-using Platform.Graphics;
 using Platform.Raylib.Drawing;
-using Platform.Raylib.Text;
 using Platform.UI;
 using Raylib_cs;
-using Color = Platform.Graphics.Color;
 using Image = Platform.UI.Image;
 
 namespace Benchmarks;

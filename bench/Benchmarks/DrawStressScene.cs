@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Graphics;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Benchmarks;

@@ -21,6 +21,9 @@ public class SkeletonBenchmarks
     private HeadlessHost _host = null!;
     private int _events;
 
+    /// <summary>The events heard so far; read so the work of hearing them is not optimised away.</summary>
+    public int EventsHeard => _events;
+
     [GlobalSetup]
     public void Setup()
     {

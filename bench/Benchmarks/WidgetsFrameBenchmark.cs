@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Benchmarks;

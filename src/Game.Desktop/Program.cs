@@ -4,7 +4,6 @@ using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Raylib.Hosting;
-using Platform.Scenes;
 using Platform.Timing;
 
 namespace Game.Desktop;

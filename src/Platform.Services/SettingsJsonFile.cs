@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Platform.Diagnostics;
 using Platform.Storage;
 
 namespace Platform.Services;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Platform.Services;
 using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;

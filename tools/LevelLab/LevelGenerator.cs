@@ -55,7 +55,7 @@ public sealed class LevelGenerator
         var level = new LevelData();
         level.floorHero.lstCharData.Add(new CharData(CharID.HERO, start));
         var tallTower = plan.TallTowerFloors > 0 ? rng.Next(plan.Towers) : -1;
-        var goal = PickGoal(plan, pools, rng);
+        var goal = PickGoal(pools, rng);
         var chestKeyPlaced = false;
         for (var t = 0; t < plan.Towers; t++)
         {
@@ -132,7 +132,7 @@ public sealed class LevelGenerator
         if (power < 1) power = 1;
     }
 
-    private static CharID PickGoal(DifficultyPlan plan, KindPools pools, Random rng)
+    private static CharID PickGoal(KindPools pools, Random rng)
     {
         var roll = rng.NextDouble();
         if (pools.Has(CharID.CHEST) && roll < 0.2) return CharID.CHEST;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brim.Art;
 using Platform.Scenes;
 
 namespace Game.Desktop.Gallery;

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.UI;
 
 /// <summary>What the bot does at home and on the screens home opens, the way a player looks in between levels.</summary>

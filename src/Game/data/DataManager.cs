@@ -1,6 +1,5 @@
 using Brim.InGame.Singleton;
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Resources;
 
 /// <summary>

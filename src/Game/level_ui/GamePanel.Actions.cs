@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Graphics;
-using Platform.Scenes;
 using Platform.Scheduling;
 using Platform.Tweens;
 using Platform.UI;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brim.Base.Events;
 using Platform.Scenes;
 using Platform.Tweens;

@@ -33,14 +33,12 @@ public sealed class XReward : Component
     private int _shownAmount = -1;
     private readonly Action _updateText;
     private readonly Action<bool> _onRewarded;
-    private readonly Func<float> _getSlider;
     private readonly Action<float> _setSlider;
 
     public XReward()
     {
         _updateText = UpdateText;
         _onRewarded = OnRewarded;
-        _getSlider = () => slider?.Value ?? 0f;
         _setSlider = v => slider?.Set(v, false);
     }
 

@@ -9,7 +9,6 @@ public sealed partial class InputSystem
     private IPointerUpHandler? _upTarget;
     private IPointerClickHandler? _clickTarget;
     private IDragHandler? _dragTarget;
-    private Graphic? _pressedGraphic;
 
     /// <summary>The pointer data the interface handlers receive (one reused instance).</summary>
     public PointerEventData PointerData => _data;
@@ -18,7 +17,6 @@ public sealed partial class InputSystem
     {
         PressIsOnInterface = true;
         PressedCollider = null;
-        _pressedGraphic = hit;
         _data.Position = PointerPosition;
         _data.PressPosition = PointerPosition;
         _data.Delta = Vector2.Zero;
@@ -63,7 +61,6 @@ public sealed partial class InputSystem
         _upTarget = null;
         _clickTarget = null;
         _dragTarget = null;
-        _pressedGraphic = null;
     }
 
     private void Safely<T>(T? handler, Action<T, PointerEventData> call) where T : class

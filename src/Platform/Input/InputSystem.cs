@@ -14,7 +14,6 @@ namespace Platform.Input;
 public sealed partial class InputSystem : IEngineSystem
 {
     private readonly List<Collider2D> _colliders = new();
-    private Engine? _engine;
     private bool _wasHeld;
     private bool _firstRead = true;
 
@@ -64,7 +63,7 @@ public sealed partial class InputSystem : IEngineSystem
     {
         var input = engine.GetSystem<InputSystem>();
         if (input is not null) return input;
-        input = new InputSystem { _engine = engine };
+        input = new InputSystem();
         engine.AddSystem(input);
         engine.AddSystem(new TriggerSystem(input));
         return input;
@@ -72,7 +71,6 @@ public sealed partial class InputSystem : IEngineSystem
 
     public void Run(Engine engine)
     {
-        _engine = engine;
         var state = Source?.Read() ?? new PointerState(PointerPosition, false, false);
         PointerDelta = _firstRead ? Vector2.Zero : state.Position - PointerPosition;
         _firstRead = false;

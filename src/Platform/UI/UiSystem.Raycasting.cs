@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Graphics;
 using Platform.Scenes;
 
 namespace Platform.UI;

@@ -1,5 +1,4 @@
 using Game.Tests.LevelUi;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Autoplay;
 

@@ -1,7 +1,6 @@
 using Game.Tests.LevelUi;
 using Platform.Diagnostics;
 using Platform.Input;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Autoplay;
 

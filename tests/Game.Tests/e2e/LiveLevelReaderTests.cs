@@ -1,5 +1,4 @@
 using Game.Tests.Gameplay;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.EndToEnd;
 

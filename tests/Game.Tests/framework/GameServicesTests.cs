@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Diagnostics;
 using Brim.Base.Events;
 
 namespace Game.Tests.Framework;

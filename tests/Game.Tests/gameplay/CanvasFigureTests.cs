@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Platform.Graphics;
-using Platform.Scenes;
 using Platform.Skeleton;
 
 namespace Game.Tests.Gameplay;

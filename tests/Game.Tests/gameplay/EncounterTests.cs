@@ -1,5 +1,3 @@
-using static Game.Tests.Gameplay.LevelHost;
-
 namespace Game.Tests.Gameplay;
 
 /// <summary>

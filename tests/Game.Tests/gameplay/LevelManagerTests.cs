@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Services;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay;
 

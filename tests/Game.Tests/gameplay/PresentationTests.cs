@@ -4,7 +4,6 @@ using Brim.Base.Events;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Skeleton.Format;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay;
 

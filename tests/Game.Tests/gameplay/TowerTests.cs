@@ -1,5 +1,3 @@
-using static Game.Tests.Gameplay.LevelHost;
-
 namespace Game.Tests.Gameplay;
 
 /// <summary>Tower geometry, rebuilding, removing a floor (the hero's tower grows) and waiting for a building tower.</summary>

@@ -4,7 +4,6 @@ using Platform.Scenes;
 using Platform.Input;
 using Platform.Services;
 using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Input;
-using Platform.Scenes;
 using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
 

@@ -1,5 +1,3 @@
-using static Game.Tests.Gameplay.LevelHost;
-
 namespace Game.Tests.LevelUi;
 
 /// <summary>Whole levels played through the pointer, with the screens the level manager opens on the way.</summary>

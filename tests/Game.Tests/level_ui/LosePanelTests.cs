@@ -1,7 +1,3 @@
-using Platform.Scenes;
-using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
-
 namespace Game.Tests.LevelUi;
 
 /// <summary>The lose screen's three ways on, and the bonus-level offer of the home screen.</summary>

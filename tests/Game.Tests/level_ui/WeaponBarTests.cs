@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
 

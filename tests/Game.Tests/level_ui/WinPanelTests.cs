@@ -1,5 +1,4 @@
 using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.LevelUi;
 

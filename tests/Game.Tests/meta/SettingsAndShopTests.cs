@@ -1,6 +1,4 @@
 using System.Numerics;
-using Platform.Scenes;
-using Game.Tests.Widgets;
 
 namespace Game.Tests.Meta;
 

@@ -1,6 +1,4 @@
 using Brim.Base.Events;
-using Game.Tests.Widgets;
-using Platform.UI;
 using Platform.Services;
 
 namespace Game.Tests.Meta;

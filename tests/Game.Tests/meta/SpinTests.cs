@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brim.Base.Events;
 using Platform.Input;
 using Platform.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Brim.Base.Events;
 using Game.Tests.Support;
-using Platform.Scenes;
 using Platform.Services;
 
 /// <summary>

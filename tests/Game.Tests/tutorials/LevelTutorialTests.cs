@@ -1,7 +1,5 @@
 using Platform.Scenes;
 using System.Numerics;
-using Brim.Base.Events;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Tutorials;
 

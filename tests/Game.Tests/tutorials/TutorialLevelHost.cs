@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brim.Base.Events;
 using Game.Tests.Gameplay;
-using Platform.Scenes;
 
 namespace Game.Tests.Tutorials;
 

@@ -1,5 +1,4 @@
 using Platform.Scenes;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Tutorials;
 

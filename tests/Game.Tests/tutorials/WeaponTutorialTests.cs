@@ -2,7 +2,6 @@ using Platform.Scenes;
 using System.Numerics;
 using Game.Tests.LevelUi;
 using Platform.UI;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Tutorials;
 

@@ -1,5 +1,3 @@
-using Platform.Scenes;
-
 namespace Game.Tests.Widgets;
 
 public sealed class TextNumberTests : WidgetFixture

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Graphics;
 
 namespace Platform.Tests.Skeleton;
 

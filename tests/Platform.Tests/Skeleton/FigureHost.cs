@@ -1,4 +1,3 @@
-using Platform.Scenes;
 using Platform.Skeleton;
 using Platform.Tests.Support;
 

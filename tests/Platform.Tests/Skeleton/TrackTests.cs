@@ -1,5 +1,3 @@
-using Platform.Skeleton;
-
 namespace Platform.Tests.Skeleton;
 
 public sealed class TrackTests : FigureHost

@@ -19,9 +19,11 @@ public sealed class TweenKillTests : HostFixture
         var tween = Linear(1f, 1f);
         Host.Step(30);
         tween.Kill();
+        var updatesAtKill = _updates;
         Host.Step(60);
         Assert.Equal(0.5f, _value, 3);
         Assert.Equal(0, _completions);
+        Assert.Equal(updatesAtKill, _updates);
         Assert.False(tween.IsActive);
         Assert.False(tween.IsComplete);
     }

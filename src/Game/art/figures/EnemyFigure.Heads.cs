@@ -1,5 +1,3 @@
-using Platform.Graphics;
-
 namespace Brim.Art;
 
 public static partial class EnemyFigure

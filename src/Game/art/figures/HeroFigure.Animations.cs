@@ -1,5 +1,4 @@
 using Platform.Graphics;
-using Platform.Skeleton;
 
 namespace Brim.Art;
 

@@ -1,5 +1,3 @@
-using Platform.Graphics;
-
 namespace Brim.Art;
 
 /// <summary>The head-wear of the hero's looks, drawn over a head centred at (0.02, 0.2) with radius 0.2.</summary>

@@ -60,7 +60,7 @@ public static class TreasureFigures
         var rig = new RigBuilder("rig/chain").Bone("root", null, 0f, 0f).Bone("lock", "root", 0f, 0.42f).Bone("linkL", "lock", -0.1f, 0.08f, 30f).Bone("linkR", "lock", 0.1f, 0.08f, -30f);
         rig.Slot("linkL", "linkL").Slot("linkR", "linkR").Slot("lock", "lock");
         var iron = Ink.Hex(0x7D8796);
-        rig.Attach("linkL", Links("linkL", iron, -1f)).Attach("linkR", Links("linkR", iron, 1f));
+        rig.Attach("linkL", Links("linkL", iron)).Attach("linkR", Links("linkR", iron));
         rig.Attach("lock", new ArtPiece("lock").Add(new OutlineAttachment("lock", HeroFigure.Ellipse(0f, 0.1f, 0.1f, 0.12f), 0.05f, Ink.Outline, false))
             .Add(new OutlineAttachment("lock", HeroFigure.Ellipse(0f, 0.1f, 0.1f, 0.12f), 0.03f, Ink.Hex(0xB9C4D2), false))
             .Box(0f, -0.04f, 0.3f, 0.24f, 0.05f, Ink.Hex(0xC98A2A)).Ball(0f, -0.02f, 0.03f, 0.03f, Ink.Outline).Box(0f, -0.08f, 0.025f, 0.07f, 0.01f, Ink.Outline));
@@ -76,7 +76,7 @@ public static class TreasureFigures
         return rig.Build();
     }
 
-    private static ArtPiece Links(string name, Color iron, float side)
+    private static ArtPiece Links(string name, Color iron)
     {
         var piece = new ArtPiece(name);
         for (var i = 0; i < 3; i++)

@@ -1,5 +1,3 @@
-using Platform.Core;
-
 namespace Kiln.Engine;
 
 /// <summary>The engine framework's application flag and quit request.</summary>

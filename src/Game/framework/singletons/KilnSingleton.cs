@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Scenes;
 

@@ -26,12 +26,12 @@ public sealed partial class HeroMain
         tween?.Kill();
         hr_Sound?.PlaySoundUp();
         ef_Up?.Play();
-        tween = Engine.Tweens.FromTo(v => Opacity = v, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+        tween = Engine.Tweens.FromTo(SetOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
         {
             target.SetUpHeroPosition(this);
             hr_Sound?.PlaySoundDown();
             ef_Down?.Play();
-            tween = Engine.Tweens.FromTo(v => Opacity = v, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+            tween = Engine.Tweens.FromTo(SetOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
             {
                 hr_Rig?.DOAnimIDLE(0, true, null);
                 Floor?.HeroComeOut();

@@ -136,9 +136,8 @@ public sealed partial class HeroMain : CharBase
         hr_Rig?.DOAnimIDLE(0, true, null);
     }
 
-    private float Opacity
+    private void SetOpacity(float value)
     {
-        get => hr_Rig?.Opacity ?? 1f;
-        set { if (hr_Rig is not null) hr_Rig.Opacity = value; }
+        if (hr_Rig is not null) hr_Rig.Opacity = value;
     }
 }

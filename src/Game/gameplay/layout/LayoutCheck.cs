@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Hosting;
-using Platform.Scenes;
-using Platform.Skeleton;
 
 /// <summary>
 /// Plays levels on a headless host as a player reaching them would see them, lets each settle and looks

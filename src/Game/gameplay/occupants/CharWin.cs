@@ -1,5 +1,3 @@
-using Platform.Scenes;
-
 /// <summary>A win condition (the princess): meeting it wins the level, and it stays on screen.</summary>
 public class CharWin : CharBase
 {

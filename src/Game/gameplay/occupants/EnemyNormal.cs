@@ -1,6 +1,5 @@
 using Platform.Diagnostics;
 using Platform.Graphics;
-using Platform.Scenes;
 using Platform.Tweens;
 
 /// <summary>An enemy: strikes back for show when it loses, strikes for real when it wins, dies and fades away.</summary>

@@ -123,7 +123,7 @@ public sealed class LevelSolver
         }
         var node = new Node { Margin = int.MinValue, BestMove = -1, FarMove = -1 };
         var tower = _level.Towers[s.Tower];
-        var moves = MovesAt(depth, tower.FloorCount);
+        var moves = MovesAt(depth);
         var count = 0;
         for (var f = 0; f < tower.FloorCount; f++)
         {
@@ -162,7 +162,7 @@ public sealed class LevelSolver
         return node;
     }
 
-    private Moves MovesAt(int depth, int floors)
+    private Moves MovesAt(int depth)
     {
         while (_moves.Count <= depth) _moves.Add(new Moves(PlayTower.MaxFloors));
         return _moves[depth];

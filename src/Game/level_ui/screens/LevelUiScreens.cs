@@ -1,9 +1,6 @@
 using System.Numerics;
-using Platform.Core;
-using Platform.Graphics;
 using Platform.Resources;
 using Platform.Scenes;
-using Platform.UI;
 
 /// <summary>
 /// Registers the level's screen templates where the scenes' screen layers collect them, and connects the

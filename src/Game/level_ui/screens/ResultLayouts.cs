@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scenes;
-using Platform.Tweens;
 using Platform.UI;
 using static UiParts;
 

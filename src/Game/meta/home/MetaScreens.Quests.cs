@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Resources;
 using Platform.Scenes;
 using Platform.UI;
 

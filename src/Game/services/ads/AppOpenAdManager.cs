@@ -1,6 +1,5 @@
 using Kiln.Engine.Utilities;
 using Platform.Diagnostics;
-using Platform.Scenes;
 using Platform.Services;
 
 /// <summary>

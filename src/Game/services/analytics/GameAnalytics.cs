@@ -19,7 +19,6 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
 
     public bool isInitialized;
 
-    private AnalyticsService? analyticsApp;
     private RemoteConfigService? remoteConfig;
 
     public bool IsInitialized => isInitialized;
@@ -89,7 +88,6 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
             return;
         }
         Log.Info($"{Tag}{AnalyticsService.ServiceName} is initialized");
-        analyticsApp = ServiceHub.For(Engine).Analytics;
         isInitialized = true;
         SendPending(Engine);
         StartRemoteConfig();

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Platform.Graphics;
 using Platform.Input;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay.Layout;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay.Layout;
 

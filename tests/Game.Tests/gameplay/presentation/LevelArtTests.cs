@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brim.Art;
 using Platform.Graphics;
-using Platform.Scenes;
-using static Game.Tests.Gameplay.LevelHost;
 
 namespace Game.Tests.Gameplay.Presentation;
 

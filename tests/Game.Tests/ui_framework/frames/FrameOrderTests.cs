@@ -1,5 +1,3 @@
-using Platform.Scenes;
-
 namespace Game.Tests.UiFramework.Frames;
 
 public sealed class FrameOrderTests : HudFixture

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Tests.Support;
 using Kiln.Engine.UI;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Game.Tests.UiFramework.Layout;

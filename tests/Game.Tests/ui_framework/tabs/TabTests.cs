@@ -1,6 +1,5 @@
 using Game.Tests.Support;
 using Kiln.Engine.UI;
-using Platform.Animation;
 using Platform.Scenes;
 using Platform.UI;
 
