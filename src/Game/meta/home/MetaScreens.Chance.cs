@@ -25,7 +25,7 @@ public static partial class MetaScreens
     private static SceneObject BuildSpin()
     {
         var (root, frame) = MetaUi.Screen<SpinFrame>("SpinFrame");
-        var panel = TitledPanel(root.Transform, "LUCKY WHEEL", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "LUCKY WHEEL", MetaPanels.PanelSize);
 
         var wheelObj = MetaUi.Picture("Wheel", panel, MetaArt.Wheel(), new Vector2(WHEEL_SIZE, WHEEL_SIZE), new Vector2(0f, 150f)).SceneObject;
         frame.wheel = wheelObj.Transform;
@@ -58,7 +58,7 @@ public static partial class MetaScreens
     private static SceneObject BuildLuckyPrize()
     {
         var (root, frame) = MetaUi.Screen<LuckyPrizeFrame>("LuckyPrizeFrame");
-        var panel = TitledPanel(root.Transform, "LUCKY PRIZE", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "LUCKY PRIZE", MetaPanels.PanelSize);
         MetaUi.Text("Hint", panel, "Three keys open three boxes", new Vector2(880f, 80f), new Vector2(0f, 560f), 46f);
         var grid = MetaUi.Box("Boxes", panel, new Vector2(900f, 900f), new Vector2(0f, 50f));
         for (var i = 0; i < 9; i++)
@@ -83,7 +83,7 @@ public static partial class MetaScreens
     private static SceneObject BuildDaily()
     {
         var (root, frame) = MetaUi.Screen<DailyFrame>("DailyFrame");
-        var panel = TitledPanel(root.Transform, "DAILY REWARD", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "DAILY REWARD", MetaPanels.PanelSize);
         var rewards = EconomyData.Shipped.LstDailyReward;
         for (var i = 0; i < EconomyData.DAILY_DAYS; i++)
         {

@@ -29,7 +29,7 @@ public static partial class MetaScreens
         var stage = stagePanel.Transform;
         // The card clips the hero, and his moves are ones that stay on his feet: a take-off would leave him in the air.
         stage.SceneObject.AddComponent(new RectMask());
-        var figure = Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -250f), 400f);
+        var figure = MetaPanels.Figure(stage, new Vector2(480f, 560f), new Vector2(0f, -250f), 400f);
         figure.SceneObject.AddComponent(new HomeHeroRig { rig = figure, idleAnim = "idle", lstAnim = new List<string> { "idle_2", "win", "attack_1", "win_2" }, timeChange = 4f });
 
         home.btn_Start = MetaUi.Button("Start", t, "PLAY", new Vector2(560f, 190f), new Vector2(0f, -600f), MetaArt.Mint, 80f);

@@ -9,7 +9,7 @@ public static partial class MetaScreens
     private static SceneObject BuildLibrary()
     {
         var (root, frame) = MetaUi.Screen<LibraryFrame>("LibraryFrame");
-        var panel = TitledPanel(root.Transform, "LIBRARY", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "LIBRARY", MetaPanels.PanelSize);
 
         // The detail card of the selected character: its portrait on the left, its name and story beside it.
         var detail = MetaUi.Panel("Detail", panel, new Vector2(900f, 420f), new Vector2(0f, 450f), MetaArt.Ink * new Color(1.8f, 1.8f, 2f)).Transform;
@@ -23,8 +23,8 @@ public static partial class MetaScreens
         frame.txt_Description.Alignment = TextAlignment.UpperLeft;
         frame.txt_Description.RichText = true;
 
-        frame.myScroller = List(panel, new Vector2(920f, 960f), new Vector2(0f, -270f), 10f);
-        frame.libraryFloorPref = Row("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
+        frame.myScroller = MetaPanels.List(panel, new Vector2(920f, 960f), new Vector2(0f, -270f), 10f);
+        frame.libraryFloorPref = MetaPanels.Row("Meta/LibraryRow", static () => ButtonClicks.AddTo(BuildLibraryRow()));
         frame.hightCell = LIBRARY_ROW_HEIGHT;
         return root;
     }

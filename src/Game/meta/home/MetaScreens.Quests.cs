@@ -9,7 +9,7 @@ public static partial class MetaScreens
     private static SceneObject BuildQuests()
     {
         var (root, frame) = MetaUi.Screen<QuestFrame>("QuestFrame");
-        var panel = TitledPanel(root.Transform, "QUESTS", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "QUESTS", MetaPanels.PanelSize);
 
         var dailyOn = MetaUi.Panel("DailyOn", panel, new Vector2(400f, 110f), new Vector2(-210f, 620f), MetaArt.Gold).SceneObject;
         var achieveOn = MetaUi.Panel("AchieveOn", panel, new Vector2(400f, 110f), new Vector2(210f, 620f), MetaArt.Gold).SceneObject;
@@ -22,8 +22,8 @@ public static partial class MetaScreens
         frame.btn_DailyQuest.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
         frame.btn_Achievements.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
 
-        frame.myScroller = List(panel, new Vector2(900f, 1080f), new Vector2(0f, 0f), 14f);
-        frame.questViewPref = Row("Meta/QuestRow", static () => ButtonClicks.AddTo(BuildQuestRow()));
+        frame.myScroller = MetaPanels.List(panel, new Vector2(900f, 1080f), new Vector2(0f, 0f), 14f);
+        frame.questViewPref = MetaPanels.Row("Meta/QuestRow", static () => ButtonClicks.AddTo(BuildQuestRow()));
         frame.hightCell = QUEST_ROW_HEIGHT;
 
         var bottom = MetaUi.Box("Bottom", panel, new Vector2(900f, 120f), new Vector2(0f, -640f));

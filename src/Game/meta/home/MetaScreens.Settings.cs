@@ -9,7 +9,7 @@ public static partial class MetaScreens
     private static SceneObject BuildSettings()
     {
         var (root, frame) = MetaUi.Screen<SettingFrame>("SettingFrame");
-        var panel = TitledPanel(root.Transform, "SETTINGS", SettingPanel);
+        var panel = MetaPanels.TitledPanel(root.Transform, "SETTINGS", SettingPanel);
         frame.sli_Music = Switch(panel, "Music", 280f);
         frame.sli_Sound = Switch(panel, "Sound", 100f);
         frame.sli_Vibra = Switch(panel, "Vibration", -80f);
@@ -42,7 +42,7 @@ public static partial class MetaScreens
     private static SceneObject BuildRating()
     {
         var (root, panelFrame) = MetaUi.Screen<RatePanel>("RatePanel");
-        var panel = TitledPanel(root.Transform, "RATE US", new Vector2(900f, 800f));
+        var panel = MetaPanels.TitledPanel(root.Transform, "RATE US", new Vector2(900f, 800f));
         MetaUi.Text("Ask", panel, "How do you like the towers?", new Vector2(800f, 90f), new Vector2(0f, 180f), 46f);
         for (var i = 1; i <= 5; i++)
         {
@@ -59,7 +59,7 @@ public static partial class MetaScreens
     private static SceneObject BuildShop()
     {
         var (root, shop) = MetaUi.Screen<ShopFrame>("ShopFrame");
-        var panel = TitledPanel(root.Transform, "SHOP", new Vector2(900f, 760f));
+        var panel = MetaPanels.TitledPanel(root.Transform, "SHOP", new Vector2(900f, 760f));
         MetaUi.Text("Offer", panel, "Free coins for watching an advert", new Vector2(800f, 90f), new Vector2(0f, 190f), 46f);
         MetaUi.StackView("Pack", panel, new Vector2(0f, 20f), 1.6f).Show(shop.rewardAds);
         shop.btn_AdsCoin = MetaUi.Advert(MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f));

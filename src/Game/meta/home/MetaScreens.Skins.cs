@@ -8,11 +8,11 @@ public static partial class MetaScreens
     private static SceneObject BuildSkins()
     {
         var (root, frame) = MetaUi.Screen<SkinFrame>("SkinFrame");
-        var panel = TitledPanel(root.Transform, "SKINS", PanelSize);
+        var panel = MetaPanels.TitledPanel(root.Transform, "SKINS", MetaPanels.PanelSize);
         var stage = MetaUi.Panel("Stage", panel, new Vector2(420f, 440f), new Vector2(0f, 470f), MetaArt.Ink * new Platform.Graphics.Color(1.8f, 1.8f, 2f)).Transform;
-        frame.preview = Figure(stage, new Vector2(380f, 420f), new Vector2(0f, -180f), 300f);
-        frame.myScroller = List(panel, new Vector2(920f, 1000f), new Vector2(0f, -250f), 10f);
-        frame.skinFloorPref = Row("Meta/SkinRow", static () => ButtonClicks.AddTo(BuildSkinRow()));
+        frame.preview = MetaPanels.Figure(stage, new Vector2(380f, 420f), new Vector2(0f, -180f), 300f);
+        frame.myScroller = MetaPanels.List(panel, new Vector2(920f, 1000f), new Vector2(0f, -250f), 10f);
+        frame.skinFloorPref = MetaPanels.Row("Meta/SkinRow", static () => ButtonClicks.AddTo(BuildSkinRow()));
         frame.hightFloor = SKIN_ROW_HEIGHT;
         return root;
     }
@@ -34,7 +34,7 @@ public static partial class MetaScreens
         var t = card.Transform;
         var view = card.AddComponent(new SkinView());
         view.btn_Char = card.AddComponent(new Button());
-        view.rig = Figure(t, new Vector2(240f, 240f), new Vector2(0f, -60f), 160f);
+        view.rig = MetaPanels.Figure(t, new Vector2(240f, 240f), new Vector2(0f, -60f), 160f);
         view.objUsed = MetaUi.Tag("Used", t, "WORN", new Vector2(220f, 76f), new Vector2(0f, -140f), MetaArt.Gold, 36f);
         view.objOwned = MetaUi.Tag("Owned", t, "OWNED", new Vector2(220f, 76f), new Vector2(0f, -140f), MetaArt.Slate, 36f);
         view.objOwned.SetActive(false);
@@ -66,7 +66,7 @@ public static partial class MetaScreens
         var (root, popup) = MetaUi.Screen<NewSkinPopup>("NewSkinPopup");
         var panel = MetaUi.Panel("Panel", root.Transform, new Vector2(860f, 1100f), Vector2.Zero, MetaArt.Plum).Transform;
         MetaUi.Text("Title", panel, "A NEW SKIN!", new Vector2(760f, 120f), new Vector2(0f, 440f), 72f, MetaArt.Gold, true);
-        popup.preview = Figure(panel, new Vector2(460f, 520f), new Vector2(0f, -180f), 380f);
+        popup.preview = MetaPanels.Figure(panel, new Vector2(460f, 520f), new Vector2(0f, -180f), 380f);
         popup.btnEquip = MetaUi.Advert(MetaUi.Button("Equip", panel, "GET IT", new Vector2(600f, 150f), new Vector2(0f, -330f), MetaArt.Mint, 56f));
         popup.btnClose = MetaUi.Button("NoThanks", panel, "No thanks", new Vector2(360f, 100f), new Vector2(0f, -480f), MetaArt.Slate, 40f);
         MetaUi.PopIn(popup, panel);
