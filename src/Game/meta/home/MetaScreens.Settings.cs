@@ -55,14 +55,4 @@ public static partial class MetaScreens
         panelFrame.btn_Rate = MetaUi.Button("Confirm", panel, "RATE", new Vector2(400f, 130f), new Vector2(0f, -220f), MetaArt.Mint, 56f);
         return root;
     }
-
-    private static SceneObject BuildShop()
-    {
-        var (root, shop) = MetaUi.Screen<ShopFrame>("ShopFrame");
-        var panel = MetaPanels.TitledPanel(root.Transform, "SHOP", new Vector2(900f, 760f));
-        MetaUi.Text("Offer", panel, "Free coins for watching an advert", new Vector2(800f, 90f), new Vector2(0f, 190f), 46f);
-        MetaUi.StackView("Pack", panel, new Vector2(0f, 20f), 1.6f).Show(shop.rewardAds);
-        shop.btn_AdsCoin = MetaUi.Advert(MetaUi.Button("AdsCoin", panel, "WATCH", new Vector2(440f, 140f), new Vector2(0f, -200f), MetaArt.Mint, 60f));
-        return root;
-    }
 }

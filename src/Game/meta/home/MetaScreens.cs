@@ -21,13 +21,13 @@ public static partial class MetaScreens
         FrameTemplates.Register<SkinFrame>(resources, home, BuildSkins);
         FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
         FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
-        FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
+        FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
         FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
         FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
-        FrameTemplates.Register<ShopFrame>(resources, game, BuildShop);
+        FrameTemplates.Register<ShopFrame>(resources, game, ShopScreenLayout.Build);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
         GameServices.Current.Widgets.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
         GameServices.Current.Widgets.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
