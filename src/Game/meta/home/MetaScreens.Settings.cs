@@ -38,21 +38,4 @@ public static partial class MetaScreens
         slider.objStatus = MetaUi.Group(track, onText, offText);
         return slider;
     }
-
-    private static SceneObject BuildRating()
-    {
-        var (root, panelFrame) = MetaUi.Screen<RatePanel>("RatePanel");
-        var panel = MetaPanels.TitledPanel(root.Transform, "RATE US", new Vector2(900f, 800f));
-        MetaUi.Text("Ask", panel, "How do you like the towers?", new Vector2(800f, 90f), new Vector2(0f, 180f), 46f);
-        for (var i = 1; i <= 5; i++)
-        {
-            var at = new Vector2(-320f + 160f * (i - 1), 20f);
-            var holder = MetaUi.Picture($"Star{i}", panel, MetaArt.Star(MetaArt.Slate), new Vector2(140f, 140f), at);
-            var lit = MetaUi.Picture("Lit", holder.Transform, MetaArt.Star(MetaArt.Gold), new Vector2(140f, 140f), Vector2.Zero).SceneObject;
-            var button = holder.SceneObject.AddComponent(new Button());
-            panelFrame.lstRateStar.Add(holder.SceneObject.AddComponent(new RateStar { index = i, activeStar = lit, btn_OnSelect = button }));
-        }
-        panelFrame.btn_Rate = MetaUi.Button("Confirm", panel, "RATE", new Vector2(400f, 130f), new Vector2(0f, -220f), MetaArt.Mint, 56f);
-        return root;
-    }
 }

@@ -20,7 +20,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
         FrameTemplates.Register<SkinFrame>(resources, home, BuildSkins);
         FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
-        FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
+        FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
         FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
         FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
         // The level scene has its own screen layer: the win screen and the counters open these there.
