@@ -19,7 +19,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
         FrameTemplates.Register<SkinFrame>(resources, home, BuildSkins);
-        FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
+        FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
         FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
         FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
         FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
