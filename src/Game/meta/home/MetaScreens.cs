@@ -22,7 +22,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
         FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
         FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
-        FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
+        FrameTemplates.Register<LibraryFrame>(resources, home, LibraryScreenLayout.Build);
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
         FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
