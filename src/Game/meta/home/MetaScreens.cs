@@ -14,7 +14,7 @@ public static partial class MetaScreens
     {
         var home = FrameTemplates.HOME_FOLDER;
         FrameTemplates.Register<HomeFrame>(resources, home, BuildHome);
-        FrameTemplates.Register<QuestFrame>(resources, home, BuildQuests);
+        FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
         FrameTemplates.Register<DailyFrame>(resources, home, BuildDaily);
         FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
