@@ -18,14 +18,14 @@ public static partial class MetaScreens
         FrameTemplates.Register<DailyFrame>(resources, home, BuildDaily);
         FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
-        FrameTemplates.Register<SkinFrame>(resources, home, BuildSkins);
+        FrameTemplates.Register<SkinFrame>(resources, home, SkinScreenLayout.Build);
         FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
         FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
         FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
         FrameTemplates.Register<LibraryFrame>(resources, home, LibraryScreenLayout.Build);
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
-        FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
+        FrameTemplates.Register<NewSkinPopup>(resources, game, NewSkinPopupLayout.Build);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
         FrameTemplates.Register<ShopFrame>(resources, game, ShopScreenLayout.Build);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
