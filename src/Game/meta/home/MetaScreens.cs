@@ -13,7 +13,7 @@ public static partial class MetaScreens
     public static void Register(ResourceCatalog resources)
     {
         var home = FrameTemplates.HOME_FOLDER;
-        FrameTemplates.Register<HomeFrame>(resources, home, BuildHome);
+        FrameTemplates.Register<HomeFrame>(resources, home, HomeScreenLayout.Build);
         FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
         FrameTemplates.Register<DailyFrame>(resources, home, BuildDaily);
         FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
