@@ -79,33 +79,4 @@ public static partial class MetaScreens
         frame.btn_Emerald = MetaUi.Advert(MetaUi.Button("Key", panel, "GET A KEY", new Vector2(640f, 150f), new Vector2(0f, -560f), MetaArt.Mint, 54f));
         return root;
     }
-
-    private static SceneObject BuildDaily()
-    {
-        var (root, frame) = MetaUi.Screen<DailyFrame>("DailyFrame");
-        var panel = MetaPanels.TitledPanel(root.Transform, "DAILY REWARD", MetaPanels.PanelSize);
-        var rewards = EconomyData.Shipped.LstDailyReward;
-        for (var i = 0; i < EconomyData.DAILY_DAYS; i++)
-        {
-            var last = i == EconomyData.DAILY_DAYS - 1;
-            var at = last ? new Vector2(0f, -470f) : new Vector2(-290f + 290f * (i % 3), 420f - 380f * (i / 3));
-            var card = MetaUi.Panel($"Day{i + 1}", panel, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), at, last ? MetaArt.Plum : MetaArt.Teal).SceneObject;
-            MetaUi.Text("Day", card.Transform, $"Day {i + 1}", new Vector2(240f, 60f), new Vector2(0f, last ? 110f : 130f), 44f, bold: true);
-            var view = card.AddComponent(new DailyView());
-            view.itemStackV = MetaUi.StackView("Reward", card.Transform, new Vector2(0f, last ? 20f : 30f));
-            view.btn_Buy = MetaUi.Button("Claim", card.Transform, "", new Vector2(220f, 90f), new Vector2(0f, last ? -90f : -110f), MetaArt.Mint);
-            // Claim now on green, soon on a grey face laid over it: the face says which before the word is read.
-            var claimLook = MetaUi.Text("Claim", view.btn_Buy.Transform, "Claim", new Vector2(200f, 70f), Vector2.Zero, 42f, Brim.Art.UiContrast.InkOn(MetaArt.Mint), bold: true).SceneObject;
-            var waitLook = MetaUi.Face("Wait", view.btn_Buy.Transform, "Soon", new Vector2(220f, 90f), MetaArt.Slate, 42f);
-            view.btn_Stt = MetaUi.Group(view.btn_Buy.SceneObject, claimLook, waitLook);
-            var past = MetaUi.Box("Past", card.Transform, last ? new Vector2(860f, 300f) : new Vector2(260f, 340f), Vector2.Zero);
-            past.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.45f) });
-            view.disPlay = past;
-            view.tickV = MetaUi.Picture("Tick", card.Transform, MetaArt.Tick(), new Vector2(140f, 140f), Vector2.Zero).SceneObject;
-            MetaUi.Tag("Claimed", view.tickV.Transform, "CLAIMED", new Vector2(220f, 76f), new Vector2(0f, last ? -90f : -110f), MetaArt.Slate, 34f);
-            frame.lstDailyView.Add(view);
-            if (i < rewards.Count) frame.lstReward.Add(rewards[i]);
-        }
-        return root;
-    }
 }

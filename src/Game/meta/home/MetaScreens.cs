@@ -15,7 +15,7 @@ public static partial class MetaScreens
         var home = FrameTemplates.HOME_FOLDER;
         FrameTemplates.Register<HomeFrame>(resources, home, HomeScreenLayout.Build);
         FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
-        FrameTemplates.Register<DailyFrame>(resources, home, BuildDaily);
+        FrameTemplates.Register<DailyFrame>(resources, home, DailyScreenLayout.Build);
         FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
         FrameTemplates.Register<SkinFrame>(resources, home, SkinScreenLayout.Build);
