@@ -16,7 +16,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<HomeFrame>(resources, home, HomeScreenLayout.Build);
         FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
         FrameTemplates.Register<DailyFrame>(resources, home, DailyScreenLayout.Build);
-        FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
+        FrameTemplates.Register<SpinFrame>(resources, home, SpinScreenLayout.Build);
         FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
         FrameTemplates.Register<SkinFrame>(resources, home, SkinScreenLayout.Build);
         FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
