@@ -17,7 +17,7 @@ public static partial class MetaScreens
         FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
         FrameTemplates.Register<DailyFrame>(resources, home, DailyScreenLayout.Build);
         FrameTemplates.Register<SpinFrame>(resources, home, SpinScreenLayout.Build);
-        FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
+        FrameTemplates.Register<LuckyPrizeFrame>(resources, home, LuckyPrizeScreenLayout.Build);
         FrameTemplates.Register<SkinFrame>(resources, home, SkinScreenLayout.Build);
         FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
         FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
@@ -26,7 +26,7 @@ public static partial class MetaScreens
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
         FrameTemplates.Register<NewSkinPopup>(resources, game, NewSkinPopupLayout.Build);
-        FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
+        FrameTemplates.Register<LuckyPrizeFrame>(resources, game, LuckyPrizeScreenLayout.Build);
         FrameTemplates.Register<ShopFrame>(resources, game, ShopScreenLayout.Build);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
         GameServices.Current.Widgets.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
