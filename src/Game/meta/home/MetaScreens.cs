@@ -5,7 +5,7 @@ using Platform.Scenes;
 /// Registers the meta screens as the home scene's screen templates, each built in code. The home screen
 /// is the first screen of the home scene; the others are made when first pushed.
 /// </summary>
-public static partial class MetaScreens
+public static class MetaScreens
 {
     /// <summary>The skeleton the home hero and the skin previews are drawn with.</summary>
     public const string HERO_SKELETON = MetaPanels.HERO_SKELETON;
@@ -31,6 +31,8 @@ public static partial class MetaScreens
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
         GameServices.Current.Widgets.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
         GameServices.Current.Widgets.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
-        RegisterCastle(resources);
+        FrameTemplates.Register<CastleFrame>(resources, home, CastleScreenLayout.Build);
+        // The castle's maps, under the paths its world records name.
+        foreach (var (path, ground) in CastleScreenLayout.Maps()) resources.RegisterTemplate(path, () => CastleMapLayout.Build(ground));
     }
 }
