@@ -7,9 +7,6 @@ using Platform.Scenes;
 /// </summary>
 public static class MetaScreens
 {
-    /// <summary>The skeleton the home hero and the skin previews are drawn with.</summary>
-    public const string HERO_SKELETON = MetaPanels.HERO_SKELETON;
-
     public static void Register(ResourceCatalog resources)
     {
         var home = FrameTemplates.HOME_FOLDER;
