@@ -38,7 +38,7 @@ public partial class ContentNamesResolveTests
             MetaScreens.Register(registered); // for the castle maps
         }
         finally { before?.MakeCurrent(); }
-        var hero = FigureCatalog.Find(MetaScreens.HERO_SKELETON)!;
+        var hero = FigureCatalog.Find(MetaPanels.HERO_SKELETON)!;
         Func<string, bool> sprite = ArtCatalog.HasSprite;
         Func<string, bool> heroSkin = n => hero.FindSkin(n) is not null;
         Func<string, bool> template = n => registered.TryLoadTemplate(n) is not null;

@@ -1,104 +1,34 @@
-using System.Numerics;
 using Platform.Resources;
-using Platform.Scenes;
-using Platform.Skeleton;
-using Platform.UI;
 
 /// <summary>
 /// Registers the meta screens as the home scene's screen templates, each built in code. The home screen
 /// is the first screen of the home scene; the others are made when first pushed.
 /// </summary>
-public static partial class MetaScreens
+public static class MetaScreens
 {
-    private static readonly Vector2 PanelSize = new(980f, 1560f);
-
-    // A list screen's row template, made once per engine and kept in its services.
-    private static Template Row(string path, Func<SceneObject> build)
-    {
-        var rows = GameServices.Current.MetaRows;
-        if (!rows.TryGetValue(path, out var row)) rows[path] = row = new Template(path, build);
-        return row;
-    }
-
-    /// <summary>The skeleton the home hero and the skin previews are drawn with.</summary>
-    public const string HERO_SKELETON = "rig/hero";
-
     public static void Register(ResourceCatalog resources)
     {
         var home = FrameTemplates.HOME_FOLDER;
-        FrameTemplates.Register<HomeFrame>(resources, home, BuildHome);
-        FrameTemplates.Register<QuestFrame>(resources, home, BuildQuests);
-        FrameTemplates.Register<DailyFrame>(resources, home, BuildDaily);
-        FrameTemplates.Register<SpinFrame>(resources, home, BuildSpin);
-        FrameTemplates.Register<LuckyPrizeFrame>(resources, home, BuildLuckyPrize);
-        FrameTemplates.Register<SkinFrame>(resources, home, BuildSkins);
-        FrameTemplates.Register<SettingFrame>(resources, home, BuildSettings);
-        FrameTemplates.Register<RatePanel>(resources, home, BuildRating);
-        FrameTemplates.Register<ShopFrame>(resources, home, BuildShop);
-        FrameTemplates.Register<LibraryFrame>(resources, home, BuildLibrary);
+        FrameTemplates.Register<HomeFrame>(resources, home, HomeScreenLayout.Build);
+        FrameTemplates.Register<QuestFrame>(resources, home, QuestScreenLayout.Build);
+        FrameTemplates.Register<DailyFrame>(resources, home, DailyScreenLayout.Build);
+        FrameTemplates.Register<SpinFrame>(resources, home, SpinScreenLayout.Build);
+        FrameTemplates.Register<LuckyPrizeFrame>(resources, home, LuckyPrizeScreenLayout.Build);
+        FrameTemplates.Register<SkinFrame>(resources, home, SkinScreenLayout.Build);
+        FrameTemplates.Register<SettingFrame>(resources, home, SettingsScreenLayout.Build);
+        FrameTemplates.Register<RatePanel>(resources, home, RatingScreenLayout.Build);
+        FrameTemplates.Register<ShopFrame>(resources, home, ShopScreenLayout.Build);
+        FrameTemplates.Register<LibraryFrame>(resources, home, LibraryScreenLayout.Build);
         // The level scene has its own screen layer: the win screen and the counters open these there.
         var game = FrameTemplates.GAME_FOLDER;
-        FrameTemplates.Register<NewSkinPopup>(resources, game, BuildNewSkin);
-        FrameTemplates.Register<LuckyPrizeFrame>(resources, game, BuildLuckyPrize);
-        FrameTemplates.Register<ShopFrame>(resources, game, BuildShop);
+        FrameTemplates.Register<NewSkinPopup>(resources, game, NewSkinPopupLayout.Build);
+        FrameTemplates.Register<LuckyPrizeFrame>(resources, game, LuckyPrizeScreenLayout.Build);
+        FrameTemplates.Register<ShopFrame>(resources, game, ShopScreenLayout.Build);
         // The coin and key counters open the shop and the lucky-prize room of the scene they are in.
         GameServices.Current.Widgets.OpenShop = static () => FrameManager.Instance?.Push<ShopFrame>();
         GameServices.Current.Widgets.OpenLuckyPrize = static () => FrameManager.Instance?.Push<LuckyPrizeFrame>();
-        RegisterCastle(resources);
-    }
-
-    /// <summary>
-    /// A centred panel with a title and a close button, answering the panel. The screen pops the panel in
-    /// when it shows. A panel too tall to leave the counters at the top and the banner strip at the bottom
-    /// uncovered is shrunk as a whole into the room between them, so its own layout stays as drawn.
-    /// </summary>
-    private static Transform TitledPanel(Transform root, string title, Vector2 size)
-    {
-        var (scale, y) = FitBelowCounters(size.Y);
-        var panel = MetaUi.Panel("Panel", root, size, new Vector2(0f, y), MetaArt.Night * new Platform.Graphics.Color(1.5f, 1.5f, 1.6f)).Transform;
-        panel.LocalScale = new Vector2(scale);
-        var banner = MetaUi.Panel("Banner", panel, new Vector2(640f, 140f), new Vector2(0f, size.Y * 0.5f), MetaArt.Plum).Transform;
-        MetaUi.Text("Title", banner, title, new Vector2(600f, 110f), Vector2.Zero, 64f, bold: true);
-        MetaUi.CloseButton(panel, new Vector2(size.X * 0.5f - 60f, size.Y * 0.5f - 60f));
-        if (root.SceneObject.GetComponent<FrameBase>() is { } screen) MetaUi.PopIn(screen, panel);
-        return panel;
-    }
-
-    // The coin and key counters reach this far down from the top of the reference screen, and the banner
-    // strip this far up from its bottom; a panel's title banner rises half its height above the panel.
-    private const float ReferenceHeight = 1920f;
-    private const float CountersBottom = 190f;
-    private const float BannerStripTop = 170f;
-    private const float TitleRise = 70f;
-
-    /// <summary>The scale and centre height that fit a panel of <paramref name="height"/> between the counters and the banner strip.</summary>
-    private static (float Scale, float Y) FitBelowCounters(float height)
-    {
-        var room = ReferenceHeight - CountersBottom - BannerStripTop;
-        var needed = height + TitleRise;
-        if (needed <= room) return (1f, 0f);
-        var scale = room / needed;
-        // Centre the panel and its rising title in the room.
-        var mid = (BannerStripTop - CountersBottom) * 0.5f;
-        return (scale, mid - TitleRise * scale * 0.5f);
-    }
-
-    private static CanvasSkeleton Figure(Transform parent, Vector2 size, Vector2 at, float pixelsPerUnit)
-    {
-        var figure = MetaUi.Box("Figure", parent, size, at).AddComponent(new CanvasSkeleton { PixelsPerUnit = pixelsPerUnit });
-        var data = Brim.Art.ArtCatalog.Figure(HERO_SKELETON);
-        if (data is not null) figure.SkeletonData = data;
-        return figure;
-    }
-
-    /// <summary>A masked, scrolling list that fills its parent.</summary>
-    private static RecyclingListView List(Transform parent, Vector2 size, Vector2 at, float spacing)
-    {
-        var view = MetaUi.Box("List", parent, size, at);
-        view.AddComponent(new RectMask());
-        view.AddComponent(new Image { Color = new Platform.Graphics.Color(0f, 0f, 0f, 0.2f) });
-        var content = Ui.Create("Content", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
-        view.AddComponent(new ScrollView { Viewport = Ui.Rect(view), Content = Ui.Rect(content) });
-        return view.AddComponent(new RecyclingListView { Spacing = spacing });
+        FrameTemplates.Register<CastleFrame>(resources, home, CastleScreenLayout.Build);
+        // The castle's maps, under the paths its world records name.
+        foreach (var (path, ground) in CastleScreenLayout.Maps()) resources.RegisterTemplate(path, () => CastleMapLayout.Build(ground));
     }
 }
