@@ -1,11 +1,12 @@
 using System.Reflection;
 using Platform.Scenes;
 
-namespace Game.Tests;
+namespace Tests.Shared;
 
 /// <summary>
 /// The engine calls Update and LateUpdate only on component types that declare them with a marker interface;
 /// a test component that overrides one without it would never run, and its test would fail for the wrong reason.
+/// Linked into every test project that makes components, so each checks its own assembly.
 /// </summary>
 public sealed class TestComponentCallbackTests
 {
