@@ -13,26 +13,18 @@ namespace Platform.Skeleton;
 /// </summary>
 public sealed class CanvasSkeleton : Graphic, IUpdateEveryFrame
 {
-    private SkeletonData? _data;
+    private readonly SkeletonFigure _figure = new(useRealTime: true);
 
     public CanvasSkeleton() => RaycastTarget = false;
 
     /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
-    public SkeletonData? SkeletonData
-    {
-        get => _data;
-        set
-        {
-            _data = value;
-            Player = SkeletonPlayer.Dressed(value, InitialSkin);
-        }
-    }
+    public SkeletonData? SkeletonData { get => _figure.Data; set => _figure.Data = value; }
 
     /// <summary>Skin worn when <see cref="SkeletonData"/> is set (set this first).</summary>
-    public string? InitialSkin { get; set; }
+    public string? InitialSkin { get => _figure.InitialSkin; set => _figure.InitialSkin = value; }
 
     /// <summary>The skeleton and its animation state, or none until data is set.</summary>
-    public SkeletonPlayer? Player { get; private set; }
+    public SkeletonPlayer? Player => _figure.Player;
 
     public Skeleton? Skeleton => Player?.Skeleton;
 
@@ -42,15 +34,12 @@ public sealed class CanvasSkeleton : Graphic, IUpdateEveryFrame
     public float PixelsPerUnit { get; set; } = 100f;
 
     /// <summary>Multiplies the time the figure advances by.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => _figure.TimeScale; set => _figure.TimeScale = value; }
 
     /// <summary>Advance on real time (the default) rather than game time.</summary>
-    public bool UseRealTime { get; set; } = true;
+    public bool UseRealTime { get => _figure.UseRealTime; set => _figure.UseRealTime = value; }
 
-    protected internal override void Update()
-    {
-        Player?.Update(Time.Delta(UseRealTime) * TimeScale);
-    }
+    protected internal override void Update() => _figure.Advance(Time);
 
     public override void Paint(IPainter painter, float alpha)
     {

@@ -11,24 +11,16 @@ namespace Platform.Skeleton;
 /// </summary>
 public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
 {
-    private SkeletonData? _data;
+    private readonly SkeletonFigure _figure = new(useRealTime: false);
 
     /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
-    public SkeletonData? SkeletonData
-    {
-        get => _data;
-        set
-        {
-            _data = value;
-            Player = SkeletonPlayer.Dressed(value, InitialSkin);
-        }
-    }
+    public SkeletonData? SkeletonData { get => _figure.Data; set => _figure.Data = value; }
 
     /// <summary>Skin worn when <see cref="SkeletonData"/> is set (set this first).</summary>
-    public string? InitialSkin { get; set; }
+    public string? InitialSkin { get => _figure.InitialSkin; set => _figure.InitialSkin = value; }
 
     /// <summary>The skeleton and its animation state, or none until data is set.</summary>
-    public SkeletonPlayer? Player { get; private set; }
+    public SkeletonPlayer? Player => _figure.Player;
 
     /// <summary>The posed skeleton, or none until data is set.</summary>
     public Skeleton? Skeleton => Player?.Skeleton;
@@ -37,10 +29,10 @@ public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
     public AnimationState? AnimationState => Player?.State;
 
     /// <summary>Multiplies the time the figure advances by.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get => _figure.TimeScale; set => _figure.TimeScale = value; }
 
     /// <summary>Advance on real time, so the figure moves while game time is frozen.</summary>
-    public bool UseRealTime { get; set; }
+    public bool UseRealTime { get => _figure.UseRealTime; set => _figure.UseRealTime = value; }
 
     /// <summary>The skeleton's colour; white when there is no skeleton yet.</summary>
     public Color Color
@@ -49,10 +41,7 @@ public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
         set { if (Player is not null) Player.Unposed.Color = value; }
     }
 
-    protected internal override void Update()
-    {
-        Player?.Update(Time.Delta(UseRealTime) * TimeScale);
-    }
+    protected internal override void Update() => _figure.Advance(Time);
 
     public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
     {

@@ -1,0 +1,41 @@
+using Platform.Timing;
+
+namespace Platform.Skeleton;
+
+/// <summary>
+/// What a figure component holds, wherever it is drawn: its data, the skin it starts in, the player built
+/// from them, and the clock and speed it advances on. <see cref="SkeletonAnimation"/> (in the world) and
+/// <see cref="CanvasSkeleton"/> (on a canvas) each keep one and differ only in how they draw it.
+/// </summary>
+public sealed class SkeletonFigure
+{
+    private SkeletonData? _data;
+
+    public SkeletonFigure(bool useRealTime) => UseRealTime = useRealTime;
+
+    /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
+    public SkeletonData? Data
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            Player = SkeletonPlayer.Dressed(value, InitialSkin);
+        }
+    }
+
+    /// <summary>Skin worn when <see cref="Data"/> is set (set this first).</summary>
+    public string? InitialSkin { get; set; }
+
+    /// <summary>The skeleton and its animation state, or none until data is set.</summary>
+    public SkeletonPlayer? Player { get; private set; }
+
+    /// <summary>Multiplies the time the figure advances by.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Advance on real time rather than game time.</summary>
+    public bool UseRealTime { get; set; }
+
+    /// <summary>Advances the animations by one frame of <paramref name="time"/>'s chosen clock.</summary>
+    public void Advance(GameTime time) => Player?.Update(time.Delta(UseRealTime) * TimeScale);
+}
