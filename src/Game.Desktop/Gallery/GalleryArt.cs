@@ -1,55 +1,20 @@
 using System.Numerics;
 using Platform.Graphics;
+using static Brim.Art.UiPalette;
 
 namespace Game.Desktop.Gallery;
 
 /// <summary>The gallery's pictures, drawn as vector shapes (and one generated pixel pattern).</summary>
 public static class GalleryArt
 {
-    public static readonly Color Ink = Brim.Art.UiPalette.Ink;
-    public static readonly Color Cream = Brim.Art.UiPalette.Cream;
-    public static readonly Color Gold = Brim.Art.UiPalette.Gold;
-    public static readonly Color Teal = Brim.Art.UiPalette.Teal;
-    public static readonly Color Coral = Brim.Art.UiPalette.Coral;
-    public static readonly Color Plum = Brim.Art.UiPalette.Plum;
-    public static readonly Color Sky = Brim.Art.UiPalette.Sky;
-
-    /// <summary>A framed card: outline, shaded body and a lighter inset, with 40 px nine-slice borders.</summary>
-    public static Sprite Panel(Color body, Color rim)
-    {
-        var d = new VectorDrawing("panel", new Vector2(160, 160))
-            .RoundedRect(new Vector2(0, 0), new Vector2(160, 160), 36, rim)
-            .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
-            .RoundedRect(new Vector2(22, 22), new Vector2(138, 138), 20, Color.White.WithAlpha(0.12f));
-        return Sprite.FromDrawing("panel", d, border: Borders.All(40));
-    }
-
-    /// <summary>A pill-shaped button face with a shine along the top, nine-sliced.</summary>
-    public static Sprite ButtonFace(Color color)
-    {
-        var d = new VectorDrawing("button", new Vector2(120, 120))
-            .RoundedRect(new Vector2(0, 0), new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
-            .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
-            .RoundedRect(new Vector2(18, 72), new Vector2(102, 104), 16, Color.White.WithAlpha(0.25f));
-        return Sprite.FromDrawing("button", d, border: Borders.All(46));
-    }
-
     /// <summary>A coin: rim, face and a stamped star.</summary>
     public static Sprite Coin()
     {
         var d = new VectorDrawing("coin", new Vector2(100, 100))
             .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
             .Ellipse(new Vector2(50, 53), new Vector2(42, 42), Gold, Color.FromHex(0xFFE7A0), 3)
-            .Polygon(StarPoints(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
+            .Polygon(Outlines.Star(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
         return Sprite.FromDrawing("coin", d);
-    }
-
-    /// <summary>A five-pointed star with an outline.</summary>
-    public static Sprite Star(Color color)
-    {
-        var d = new VectorDrawing("star", new Vector2(100, 100))
-            .Polygon(StarPoints(new Vector2(50, 48), 48, 20, 5), color, Ink, 4);
-        return Sprite.FromDrawing("star", d);
     }
 
     /// <summary>A key drawn with strokes and a ring.</summary>
@@ -97,6 +62,4 @@ public static class GalleryArt
                 img.SetPixel(x, y, ((x + y) / 16) % 2 == 0 ? a : b);
         return Sprite.FromImage("stripes", img, pixelsPerUnit: 64);
     }
-
-    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips) => Outlines.Star(c, outer, inner, tips);
 }

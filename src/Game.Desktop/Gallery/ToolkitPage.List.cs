@@ -35,8 +35,8 @@ public static partial class ToolkitPage
     {
         private static readonly string[] Names = { "Mossy cellar", "Lantern hall", "Clock loft", "Moth attic", "Rope bridge", "Kettle room", "Bell tower" };
         private readonly int _count;
-        private readonly Sprite[] _icons = { GalleryArt.Coin(), GalleryArt.Star(GalleryArt.Sky), GalleryArt.Key(), GalleryArt.Blob(GalleryArt.Coral) };
-        private readonly Sprite _back = GalleryArt.Panel(Color.FromHex(0x2B3350), Color.FromHex(0x11141F));
+        private readonly Sprite[] _icons = { GalleryArt.Coin(), Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), GalleryArt.Key(), GalleryArt.Blob(Brim.Art.UiPalette.Coral) };
+        private readonly Sprite _back = Brim.Art.KitArt.Panel(Color.FromHex(0x2B3350), Color.FromHex(0x11141F));
         private readonly string[] _names;
         private readonly string[] _powers;
         private readonly Template _template;
@@ -63,9 +63,9 @@ public static partial class ToolkitPage
             var icon = Ui.Create("Icon", obj.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(18, 0));
             row.Icon = icon.AddComponent(new Image());
             var name = Ui.Create("Name", obj.Transform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(-120, 0), new Vector2(100, 0));
-            row.Name = name.AddComponent(new Label { FontSize = 30, Alignment = TextAlignment.MiddleLeft, Color = GalleryArt.Cream, Wrap = false });
+            row.Name = name.AddComponent(new Label { FontSize = 30, Alignment = TextAlignment.MiddleLeft, Color = Brim.Art.UiPalette.Cream, Wrap = false });
             var power = Ui.Create("Power", obj.Transform, new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(170, 0), new Vector2(-16, 0));
-            row.Power = power.AddComponent(new Label { FontSize = 26, Alignment = TextAlignment.MiddleRight, RichText = true, Color = GalleryArt.Cream, Wrap = false });
+            row.Power = power.AddComponent(new Label { FontSize = 26, Alignment = TextAlignment.MiddleRight, RichText = true, Color = Brim.Art.UiPalette.Cream, Wrap = false });
             return obj;
         }
 

@@ -31,15 +31,15 @@ public sealed class ButtonContrastTests : MetaFixture
     private static Color FaceNamed(string name) => name switch
     {
         "Mint" => MetaArt.Mint,
-        "Sky" => MetaArt.Sky,
-        "Gold" => MetaArt.Gold,
-        "Coral" => MetaArt.Coral,
-        "Teal" => MetaArt.Teal,
-        "Plum" => MetaArt.Plum,
+        "Sky" => Brim.Art.UiPalette.Sky,
+        "Gold" => Brim.Art.UiPalette.Gold,
+        "Coral" => Brim.Art.UiPalette.Coral,
+        "Teal" => Brim.Art.UiPalette.Teal,
+        "Plum" => Brim.Art.UiPalette.Plum,
         "Slate" => MetaArt.Slate,
         "Leaf" => LevelUiArt.Leaf,
         "Night" => MetaArt.Night,
-        "Ink" => MetaArt.Ink,
+        "Ink" => Brim.Art.UiPalette.Ink,
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Graphics;
+using static Brim.Art.UiPalette;
 
 /// <summary>
 /// The pictures of the level's screens, drawn as vector shapes: cards, button faces, the button icons,
@@ -8,13 +9,6 @@ using Platform.Graphics;
 /// </summary>
 public static class LevelUiArt
 {
-    public static readonly Color Ink = Brim.Art.UiPalette.Ink;
-    public static readonly Color Cream = Brim.Art.UiPalette.Cream;
-    public static readonly Color Gold = Brim.Art.UiPalette.Gold;
-    public static readonly Color Teal = Brim.Art.UiPalette.Teal;
-    public static readonly Color Coral = Brim.Art.UiPalette.Coral;
-    public static readonly Color Plum = Brim.Art.UiPalette.Plum;
-    public static readonly Color Sky = Brim.Art.UiPalette.Sky;
     public static readonly Color Leaf = Color.FromHex(0x6BCB77);
     public static readonly Color Alarm = Color.FromHex(0xE63946);
     /// <summary>The warning of a big level: amber, a heads-up rather than an error.</summary>
@@ -24,26 +18,6 @@ public static class LevelUiArt
     private static readonly ConcurrentDictionary<string, Sprite> Made = new();
 
     private static Sprite Once(string key, Func<Sprite> make) => Made.GetOrAdd(key, _ => make());
-
-    /// <summary>A framed card with 40 px nine-slice borders.</summary>
-    public static Sprite Panel(Color body, Color rim) => Once($"panel{body}{rim}", () =>
-    {
-        var d = new VectorDrawing("panel", new Vector2(160, 160))
-            .RoundedRect(new Vector2(0, 0), new Vector2(160, 160), 36, rim)
-            .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
-            .RoundedRect(new Vector2(22, 22), new Vector2(138, 138), 20, Color.White.WithAlpha(0.12f));
-        return Sprite.FromDrawing("panel", d, border: Borders.All(40));
-    });
-
-    /// <summary>A pill-shaped button face with a shine along the top, nine-sliced.</summary>
-    public static Sprite ButtonFace(Color color) => Once($"button{color}", () =>
-    {
-        var d = new VectorDrawing("button", new Vector2(120, 120))
-            .RoundedRect(new Vector2(0, 0), new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
-            .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
-            .RoundedRect(new Vector2(18, 72), new Vector2(102, 104), 16, Color.White.WithAlpha(0.25f));
-        return Sprite.FromDrawing("button", d, border: Borders.All(46));
-    });
 
     /// <summary>A round button face.</summary>
     public static Sprite RoundFace(Color color) => Once($"round{color}", () =>
@@ -110,7 +84,7 @@ public static class LevelUiArt
         var d = new VectorDrawing("coin", new Vector2(100, 100))
             .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
             .Ellipse(new Vector2(50, 53), new Vector2(42, 42), Gold, Color.FromHex(0xFFE7A0), 3)
-            .Polygon(StarPoints(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
+            .Polygon(Outlines.Star(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
         return Sprite.FromDrawing("coin", d);
     });
 
@@ -219,6 +193,4 @@ public static class LevelUiArt
 
     public static Sprite White() => Once("white", () =>
         Sprite.FromDrawing("white", new VectorDrawing("white", new Vector2(8, 8)).RoundedRect(Vector2.Zero, new Vector2(8, 8), 0, Color.White)));
-
-    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips) => Outlines.Star(c, outer, inner, tips);
 }

@@ -34,7 +34,7 @@ public static class NoticeLayer
         pill.RaycastTarget = false;
         var text = Ui.Create("Text", line.Transform);
         Ui.Rect(text).Stretch();
-        var label = text.AddComponent(new Label { Text = "", FontSize = fontSize, Bold = true, Color = LevelUiArt.Gold, Wrap = false, AutoSize = true, MaxSize = fontSize, MinSize = 24f });
+        var label = text.AddComponent(new Label { Text = "", FontSize = fontSize, Bold = true, Color = Brim.Art.UiPalette.Gold, Wrap = false, AutoSize = true, MaxSize = fontSize, MinSize = 24f });
         return holder.AddComponent(new TextNotify { txt_Notify = label, backing = Ui.Rect(line) });
     }
 }

@@ -1,41 +1,18 @@
 using System.Numerics;
 using Platform.Graphics;
+using static Brim.Art.UiPalette;
 
 /// <summary>The meta screens' own palette and vector pictures: panels, button faces, badges and the wheel.</summary>
 public static class MetaArt
 {
     public static readonly Color Night = Color.FromHex(0x1C2240);
-    public static readonly Color Ink = Brim.Art.UiPalette.Ink;
-    public static readonly Color Cream = Brim.Art.UiPalette.Cream;
-    public static readonly Color Gold = Brim.Art.UiPalette.Gold;
     public static readonly Color Mint = Color.FromHex(0x3DD68C);
-    public static readonly Color Teal = Brim.Art.UiPalette.Teal;
-    public static readonly Color Coral = Brim.Art.UiPalette.Coral;
-    public static readonly Color Plum = Brim.Art.UiPalette.Plum;
-    public static readonly Color Sky = Brim.Art.UiPalette.Sky;
     public static readonly Color Slate = Color.FromHex(0x56607A);
 
     private static readonly Dictionary<string, Sprite> Cache = new();
 
     /// <summary>A framed card with a shaded body, nine-sliced.</summary>
-    public static Sprite Panel(Color body) => Cached("panel" + body, () =>
-    {
-        var d = new VectorDrawing("panel", new Vector2(160, 160))
-            .RoundedRect(Vector2.Zero, new Vector2(160, 160), 36, body * new Color(0.45f, 0.45f, 0.55f))
-            .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
-            .RoundedRect(new Vector2(22, 22), new Vector2(138, 138), 20, Color.White.WithAlpha(0.1f));
-        return Sprite.FromDrawing("panel", d, border: Borders.All(40));
-    });
-
-    /// <summary>A pill-shaped button face with a shine along its top, nine-sliced.</summary>
-    public static Sprite ButtonFace(Color color) => Cached("button" + color, () =>
-    {
-        var d = new VectorDrawing("button", new Vector2(120, 120))
-            .RoundedRect(Vector2.Zero, new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
-            .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
-            .RoundedRect(new Vector2(18, 72), new Vector2(102, 104), 16, Color.White.WithAlpha(0.25f));
-        return Sprite.FromDrawing("button", d, border: Borders.All(46));
-    });
+    public static Sprite Panel(Color body) => Brim.Art.KitArt.Panel(body, body * new Color(0.45f, 0.45f, 0.55f), 0.1f);
 
     /// <summary>A round badge, for notice dots and round buttons.</summary>
     public static Sprite Disc(Color color) => Cached("disc" + color, () =>
@@ -46,10 +23,6 @@ public static class MetaArt
             .Ellipse(new Vector2(36, 70), new Vector2(14, 9), Color.White.WithAlpha(0.35f));
         return Sprite.FromDrawing("disc", d);
     });
-
-    /// <summary>A five-pointed star with an outline.</summary>
-    public static Sprite Star(Color color) => Cached("star" + color, () =>
-        Sprite.FromDrawing("star", new VectorDrawing("star", new Vector2(100, 100)).Polygon(StarPoints(new Vector2(50, 48), 48, 20, 5), color, Ink, 4)));
 
     /// <summary>A tick mark.</summary>
     public static Sprite Tick() => Cached("tick", () =>
@@ -111,8 +84,6 @@ public static class MetaArt
             .Ellipse(new Vector2(76, 112), new Vector2(14, 8), Gold, Ink, 3);
         return Sprite.FromDrawing("gift", d);
     });
-
-    public static Vector2[] StarPoints(Vector2 c, float outer, float inner, int tips) => Outlines.Star(c, outer, inner, tips);
 
     private static Sprite Cached(string key, Func<Sprite> make)
     {

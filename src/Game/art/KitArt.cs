@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Platform.Graphics;
+
+namespace Brim.Art;
+
+/// <summary>
+/// The interface kit's pictures that every screen draws alike: button faces, framed cards and stars.
+/// Each is made once per colour and shared by every engine, so a picture is the same wherever it is drawn.
+/// </summary>
+public static class KitArt
+{
+    private static readonly ConcurrentDictionary<string, Sprite> Made = new();
+
+    private static Sprite Once(string key, Func<Sprite> make) => Made.GetOrAdd(key, _ => make());
+
+    /// <summary>A pill-shaped button face with a shine along its top, nine-sliced.</summary>
+    public static Sprite ButtonFace(Color color) => Once($"button{color}", () =>
+    {
+        var d = new VectorDrawing("button", new Vector2(120, 120))
+            .RoundedRect(Vector2.Zero, new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
+            .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
+            .RoundedRect(new Vector2(18, 72), new Vector2(102, 104), 16, Color.White.WithAlpha(0.25f));
+        return Sprite.FromDrawing("button", d, border: Borders.All(46));
+    });
+
+    /// <summary>A framed card: a rim, a shaded body and a lighter inset of <paramref name="shine"/> opacity, with 40 px nine-slice borders.</summary>
+    public static Sprite Panel(Color body, Color rim, float shine = 0.12f) => Once($"panel{body}{rim}{shine}", () =>
+    {
+        var d = new VectorDrawing("panel", new Vector2(160, 160))
+            .RoundedRect(Vector2.Zero, new Vector2(160, 160), 36, rim)
+            .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
+            .RoundedRect(new Vector2(22, 22), new Vector2(138, 138), 20, Color.White.WithAlpha(shine));
+        return Sprite.FromDrawing("panel", d, border: Borders.All(40));
+    });
+
+    /// <summary>A five-pointed star with an outline.</summary>
+    public static Sprite Star(Color color) => Once($"star{color}", () =>
+        Sprite.FromDrawing("star", new VectorDrawing("star", new Vector2(100, 100)).Polygon(Outlines.Star(new Vector2(50, 48), 48, 20, 5), color, UiPalette.Ink, 4)));
+}
