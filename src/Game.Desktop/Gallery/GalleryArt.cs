@@ -7,26 +7,6 @@ namespace Game.Desktop.Gallery;
 /// <summary>The gallery's pictures, drawn as vector shapes (and one generated pixel pattern).</summary>
 public static class GalleryArt
 {
-    /// <summary>A coin: rim, face and a stamped star.</summary>
-    public static Sprite Coin()
-    {
-        var d = new VectorDrawing("coin", new Vector2(100, 100))
-            .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
-            .Ellipse(new Vector2(50, 53), new Vector2(42, 42), Gold, Color.FromHex(0xFFE7A0), 3)
-            .Polygon(Outlines.Star(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
-        return Sprite.FromDrawing("coin", d);
-    }
-
-    /// <summary>A key drawn with strokes and a ring.</summary>
-    public static Sprite Key()
-    {
-        var d = new VectorDrawing("key", new Vector2(100, 100))
-            .Ellipse(new Vector2(30, 62), new Vector2(22, 22), Color.Clear, Gold, 10)
-            .Stroke(new[] { new Vector2(48, 50), new Vector2(92, 20) }, 11, Gold)
-            .Stroke(new[] { new Vector2(78, 30), new Vector2(70, 18) }, 9, Gold)
-            .Stroke(new[] { new Vector2(88, 23), new Vector2(81, 12) }, 9, Gold);
-        return Sprite.FromDrawing("key", d);
-    }
 
     /// <summary>A round blob with a highlight, for the world layers.</summary>
     public static Sprite Blob(Color color)

@@ -35,7 +35,7 @@ public static partial class ToolkitPage
     {
         private static readonly string[] Names = { "Mossy cellar", "Lantern hall", "Clock loft", "Moth attic", "Rope bridge", "Kettle room", "Bell tower" };
         private readonly int _count;
-        private readonly Sprite[] _icons = { GalleryArt.Coin(), Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), GalleryArt.Key(), GalleryArt.Blob(Brim.Art.UiPalette.Coral) };
+        private readonly Sprite[] _icons = { Brim.Art.KitArt.Coin(), Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), Brim.Art.KitArt.Key(), GalleryArt.Blob(Brim.Art.UiPalette.Coral) };
         private readonly Sprite _back = Brim.Art.KitArt.Panel(Color.FromHex(0x2B3350), Color.FromHex(0x11141F));
         private readonly string[] _names;
         private readonly string[] _powers;

@@ -36,7 +36,7 @@ public static partial class ToolkitPage
         star.AddComponent(new Image { Sprite = Brim.Art.KitArt.Star(Brim.Art.UiPalette.Gold) });
         sweeper.Spinner = star.Transform;
         var key = Place(body, "Key", new Vector2(810, 0), new Vector2(110, 110));
-        key.AddComponent(new Image { Sprite = GalleryArt.Key() });
+        key.AddComponent(new Image { Sprite = Brim.Art.KitArt.Key() });
 
         for (var i = 0; i < 2; i++)
         {
@@ -101,7 +101,7 @@ public static partial class ToolkitPage
         for (var i = 0; i < 12; i++)
         {
             var cell = Ui.Create("Cell " + i, grid.Transform);
-            cell.AddComponent(new Image { Sprite = (i % 3) switch { 0 => GalleryArt.Coin(), 1 => Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), _ => GalleryArt.Key() } });
+            cell.AddComponent(new Image { Sprite = (i % 3) switch { 0 => Brim.Art.KitArt.Coin(), 1 => Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), _ => Brim.Art.KitArt.Key() } });
         }
     }
 

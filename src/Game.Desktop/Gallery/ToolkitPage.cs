@@ -53,7 +53,7 @@ public static partial class ToolkitPage
             RichText = true, FontSize = 56, Color = Brim.Art.UiPalette.Cream, Alignment = TextAlignment.MiddleLeft,
         });
         var coin = Ui.Create("Coin", bar.Transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(96, 96), new Vector2(-30, 0));
-        coin.AddComponent(new Image { Sprite = GalleryArt.Coin() });
+        coin.AddComponent(new Image { Sprite = Brim.Art.KitArt.Coin() });
     }
 
     private static void Buttons(Transform body)

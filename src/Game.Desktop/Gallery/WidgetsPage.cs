@@ -16,8 +16,8 @@ public static class WidgetsPage
     {
         GameServices.Current.PictureSource = name => name switch
         {
-            "icons/item_coin" => GalleryArt.Coin(),
-            "icons/item_key" => GalleryArt.Key(),
+            "icons/item_coin" => Brim.Art.KitArt.Coin(),
+            "icons/item_key" => Brim.Art.KitArt.Key(),
             "ui/button_round" => Brim.Art.KitArt.ButtonFace(Brim.Art.UiPalette.Teal),
             _ => null,
         };

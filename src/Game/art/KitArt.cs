@@ -5,7 +5,7 @@ using Platform.Graphics;
 namespace Brim.Art;
 
 /// <summary>
-/// The interface kit's pictures that every screen draws alike: button faces, framed cards and stars.
+/// The interface kit's pictures that every screen draws alike: button faces, framed cards, stars, the coin and the key.
 /// Each is made once per colour and shared by every engine, so a picture is the same wherever it is drawn.
 /// </summary>
 public static class KitArt
@@ -37,4 +37,25 @@ public static class KitArt
     /// <summary>A five-pointed star with an outline.</summary>
     public static Sprite Star(Color color) => Once($"star{color}", () =>
         Sprite.FromDrawing("star", new VectorDrawing("star", new Vector2(100, 100)).Polygon(Outlines.Star(new Vector2(50, 48), 48, 20, 5), color, UiPalette.Ink, 4)));
+
+    /// <summary>A coin: rim, face and a stamped star.</summary>
+    public static Sprite Coin() => Once("coin", () =>
+    {
+        var d = new VectorDrawing("coin", new Vector2(100, 100))
+            .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
+            .Ellipse(new Vector2(50, 53), new Vector2(42, 42), UiPalette.Gold, Color.FromHex(0xFFE7A0), 3)
+            .Polygon(Outlines.Star(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
+        return Sprite.FromDrawing("coin", d);
+    });
+
+    /// <summary>A key drawn with strokes and a ring.</summary>
+    public static Sprite Key() => Once("key", () =>
+    {
+        var d = new VectorDrawing("key", new Vector2(100, 100))
+            .Ellipse(new Vector2(30, 62), new Vector2(22, 22), Color.Clear, UiPalette.Gold, 10)
+            .Stroke(new[] { new Vector2(48, 50), new Vector2(92, 20) }, 11, UiPalette.Gold)
+            .Stroke(new[] { new Vector2(78, 30), new Vector2(70, 18) }, 9, UiPalette.Gold)
+            .Stroke(new[] { new Vector2(88, 23), new Vector2(81, 12) }, 9, UiPalette.Gold);
+        return Sprite.FromDrawing("key", d);
+    });
 }

@@ -32,7 +32,7 @@ public static class GamePanelLayout
 
         var bar = Box("TitleBar", t, Top, new Vector2(1020, 150), new Vector2(0, -30));
         bar.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
-        panel.icon = Picture(bar.Transform, "Icon", LevelUiArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
+        panel.icon = Picture(bar.Transform, "Icon", Brim.Art.KitArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
         var title = Text(bar.Transform, "Description", "", 46, Brim.Art.UiPalette.Cream);
         // The round buttons stand 90 to 210 units in from each end of the bar; the caption keeps clear of them.
         Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-450, -30), Vector2.Zero);
@@ -66,7 +66,7 @@ public static class GamePanelLayout
         {
             var slot = Box("Slot" + i, row.Transform, new Vector2(0f, 0.5f), new Vector2(96), new Vector2(75 + i * 110, 0));
             var key = Ui.Create("Key", slot.Transform, Middle, Middle, Middle, new Vector2(96), Vector2.Zero);
-            key.AddComponent(new Image { Sprite = LevelUiArt.Key(), PreserveAspect = true });
+            key.AddComponent(new Image { Sprite = Brim.Art.KitArt.Key(), PreserveAspect = true });
             panel.listEmeral[i] = key;
         }
         row.SetActive(false);

@@ -4,8 +4,9 @@ using Platform.Graphics;
 using static Brim.Art.UiPalette;
 
 /// <summary>
-/// The pictures of the level's screens, drawn as vector shapes: cards, button faces, the button icons,
-/// coin, key, advert badge, the default weapon, the warning frame and sign. Made once and shared.
+/// The pictures of the level's screens, drawn as vector shapes: round faces, the button icons, advert
+/// badge, the default weapon, the warning frame and sign. Made once and shared. Button faces, cards,
+/// the coin and the key are the interface kit's (<c>Brim.Art.KitArt</c>).
 /// </summary>
 public static class LevelUiArt
 {
@@ -77,25 +78,6 @@ public static class LevelUiArt
             .RoundedRect(new Vector2(70, 44), new Vector2(80, 56), 2, Ink)
             .Polygon(new[] { new Vector2(50, 88), new Vector2(50, 99), new Vector2(66, 94) }, Coral);
         return Sprite.FromDrawing("castle", d);
-    });
-
-    public static Sprite Coin() => Once("coin", () =>
-    {
-        var d = new VectorDrawing("coin", new Vector2(100, 100))
-            .Ellipse(new Vector2(50, 50), new Vector2(50, 50), Color.FromHex(0xC98A12))
-            .Ellipse(new Vector2(50, 53), new Vector2(42, 42), Gold, Color.FromHex(0xFFE7A0), 3)
-            .Polygon(Outlines.Star(new Vector2(50, 53), 24, 10, 5), Color.FromHex(0xE8A317));
-        return Sprite.FromDrawing("coin", d);
-    });
-
-    public static Sprite Key() => Once("key", () =>
-    {
-        var d = new VectorDrawing("key", new Vector2(100, 100))
-            .Ellipse(new Vector2(30, 62), new Vector2(22, 22), Color.Clear, Gold, 10)
-            .Stroke(new[] { new Vector2(48, 50), new Vector2(92, 20) }, 11, Gold)
-            .Stroke(new[] { new Vector2(78, 30), new Vector2(70, 18) }, 9, Gold)
-            .Stroke(new[] { new Vector2(88, 23), new Vector2(81, 12) }, 9, Gold);
-        return Sprite.FromDrawing("key", d);
     });
 
     /// <summary>The advert badge: a play mark on a small gold tag.</summary>

@@ -33,7 +33,7 @@ public static class ResultLayouts
         PopIn(win, card);
 
         var haul = Box("Haul", card, Top, new Vector2(600, 130), new Vector2(0, -150));
-        Picture(haul.Transform, "Coin", LevelUiArt.Coin(), new Vector2(0f, 0.5f), new Vector2(120), new Vector2(130, 0));
+        Picture(haul.Transform, "Coin", Brim.Art.KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(120), new Vector2(130, 0));
         var amount = Text(haul.Transform, "texRewardAmount", "x0", 80, Brim.Art.UiPalette.Gold);
         Ui.Rect(amount.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-200, 0), new Vector2(90, 0));
         win.texRewardAmount = amount;
@@ -83,7 +83,7 @@ public static class ResultLayouts
         x.slider = slider;
 
         var coins = Box("Coins", holder.Transform, Middle, new Vector2(500, 110), new Vector2(0, -20));
-        Picture(coins.Transform, "Coin", LevelUiArt.Coin(), new Vector2(0f, 0.5f), new Vector2(96), new Vector2(70, 0));
+        Picture(coins.Transform, "Coin", Brim.Art.KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(96), new Vector2(70, 0));
         var txtXCoin = Text(coins.Transform, "txtXCoin", "0", 72, Brim.Art.UiPalette.Cream);
         Ui.Rect(txtXCoin.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-140, 0), new Vector2(70, 0));
         x.txtXCoin = txtXCoin;
