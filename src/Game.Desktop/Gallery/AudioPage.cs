@@ -4,6 +4,7 @@ using Platform.Graphics;
 using Platform.Scenes;
 using Platform.Audio.Synthesis;
 using Platform.UI;
+using Brim.Art;
 
 namespace Game.Desktop.Gallery;
 
@@ -41,13 +42,13 @@ public static class AudioPage
         for (var i = 0; i < names.Count; i++)
         {
             var index = i;
-            var face = GameSounds.IsLoop(names[i]) ? Brim.Art.UiPalette.Plum : Brim.Art.UiPalette.Teal;
+            var face = GameSounds.IsLoop(names[i]) ? UiPalette.Plum : UiPalette.Teal;
             var button = Ui.Create(names[i], grid.Transform);
-            button.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(face), Type = ImageType.Sliced });
+            button.AddComponent(new Image { Sprite = KitArt.ButtonFace(face), Type = ImageType.Sliced });
             button.AddComponent(new Button()).OnClick.AddListener(() => audition.Play(index, byHand: true));
             var label = Ui.Create("Label", button.Transform);
             Ui.Rect(label).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-12, -8), Vector2.Zero);
-            label.AddComponent(new Label { Text = names[i], FontSize = 24, MaxSize = 24, MinSize = 12, Color = Brim.Art.UiPalette.Cream, Alignment = TextAlignment.MiddleCenter, AutoSize = true });
+            label.AddComponent(new Label { Text = names[i], FontSize = 24, MaxSize = 24, MinSize = 12, Color = UiPalette.Cream, Alignment = TextAlignment.MiddleCenter, AutoSize = true });
         }
     }
 

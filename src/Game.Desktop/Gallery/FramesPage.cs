@@ -3,6 +3,7 @@ using Kiln.Engine.UI;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 namespace Game.Desktop.Gallery;
 
@@ -34,9 +35,9 @@ public static class FramesPage
     private static Transform Section(Transform root, string title, float x, float top, float w, float h)
     {
         var card = Ui.Create(title, root, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(w, h), new Vector2(x, -top));
-        card.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Ink * new Color(1.4f, 1.4f, 1.6f), Color.FromHex(0x121626)), Type = ImageType.Sliced });
+        card.AddComponent(new Image { Sprite = KitArt.Panel(UiPalette.Ink * new Color(1.4f, 1.4f, 1.6f), Color.FromHex(0x121626)), Type = ImageType.Sliced });
         var heading = Ui.Create("Heading", card.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 50), new Vector2(0, -14));
-        heading.AddComponent(new Label { Text = title, FontSize = 30, Bold = true, Color = Brim.Art.UiPalette.Gold, Alignment = TextAlignment.MiddleLeft });
+        heading.AddComponent(new Label { Text = title, FontSize = 30, Bold = true, Color = UiPalette.Gold, Alignment = TextAlignment.MiddleLeft });
         var body = Ui.Create("Body", card.Transform);
         Ui.Rect(body).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-40, -90), new Vector2(0, -25));
         return body.Transform;
@@ -45,13 +46,13 @@ public static class FramesPage
     private static void Title(Transform root)
     {
         var bar = Ui.Create("Title bar", root, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-40, 140), new Vector2(0, -20));
-        bar.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
+        bar.AddComponent(new Image { Sprite = KitArt.Panel(UiPalette.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
         var title = Ui.Create("Title", bar.Transform);
         Ui.Rect(title).Set(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-60, -20), Vector2.Zero);
         title.AddComponent(new Label
         {
             Text = "<b>Frames gallery</b>  <size=34><color=#FFC93C>stack, ring, tabs</color></size>",
-            RichText = true, FontSize = 56, Color = Brim.Art.UiPalette.Cream, Alignment = TextAlignment.MiddleLeft,
+            RichText = true, FontSize = 56, Color = UiPalette.Cream, Alignment = TextAlignment.MiddleLeft,
         });
     }
 
@@ -60,9 +61,9 @@ public static class FramesPage
         var resources = scene.Engine.Resources;
         var templates = new Frame[]
         {
-            resources.RegisterTemplate("Gallery/Frames/CardFrame", () => Card<CardFrame>("Sky card", Brim.Art.UiPalette.Sky, 0)).Get<Frame>()!,
-            resources.RegisterTemplate("Gallery/Frames/MintCard", () => Card<MintCard>("Mint card", Brim.Art.UiPalette.Teal, 1)).Get<Frame>()!,
-            resources.RegisterTemplate("Gallery/Frames/RoseCard", () => Card<RoseCard>("Rose card", Brim.Art.UiPalette.Coral, 2)).Get<Frame>()!,
+            resources.RegisterTemplate("Gallery/Frames/CardFrame", () => Card<CardFrame>("Sky card", UiPalette.Sky, 0)).Get<Frame>()!,
+            resources.RegisterTemplate("Gallery/Frames/MintCard", () => Card<MintCard>("Mint card", UiPalette.Teal, 1)).Get<Frame>()!,
+            resources.RegisterTemplate("Gallery/Frames/RoseCard", () => Card<RoseCard>("Rose card", UiPalette.Coral, 2)).Get<Frame>()!,
         };
         var holder = Ui.Create("Hud");
         Ui.Rect(holder).Stretch();
@@ -81,7 +82,7 @@ public static class FramesPage
         Ui.Rect(card).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(420, 300), offset);
         card.AddComponent<Canvas>();
         card.AddComponent<CanvasGroup>();
-        card.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(color, color * new Color(0.5f, 0.5f, 0.5f)), Type = ImageType.Sliced });
+        card.AddComponent(new Image { Sprite = KitArt.Panel(color, color * new Color(0.5f, 0.5f, 0.5f)), Type = ImageType.Sliced });
         var label = Ui.Create("Label", card.Transform);
         Ui.Rect(label).Stretch();
         label.AddComponent(new Label { Text = name, FontSize = 44, Bold = true, Color = Color.White });
@@ -113,7 +114,7 @@ public static class FramesPage
         for (var i = 0; i < 12; i++)
         {
             var badge = Ui.Create("Badge" + i, ring.Transform);
-            badge.AddComponent(new Image { Sprite = i % 3 == 0 ? Brim.Art.KitArt.Star(Brim.Art.UiPalette.Gold) : GalleryArt.Blob(i % 2 == 0 ? Brim.Art.UiPalette.Teal : Brim.Art.UiPalette.Sky) });
+            badge.AddComponent(new Image { Sprite = i % 3 == 0 ? KitArt.Star(UiPalette.Gold) : GalleryArt.Blob(i % 2 == 0 ? UiPalette.Teal : UiPalette.Sky) });
         }
         return ring.AddComponent(new RoundLayoutGroup { radius = 170f, childSpace = 20f, groupMember = 3, groupSpace = 30f, cellSize = new Vector2(64f) });
     }
@@ -124,13 +125,13 @@ public static class FramesPage
         Ui.Rect(holder).Stretch();
         var pages = Ui.Create("Pages", holder.Transform);
         Ui.Rect(pages).Stretch();
-        var colors = new[] { Brim.Art.UiPalette.Coral, Brim.Art.UiPalette.Teal, Brim.Art.UiPalette.Plum };
+        var colors = new[] { UiPalette.Coral, UiPalette.Teal, UiPalette.Plum };
         var names = new[] { "Coins", "Keys", "Skins" };
         var tabs = new Tab[3];
         for (var i = 0; i < 3; i++)
         {
             var page = Ui.Create(names[i], pages.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(400, 300), new Vector2(0, -40));
-            page.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(colors[i], colors[i] * new Color(0.5f, 0.5f, 0.5f)), Type = ImageType.Sliced });
+            page.AddComponent(new Image { Sprite = KitArt.Panel(colors[i], colors[i] * new Color(0.5f, 0.5f, 0.5f)), Type = ImageType.Sliced });
             var label = Ui.Create("Label", page.Transform);
             Ui.Rect(label).Stretch();
             label.AddComponent(new Label { Text = names[i] + " page", FontSize = 40, Bold = true, Color = Color.White });
@@ -143,7 +144,7 @@ public static class FramesPage
             tabs[i] = tab;
 
             var button = Ui.Create(names[i] + " tab", holder.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(140, 56), new Vector2(i * 150, 0));
-            button.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(colors[i]), Type = ImageType.Sliced });
+            button.AddComponent(new Image { Sprite = KitArt.ButtonFace(colors[i]), Type = ImageType.Sliced });
             var click = button.AddComponent<Button>();
             var target = tab;
             click.OnClick.AddListener(() => target.Select());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 namespace Game.Desktop.Gallery;
 
@@ -35,8 +36,8 @@ public static partial class ToolkitPage
     {
         private static readonly string[] Names = { "Mossy cellar", "Lantern hall", "Clock loft", "Moth attic", "Rope bridge", "Kettle room", "Bell tower" };
         private readonly int _count;
-        private readonly Sprite[] _icons = { Brim.Art.KitArt.Coin(), Brim.Art.KitArt.Star(Brim.Art.UiPalette.Sky), Brim.Art.KitArt.Key(), GalleryArt.Blob(Brim.Art.UiPalette.Coral) };
-        private readonly Sprite _back = Brim.Art.KitArt.Panel(Color.FromHex(0x2B3350), Color.FromHex(0x11141F));
+        private readonly Sprite[] _icons = { KitArt.Coin(), KitArt.Star(UiPalette.Sky), KitArt.Key(), GalleryArt.Blob(UiPalette.Coral) };
+        private readonly Sprite _back = KitArt.Panel(Color.FromHex(0x2B3350), Color.FromHex(0x11141F));
         private readonly string[] _names;
         private readonly string[] _powers;
         private readonly Template _template;
@@ -63,9 +64,9 @@ public static partial class ToolkitPage
             var icon = Ui.Create("Icon", obj.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(18, 0));
             row.Icon = icon.AddComponent(new Image());
             var name = Ui.Create("Name", obj.Transform, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(-120, 0), new Vector2(100, 0));
-            row.Name = name.AddComponent(new Label { FontSize = 30, Alignment = TextAlignment.MiddleLeft, Color = Brim.Art.UiPalette.Cream, Wrap = false });
+            row.Name = name.AddComponent(new Label { FontSize = 30, Alignment = TextAlignment.MiddleLeft, Color = UiPalette.Cream, Wrap = false });
             var power = Ui.Create("Power", obj.Transform, new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(170, 0), new Vector2(-16, 0));
-            row.Power = power.AddComponent(new Label { FontSize = 26, Alignment = TextAlignment.MiddleRight, RichText = true, Color = Brim.Art.UiPalette.Cream, Wrap = false });
+            row.Power = power.AddComponent(new Label { FontSize = 26, Alignment = TextAlignment.MiddleRight, RichText = true, Color = UiPalette.Cream, Wrap = false });
             return obj;
         }
 

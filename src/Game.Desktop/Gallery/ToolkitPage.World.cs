@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
+using Brim.Art;
 
 namespace Game.Desktop.Gallery;
 
@@ -23,10 +24,10 @@ public static partial class ToolkitPage
         // the one on the "UI" layer beats every order on "Default".
         (Color color, int order, string layer, float x)[] blobs =
         {
-            (Brim.Art.UiPalette.Teal, 2, SortingLayers.Default, 0.0f),
-            (Brim.Art.UiPalette.Coral, 1, SortingLayers.Default, 0.45f),
-            (Brim.Art.UiPalette.Sky, 0, SortingLayers.Default, 0.9f),
-            (Brim.Art.UiPalette.Gold, -50, SortingLayers.UI, 1.35f),
+            (UiPalette.Teal, 2, SortingLayers.Default, 0.0f),
+            (UiPalette.Coral, 1, SortingLayers.Default, 0.45f),
+            (UiPalette.Sky, 0, SortingLayers.Default, 0.9f),
+            (UiPalette.Gold, -50, SortingLayers.UI, 1.35f),
         };
         for (var i = 0; i < blobs.Length; i++)
         {
@@ -44,7 +45,7 @@ public static partial class ToolkitPage
             Loop = true, PlayOnEnable = true, BurstCount = 0, EmissionRate = 70, Duration = 2, MaxParticles = 200,
             LifetimeMin = 0.8f, LifetimeMax = 1.3f, SpeedMin = 2.2f, SpeedMax = 3.4f, Direction = 90, Spread = 40,
             Gravity = new Vector2(0, -4.5f), StartSize = 0.09f, EndSize = 0.02f,
-            StartColor = Brim.Art.UiPalette.Sky, EndColor = Color.White.WithAlpha(0f), SortingOrder = 5,
+            StartColor = UiPalette.Sky, EndColor = Color.White.WithAlpha(0f), SortingOrder = 5,
         });
         var sparks = scene.CreateObject("Sparks");
         sparks.Transform.Position = new Vector2(-0.2f, -3.15f);
@@ -52,7 +53,7 @@ public static partial class ToolkitPage
         {
             Loop = true, PlayOnEnable = true, BurstCount = 40, Duration = 0.9f, MaxParticles = 120,
             LifetimeMin = 0.4f, LifetimeMax = 0.8f, SpeedMin = 0.8f, SpeedMax = 2f, Gravity = new Vector2(0, -1f),
-            StartSize = 0.07f, EndSize = 0f, StartColor = Brim.Art.UiPalette.Gold, EndColor = Brim.Art.UiPalette.Coral.WithAlpha(0f), SortingOrder = 6,
+            StartSize = 0.07f, EndSize = 0f, StartColor = UiPalette.Gold, EndColor = UiPalette.Coral.WithAlpha(0f), SortingOrder = 6,
         });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 namespace Game.Desktop.Gallery;
 
@@ -16,9 +17,9 @@ public static class WidgetsPage
     {
         GameServices.Current.PictureSource = name => name switch
         {
-            "icons/item_coin" => Brim.Art.KitArt.Coin(),
-            "icons/item_key" => Brim.Art.KitArt.Key(),
-            "ui/button_round" => Brim.Art.KitArt.ButtonFace(Brim.Art.UiPalette.Teal),
+            "icons/item_coin" => KitArt.Coin(),
+            "icons/item_key" => KitArt.Key(),
+            "ui/button_round" => KitArt.ButtonFace(UiPalette.Teal),
             _ => null,
         };
         scene.Add(NewObject("DataManager", o => o.AddComponent<DataManager>()));
@@ -28,14 +29,14 @@ public static class WidgetsPage
         var root = canvas.Transform;
 
         var views = Ui.Create("Rewards", root, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(900f, 260f), new Vector2(0f, 380f));
-        views.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Ink, Color.FromHex(0x121626)), Type = ImageType.Sliced });
+        views.AddComponent(new Image { Sprite = KitArt.Panel(UiPalette.Ink, Color.FromHex(0x121626)), Type = ImageType.Sliced });
         var coinView = RewardView(views.Transform, -300f);
         var keyView = RewardView(views.Transform, 0f);
         var skinView = RewardView(views.Transform, 300f);
 
-        var timer = Line(root, "Timer", new Vector2(0f, 120f), 72f, Brim.Art.UiPalette.Cream);
+        var timer = Line(root, "Timer", new Vector2(0f, 120f), 72f, UiPalette.Cream);
         var countDown = timer.SceneObject.AddComponent(new CountDown { txt_Text = timer });
-        var flash = Line(root, "Flash", new Vector2(0f, -40f), 48f, Brim.Art.UiPalette.Gold);
+        var flash = Line(root, "Flash", new Vector2(0f, -40f), 48f, UiPalette.Gold);
         flash.Text = "Tap to collect";
         flash.SceneObject.AddComponent(new TextUIFlash { text = flash, timeDuration = 0.6f });
 
@@ -56,7 +57,7 @@ public static class WidgetsPage
         var obj = Ui.Create("View", parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(240f, 220f), new Vector2(x, 0f));
         var icon = Ui.Create("Icon", obj.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(120f, 120f), new Vector2(0f, 30f)).AddComponent(new Image());
         var amount = Ui.Create("Amount", obj.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(240f, 60f), new Vector2(0f, -70f))
-            .AddComponent(new Label { FontSize = 44f, Bold = true, Color = Brim.Art.UiPalette.Cream });
+            .AddComponent(new Label { FontSize = 44f, Bold = true, Color = UiPalette.Cream });
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
     }
 

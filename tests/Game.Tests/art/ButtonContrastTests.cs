@@ -31,15 +31,15 @@ public sealed class ButtonContrastTests : MetaFixture
     private static Color FaceNamed(string name) => name switch
     {
         "Mint" => MetaArt.Mint,
-        "Sky" => Brim.Art.UiPalette.Sky,
-        "Gold" => Brim.Art.UiPalette.Gold,
-        "Coral" => Brim.Art.UiPalette.Coral,
-        "Teal" => Brim.Art.UiPalette.Teal,
-        "Plum" => Brim.Art.UiPalette.Plum,
+        "Sky" => UiPalette.Sky,
+        "Gold" => UiPalette.Gold,
+        "Coral" => UiPalette.Coral,
+        "Teal" => UiPalette.Teal,
+        "Plum" => UiPalette.Plum,
         "Slate" => MetaArt.Slate,
         "Leaf" => LevelUiArt.Leaf,
         "Night" => MetaArt.Night,
-        "Ink" => Brim.Art.UiPalette.Ink,
+        "Ink" => UiPalette.Ink,
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 using static UiParts;
 
 /// <summary>
@@ -31,22 +32,22 @@ public static class GamePanelLayout
         panel.warning_Center = center;
 
         var bar = Box("TitleBar", t, Top, new Vector2(1020, 150), new Vector2(0, -30));
-        bar.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
-        panel.icon = Picture(bar.Transform, "Icon", Brim.Art.KitArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
-        var title = Text(bar.Transform, "Description", "", 46, Brim.Art.UiPalette.Cream);
+        bar.AddComponent(new Image { Sprite = KitArt.Panel(UiPalette.Plum, Color.FromHex(0x3C2A5A)), Type = ImageType.Sliced });
+        panel.icon = Picture(bar.Transform, "Icon", KitArt.Key(), new Vector2(0.5f, 0f), new Vector2(56, 56), new Vector2(0, -6));
+        var title = Text(bar.Transform, "Description", "", 46, UiPalette.Cream);
         // The round buttons stand 90 to 210 units in from each end of the bar; the caption keeps clear of them.
         Ui.Rect(title.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-450, -30), Vector2.Zero);
         title.AutoSize = true;
         title.MaxSize = 50;
         title.MinSize = 24;
         panel.txt_Description = title;
-        panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), Brim.Art.UiPalette.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
-        panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), Brim.Art.UiPalette.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
+        panel.btn_Home = RoundButton(bar.Transform, "btn_Home", LevelUiArt.Home(), UiPalette.Sky, new Vector2(0f, 0.5f), 120, new Vector2(90, 0));
+        panel.btn_Replay = RoundButton(bar.Transform, "btn_Replay", LevelUiArt.Replay(), UiPalette.Teal, new Vector2(1f, 0.5f), 120, new Vector2(-90, 0));
 
         // Skip sits between the two counters, so nothing of the panel reaches lower than the counters over
         // the enemy towers; the castle stands under the coin counter, in the sky over the hero's tower.
-        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), Brim.Art.UiPalette.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -310));
-        var skip = PillButton(t, "btn_Skip", "SKIP", Brim.Art.UiPalette.Coral, new Vector2(0.5f, 1f), new Vector2(280, 96), new Vector2(0, -200), LevelUiArt.Skip());
+        panel.btn_Tower = RoundButton(t, "btn_Tower", LevelUiArt.Castle(), UiPalette.Gold, new Vector2(0f, 1f), 110, new Vector2(100, -310));
+        var skip = PillButton(t, "btn_Skip", "SKIP", UiPalette.Coral, new Vector2(0.5f, 1f), new Vector2(280, 96), new Vector2(0, -200), LevelUiArt.Skip());
         AdBadge(skip.Transform);
         panel.btn_Skip = skip;
 
@@ -60,13 +61,13 @@ public static class GamePanelLayout
     private static void BuildKeyRow(GamePanel panel, Transform t)
     {
         var row = Box("KeyRow", t, Top, new Vector2(KEY_SLOTS * 110 + 40, 130), new Vector2(0, -500));
-        row.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.85f) });
+        row.AddComponent(new Image { Sprite = KitArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.85f) });
         panel.listEmeral = new SceneObject[KEY_SLOTS];
         for (var i = 0; i < KEY_SLOTS; i++)
         {
             var slot = Box("Slot" + i, row.Transform, new Vector2(0f, 0.5f), new Vector2(96), new Vector2(75 + i * 110, 0));
             var key = Ui.Create("Key", slot.Transform, Middle, Middle, Middle, new Vector2(96), Vector2.Zero);
-            key.AddComponent(new Image { Sprite = Brim.Art.KitArt.Key(), PreserveAspect = true });
+            key.AddComponent(new Image { Sprite = KitArt.Key(), PreserveAspect = true });
             panel.listEmeral[i] = key;
         }
         row.SetActive(false);
@@ -89,12 +90,12 @@ public static class GamePanelLayout
         var bar = holder.AddComponent(new GamePanelWeapon());
         for (var i = 0; i < weapons.Count; i++) bar.lstWeapon.Add(weapons[i]);
         var obj = Fill("Bar", holder.Transform);
-        obj.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Brim.Art.UiPalette.Teal, Color.FromHex(0x126E66)), Type = ImageType.Sliced });
+        obj.AddComponent(new Image { Sprite = KitArt.Panel(UiPalette.Teal, Color.FromHex(0x126E66)), Type = ImageType.Sliced });
         var button = obj.AddComponent(new Button());
         bar.btnWeapon = button;
         bar.icon = Picture(obj.Transform, "Icon", LevelUiArt.Sword(), Middle, new Vector2(130), new Vector2(0, 26));
         var caption = Box("Caption", obj.Transform, Bottom, new Vector2(220, 60), new Vector2(0, 14), Bottom);
-        caption.AddComponent(new Label { Text = "POWER x2", FontSize = 34, Bold = true, Color = Brim.Art.UiPalette.Cream, Wrap = false, AutoSize = true, MaxSize = 34, MinSize = 20 });
+        caption.AddComponent(new Label { Text = "POWER x2", FontSize = 34, Bold = true, Color = UiPalette.Cream, Wrap = false, AutoSize = true, MaxSize = 34, MinSize = 20 });
         AdBadge(obj.Transform);
         bar.obj = obj;
         return bar;

@@ -3,6 +3,7 @@ using Platform.Audio;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 using static UiParts;
 
 /// <summary>Lays out the win screen with its multiplier bar, the lose screen and the bonus-level offer.</summary>
@@ -19,7 +20,7 @@ public static class ResultLayouts
 
     private static readonly Color[] SegmentColors =
     {
-        Brim.Art.UiPalette.Sky, Brim.Art.UiPalette.Teal, LevelUiArt.Leaf, Brim.Art.UiPalette.Gold, LevelUiArt.Leaf, Brim.Art.UiPalette.Teal, Brim.Art.UiPalette.Sky,
+        UiPalette.Sky, UiPalette.Teal, LevelUiArt.Leaf, UiPalette.Gold, LevelUiArt.Leaf, UiPalette.Teal, UiPalette.Sky,
     };
 
     public static SceneObject BuildWin(AudioClip? music)
@@ -33,18 +34,18 @@ public static class ResultLayouts
         PopIn(win, card);
 
         var haul = Box("Haul", card, Top, new Vector2(600, 130), new Vector2(0, -150));
-        Picture(haul.Transform, "Coin", Brim.Art.KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(120), new Vector2(130, 0));
-        var amount = Text(haul.Transform, "texRewardAmount", "x0", 80, Brim.Art.UiPalette.Gold);
+        Picture(haul.Transform, "Coin", KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(120), new Vector2(130, 0));
+        var amount = Text(haul.Transform, "texRewardAmount", "x0", 80, UiPalette.Gold);
         Ui.Rect(amount.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-200, 0), new Vector2(90, 0));
         win.texRewardAmount = amount;
 
         win.bonusPanel = BuildMultiplier(card);
 
         var next = Box("btnNext", card, Bottom, new Vector2(420, 90), new Vector2(0, 60), Bottom);
-        var nextLabel = next.AddComponent(new Label { Text = "No, thanks", FontSize = 44, Color = Brim.Art.UiPalette.Cream, RaycastTarget = true, Wrap = false });
+        var nextLabel = next.AddComponent(new Label { Text = "No, thanks", FontSize = 44, Color = UiPalette.Cream, RaycastTarget = true, Wrap = false });
         next.AddComponent(new Button { TargetGraphic = nextLabel });
         win.btnNext = next.GetComponent<Button>();
-        win.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), Brim.Art.UiPalette.Sky, new Vector2(0f, 0f), 120, new Vector2(100, 100));
+        win.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), UiPalette.Sky, new Vector2(0f, 0f), 120, new Vector2(100, 100));
         root.SetActive(false);
         return root;
     }
@@ -83,8 +84,8 @@ public static class ResultLayouts
         x.slider = slider;
 
         var coins = Box("Coins", holder.Transform, Middle, new Vector2(500, 110), new Vector2(0, -20));
-        Picture(coins.Transform, "Coin", Brim.Art.KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(96), new Vector2(70, 0));
-        var txtXCoin = Text(coins.Transform, "txtXCoin", "0", 72, Brim.Art.UiPalette.Cream);
+        Picture(coins.Transform, "Coin", KitArt.Coin(), new Vector2(0f, 0.5f), new Vector2(96), new Vector2(70, 0));
+        var txtXCoin = Text(coins.Transform, "txtXCoin", "0", 72, UiPalette.Cream);
         Ui.Rect(txtXCoin.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-140, 0), new Vector2(70, 0));
         x.txtXCoin = txtXCoin;
 
@@ -102,13 +103,13 @@ public static class ResultLayouts
         var lose = root.AddComponent<LosePanel>();
         lose.audioClip = music;
         Dim(root.Transform, RESULT_DIM);
-        var card = Card(Shrunk(root.Transform), "DEFEATED", Brim.Art.UiPalette.Coral, new Vector2(860, 940), LOSE_CARD_Y);
+        var card = Card(Shrunk(root.Transform), "DEFEATED", UiPalette.Coral, new Vector2(860, 940), LOSE_CARD_Y);
         PopIn(lose, card);
         Picture(card, "Sign", LevelUiArt.DefeatSign(), Top, new Vector2(200, 180), new Vector2(0, -170));
-        lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", Brim.Art.UiPalette.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
+        lose.btnSkip = PillButton(card, "btnSkip", "SKIP LEVEL", UiPalette.Gold, Middle, new Vector2(600, 140), new Vector2(0, 20), LevelUiArt.Skip());
         AdBadge(lose.btnSkip.Transform);
-        lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", Brim.Art.UiPalette.Teal, Middle, new Vector2(600, 140), new Vector2(0, -160), LevelUiArt.Replay());
-        lose.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), Brim.Art.UiPalette.Sky, Bottom, 120, new Vector2(0, 90));
+        lose.btnReplay = PillButton(card, "btnReplay", "REPLAY", UiPalette.Teal, Middle, new Vector2(600, 140), new Vector2(0, -160), LevelUiArt.Replay());
+        lose.btnHome = RoundButton(card, "btnHome", LevelUiArt.Home(), UiPalette.Sky, Bottom, 120, new Vector2(0, 90));
         root.SetActive(false);
         return root;
     }
@@ -119,9 +120,9 @@ public static class ResultLayouts
         Ui.Rect(root).Stretch();
         var frame = root.AddComponent<LevelBonusFrame>();
         Dim(root.Transform);
-        var card = Card(root.Transform, "BONUS LEVEL", Brim.Art.UiPalette.Gold, new Vector2(860, 720));
+        var card = Card(root.Transform, "BONUS LEVEL", UiPalette.Gold, new Vector2(860, 720));
         PopIn(frame, card);
-        var line = Text(card, "Goal", "Open every chest for coins!", 46, Brim.Art.UiPalette.Cream);
+        var line = Text(card, "Goal", "Open every chest for coins!", 46, UiPalette.Cream);
         Ui.Rect(line.SceneObject).Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Top, new Vector2(-80, 200), new Vector2(0, -130));
         line.Wrap = true;
         frame.btnPlay = PillButton(card, "btnPlay", "PLAY", LevelUiArt.Leaf, Bottom, new Vector2(460, 150), new Vector2(0, 170));

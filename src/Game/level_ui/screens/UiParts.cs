@@ -38,7 +38,7 @@ internal static class UiParts
     public static Button PillButton(Transform parent, string name, string caption, Color face, Vector2 anchor, Vector2 size, Vector2 at, Sprite? icon = null)
     {
         var obj = Box(name, parent, anchor, size, at);
-        var img = obj.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(face), Type = ImageType.Sliced });
+        var img = obj.AddComponent(new Image { Sprite = KitArt.ButtonFace(face), Type = ImageType.Sliced });
         obj.AddComponent(new KitFace { Face = face });
         var button = obj.AddComponent(new Button { TargetGraphic = img });
         var ink = Brim.Art.UiContrast.InkOn(face);
@@ -48,7 +48,7 @@ internal static class UiParts
             Ui.Rect(label.SceneObject).Set(Vector2.Zero, Vector2.One, Middle, new Vector2(-size.Y, 0), new Vector2(size.Y * 0.4f, 0));
             // The icons are drawn in cream; on a light face they take the caption's dark ink.
             var picture = Picture(obj.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.6f), new Vector2(size.Y * 0.55f, 0));
-            if (ink != Brim.Art.UiPalette.Cream) picture.Color = ink;
+            if (ink != UiPalette.Cream) picture.Color = ink;
         }
         return button;
     }
@@ -72,8 +72,8 @@ internal static class UiParts
     /// </summary>
     public static Button CloseButton(Transform parent, string name, Vector2 anchor, Vector2 at)
     {
-        var button = RoundButton(parent, name, LevelUiArt.Close(), Brim.Art.UiPalette.Coral, anchor, CLOSE_DIAMETER, at);
-        if (button.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } cross) cross.Color = Brim.Art.UiContrast.InkOn(Brim.Art.UiPalette.Coral);
+        var button = RoundButton(parent, name, LevelUiArt.Close(), UiPalette.Coral, anchor, CLOSE_DIAMETER, at);
+        if (button.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } cross) cross.Color = Brim.Art.UiContrast.InkOn(UiPalette.Coral);
         return button;
     }
 
@@ -84,15 +84,15 @@ internal static class UiParts
 
     /// <summary>A dimmed full-screen backdrop that also keeps presses from reaching the level.</summary>
     public static void Dim(Transform root, float alpha = 0.7f) =>
-        Fill("Dim", root).AddComponent(new Image { Sprite = LevelUiArt.White(), Color = Brim.Art.UiPalette.Ink.WithAlpha(alpha) });
+        Fill("Dim", root).AddComponent(new Image { Sprite = LevelUiArt.White(), Color = UiPalette.Ink.WithAlpha(alpha) });
 
     /// <summary>A centred card with a ribbon title; answers the card.</summary>
     public static Transform Card(Transform root, string title, Color ribbon, Vector2 size, float y = 0f)
     {
         var card = Box("Card", root, Middle, size, new Vector2(0, y));
-        card.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced });
+        card.AddComponent(new Image { Sprite = KitArt.Panel(Color.FromHex(0x2C3454), Color.FromHex(0x121626)), Type = ImageType.Sliced });
         var band = Box("Ribbon", card.Transform, Top, new Vector2(size.X - 80, 140), new Vector2(0, 50));
-        band.AddComponent(new Image { Sprite = Brim.Art.KitArt.Panel(ribbon, ribbon * new Color(0.5f, 0.5f, 0.55f)), Type = ImageType.Sliced });
+        band.AddComponent(new Image { Sprite = KitArt.Panel(ribbon, ribbon * new Color(0.5f, 0.5f, 0.55f)), Type = ImageType.Sliced });
         band.AddComponent(new KitFace { Face = ribbon });
         Text(band.Transform, "Title", title, 76, Brim.Art.UiContrast.InkOn(ribbon));
         return card.Transform;

@@ -3,6 +3,7 @@ using Kiln.Engine.UI;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// A scene's own notice line (<see cref="TextNotify"/>) on a canvas of its own, drawn above every screen
@@ -34,7 +35,7 @@ public static class NoticeLayer
         pill.RaycastTarget = false;
         var text = Ui.Create("Text", line.Transform);
         Ui.Rect(text).Stretch();
-        var label = text.AddComponent(new Label { Text = "", FontSize = fontSize, Bold = true, Color = Brim.Art.UiPalette.Gold, Wrap = false, AutoSize = true, MaxSize = fontSize, MinSize = 24f });
+        var label = text.AddComponent(new Label { Text = "", FontSize = fontSize, Bold = true, Color = UiPalette.Gold, Wrap = false, AutoSize = true, MaxSize = fontSize, MinSize = 24f });
         return holder.AddComponent(new TextNotify { txt_Notify = label, backing = Ui.Rect(line) });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Scenes;
 using Platform.Skeleton;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The parts several meta screens share: the titled panel they sit in, the hero figure, the scrolling list
@@ -33,7 +34,7 @@ public static class MetaPanels
         var (scale, y) = FitBelowCounters(size.Y);
         var panel = MetaUi.Panel(name: "Panel", parent: root, size: size, at: new Vector2(0f, y), body: MetaArt.Night * new Platform.Graphics.Color(1.5f, 1.5f, 1.6f)).Transform;
         panel.LocalScale = new Vector2(scale);
-        var banner = MetaUi.Panel(name: "Banner", parent: panel, size: new Vector2(640f, 140f), at: new Vector2(0f, size.Y * 0.5f), body: Brim.Art.UiPalette.Plum).Transform;
+        var banner = MetaUi.Panel(name: "Banner", parent: panel, size: new Vector2(640f, 140f), at: new Vector2(0f, size.Y * 0.5f), body: UiPalette.Plum).Transform;
         MetaUi.Text(name: "Title", parent: banner, text: title, size: new Vector2(600f, 110f), at: Vector2.Zero, fontSize: 64f, bold: true);
         MetaUi.CloseButton(panel, at: new Vector2(size.X * 0.5f - 60f, size.Y * 0.5f - 60f));
         if (root.SceneObject.GetComponent<FrameBase>() is { } screen) MetaUi.PopIn(screen, panel);

@@ -33,12 +33,12 @@ public static class MetaUi
         Box(name, parent, size, at).AddComponent(new Image { Sprite = sprite, PreserveAspect = true });
 
     public static Label Text(string name, Transform parent, string text, Vector2 size, Vector2 at, float fontSize = 44f, Color? color = null, bool bold = false) =>
-        Box(name, parent, size, at).AddComponent(new Label { Text = text, FontSize = fontSize, Color = color ?? Brim.Art.UiPalette.Cream, Bold = bold, AutoSize = true, MaxSize = fontSize, MinSize = 14f });
+        Box(name, parent, size, at).AddComponent(new Label { Text = text, FontSize = fontSize, Color = color ?? UiPalette.Cream, Bold = bold, AutoSize = true, MaxSize = fontSize, MinSize = 14f });
 
     public static Button Button(string name, Transform parent, string caption, Vector2 size, Vector2 at, Color color, float fontSize = 44f)
     {
         var obj = Box(name, parent, size, at);
-        obj.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(color), Type = ImageType.Sliced });
+        obj.AddComponent(new Image { Sprite = KitArt.ButtonFace(color), Type = ImageType.Sliced });
         obj.AddComponent(new KitFace { Face = color });
         var button = obj.AddComponent(new Button());
         if (caption.Length > 0) Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(color), bold: true);
@@ -53,7 +53,7 @@ public static class MetaUi
         var button = obj.AddComponent(new Button());
         if (GamePictures.Find(icon) is { } picture) Picture("Icon", obj.Transform, picture, new Vector2(130f, 130f), Vector2.Zero).RaycastTarget = false;
         Text("Caption", obj.Transform, caption, new Vector2(220f, 50f), new Vector2(0f, -120f), 34f, bold: true);
-        dot = Picture("Dot", obj.Transform, MetaArt.Disc(Brim.Art.UiPalette.Coral), new Vector2(52f, 52f), new Vector2(64f, 64f)).SceneObject;
+        dot = Picture("Dot", obj.Transform, MetaArt.Disc(UiPalette.Coral), new Vector2(52f, 52f), new Vector2(64f, 64f)).SceneObject;
         return button;
     }
 
@@ -68,7 +68,7 @@ public static class MetaUi
     public static SceneObject Face(string name, Transform button, string caption, Vector2 size, Color face, float fontSize)
     {
         var obj = Box(name, button, size, Vector2.Zero);
-        obj.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(face), Type = ImageType.Sliced, RaycastTarget = false });
+        obj.AddComponent(new Image { Sprite = KitArt.ButtonFace(face), Type = ImageType.Sliced, RaycastTarget = false });
         obj.AddComponent(new KitFace { Face = face });
         Text("Caption", obj.Transform, caption, size - new Vector2(30f, 16f), Vector2.Zero, fontSize, Brim.Art.UiContrast.InkOn(face), bold: true);
         return obj;
@@ -101,7 +101,7 @@ public static class MetaUi
         var icon = Picture("Icon", obj.Transform, null, new Vector2(90f, 90f) * scale, new Vector2(-60f * scale, 0f));
         icon.RaycastTarget = false;
         // The amount starts just right of the icon, so a long number grows away from it rather than over it.
-        var amount = Text("Amount", obj.Transform, "", new Vector2(150f, 80f) * scale, new Vector2(70f * scale, 0f), 44f * scale, Brim.Art.UiPalette.Gold, true);
+        var amount = Text("Amount", obj.Transform, "", new Vector2(150f, 80f) * scale, new Vector2(70f * scale, 0f), 44f * scale, UiPalette.Gold, true);
         amount.Alignment = TextAlignment.MiddleLeft;
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The daily screen's layout: a card for each day, three to a row, and the last day's wide card across
@@ -33,7 +34,7 @@ public static class DailyScreenLayout
         var size = last ? LastCardSize : DayCardSize;
         var at = last ? new Vector2(0f, -470f) : new Vector2(-290f + 290f * (i % 3), 420f - 380f * (i / 3));
         var claimAt = new Vector2(0f, last ? -90f : -110f);
-        var card = MetaUi.Panel(name: $"Day{day}", parent: panel, size: size, at: at, body: last ? Brim.Art.UiPalette.Plum : Brim.Art.UiPalette.Teal).SceneObject;
+        var card = MetaUi.Panel(name: $"Day{day}", parent: panel, size: size, at: at, body: last ? UiPalette.Plum : UiPalette.Teal).SceneObject;
         MetaUi.Text(name: "Day", parent: card.Transform, text: $"Day {day}", size: new Vector2(240f, 60f), at: new Vector2(0f, last ? 110f : 130f),
             fontSize: 44f, bold: true);
         var view = card.AddComponent(new DailyView());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The home screen's layout: the evening backdrop with its twinkling stars, the title, the hero on his
@@ -23,7 +24,7 @@ public static class HomeScreenLayout
 
         for (var i = 0; i < 7; i++)
         {
-            var star = MetaUi.Picture(name: $"Star{i}", parent: t, sprite: Brim.Art.KitArt.Star(Brim.Art.UiPalette.Gold),
+            var star = MetaUi.Picture(name: $"Star{i}", parent: t, sprite: KitArt.Star(UiPalette.Gold),
                 size: new Vector2(60f, 60f), at: new Vector2(-300f + 100f * i, 470f + 40f * (i % 3)));
             star.SceneObject.AddComponent(new HomeStar
             {
@@ -34,12 +35,12 @@ public static class HomeScreenLayout
                 targetVector = new Vector2(1.2f),
             });
         }
-        var title = MetaUi.Panel(name: "TitleBar", parent: t, size: new Vector2(860f, 190f), at: new Vector2(0f, 640f), body: Brim.Art.UiPalette.Plum).Transform;
+        var title = MetaUi.Panel(name: "TitleBar", parent: t, size: new Vector2(860f, 190f), at: new Vector2(0f, 640f), body: UiPalette.Plum).Transform;
         MetaUi.Text(name: "Title", parent: title, text: "<b>BRIM TOWERS</b>", size: new Vector2(800f, 150f), at: Vector2.Zero, fontSize: 96f).RichText = true;
 
         // A window onto the evening: the hero stands in front of the castle on the skyline.
         var stagePanel = MetaUi.Panel(name: "Stage", parent: t, size: new Vector2(520f, 620f), at: new Vector2(0f, 80f),
-            body: Brim.Art.UiPalette.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f));
+            body: UiPalette.Ink * new Platform.Graphics.Color(1.6f, 1.6f, 1.8f));
         stagePanel.Color = stagePanel.Color.WithAlpha(STAGE_ALPHA);
         var stage = stagePanel.Transform;
         // The card clips the hero, and his moves are ones that stay on his feet: a take-off would leave him in the air.
@@ -55,19 +56,19 @@ public static class HomeScreenLayout
 
         home.btn_Start = MetaUi.Button(name: "Start", parent: t, caption: "PLAY", size: new Vector2(560f, 190f), at: new Vector2(0f, -600f),
             color: MetaArt.Mint, fontSize: 80f);
-        var levelBar = MetaUi.Panel(name: "LevelBar", parent: t, size: new Vector2(420f, 120f), at: new Vector2(0f, -390f), body: Brim.Art.UiPalette.Teal).Transform;
+        var levelBar = MetaUi.Panel(name: "LevelBar", parent: t, size: new Vector2(420f, 120f), at: new Vector2(0f, -390f), body: UiPalette.Teal).Transform;
         MetaUi.Text(name: "Caption", parent: levelBar, text: "LEVEL", size: new Vector2(180f, 80f), at: new Vector2(-90f, 0f), fontSize: 48f, bold: true);
         home.txt_Level = MetaUi.Text(name: "Level", parent: levelBar, text: "1", size: new Vector2(170f, 90f), at: new Vector2(100f, 0f),
-            fontSize: 64f, color: Brim.Art.UiPalette.Gold, bold: true);
+            fontSize: 64f, color: UiPalette.Gold, bold: true);
         home.txt_Level.RichText = true;
 
-        home.btn_DailyReward = MetaUi.RoundButton(name: "Daily", parent: t, caption: "Daily", at: new Vector2(LEFT, 440f), color: Brim.Art.UiPalette.Gold, out var dailyDot, icon: "icons/quest_claim_daily");
-        home.btn_Quest = MetaUi.RoundButton(name: "Quest", parent: t, caption: "Quests", at: new Vector2(LEFT, 160f), color: Brim.Art.UiPalette.Sky, out var questDot, icon: "icons/quest_level");
-        home.btn_Spin = MetaUi.RoundButton(name: "Spin", parent: t, caption: "Spin", at: new Vector2(LEFT, -120f), color: Brim.Art.UiPalette.Coral, out var spinDot, icon: "ui/wheel");
-        home.btn_Skin = MetaUi.RoundButton(name: "Skin", parent: t, caption: "Skins", at: new Vector2(RIGHT, 440f), color: Brim.Art.UiPalette.Plum, out var skinDot, icon: "icons/skin_017");
-        home.btn_Library = MetaUi.RoundButton(name: "Library", parent: t, caption: "Library", at: new Vector2(RIGHT, 160f), color: Brim.Art.UiPalette.Teal, out var libraryDot, icon: "icons/char_e_normal");
+        home.btn_DailyReward = MetaUi.RoundButton(name: "Daily", parent: t, caption: "Daily", at: new Vector2(LEFT, 440f), color: UiPalette.Gold, out var dailyDot, icon: "icons/quest_claim_daily");
+        home.btn_Quest = MetaUi.RoundButton(name: "Quest", parent: t, caption: "Quests", at: new Vector2(LEFT, 160f), color: UiPalette.Sky, out var questDot, icon: "icons/quest_level");
+        home.btn_Spin = MetaUi.RoundButton(name: "Spin", parent: t, caption: "Spin", at: new Vector2(LEFT, -120f), color: UiPalette.Coral, out var spinDot, icon: "ui/wheel");
+        home.btn_Skin = MetaUi.RoundButton(name: "Skin", parent: t, caption: "Skins", at: new Vector2(RIGHT, 440f), color: UiPalette.Plum, out var skinDot, icon: "icons/skin_017");
+        home.btn_Library = MetaUi.RoundButton(name: "Library", parent: t, caption: "Library", at: new Vector2(RIGHT, 160f), color: UiPalette.Teal, out var libraryDot, icon: "icons/char_e_normal");
         home.btn_LuckyPrize = MetaUi.RoundButton(name: "Lucky", parent: t, caption: "Lucky", at: new Vector2(RIGHT, -120f), color: MetaArt.Mint, out var luckyDot, icon: "ui/prize_box");
-        home.btn_LevelBonus = MetaUi.RoundButton(name: "Bonus", parent: t, caption: "Bonus", at: new Vector2(RIGHT, -400f), color: Brim.Art.UiPalette.Gold, out var bonusDot, icon: "icons/char_chestbonus");
+        home.btn_LevelBonus = MetaUi.RoundButton(name: "Bonus", parent: t, caption: "Bonus", at: new Vector2(RIGHT, -400f), color: UiPalette.Gold, out var bonusDot, icon: "icons/char_chestbonus");
         home.btn_Setting = MetaUi.RoundButton(name: "Setting", parent: t, caption: "Settings", at: new Vector2(LEFT, -400f), color: MetaArt.Slate, out var settingDot, icon: "ui/gear");
         skinDot.SetActive(false);
         libraryDot.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The library's layout: the detail card of the selected character at the top, and under it a scrolling
@@ -20,13 +21,13 @@ public static class LibraryScreenLayout
 
         // The detail card of the selected character: its portrait on the left, its name and story beside it.
         var detail = MetaUi.Panel(name: "Detail", parent: panel, size: new Vector2(900f, 420f), at: new Vector2(0f, 450f),
-            body: Brim.Art.UiPalette.Ink * new Color(1.8f, 1.8f, 2f)).Transform;
-        MetaUi.Picture(name: "Halo", parent: detail, sprite: MetaArt.Disc(Brim.Art.UiPalette.Teal * new Color(0.7f, 0.7f, 0.8f)),
+            body: UiPalette.Ink * new Color(1.8f, 1.8f, 2f)).Transform;
+        MetaUi.Picture(name: "Halo", parent: detail, sprite: MetaArt.Disc(UiPalette.Teal * new Color(0.7f, 0.7f, 0.8f)),
             size: new Vector2(300f, 300f), at: new Vector2(-270f, 0f)).RaycastTarget = false;
         frame.icon = MetaUi.Picture(name: "Portrait", parent: detail, sprite: null, size: new Vector2(250f, 250f), at: new Vector2(-270f, 0f));
         frame.icon.RaycastTarget = false;
         frame.txt_Name = MetaUi.Text(name: "Name", parent: detail, text: "", size: new Vector2(500f, 90f), at: new Vector2(140f, 130f),
-            fontSize: 56f, color: Brim.Art.UiPalette.Gold, bold: true);
+            fontSize: 56f, color: UiPalette.Gold, bold: true);
         frame.txt_Name.Alignment = TextAlignment.MiddleLeft;
         frame.txt_Name.RichText = true;
         frame.txt_Description = MetaUi.Text(name: "Description", parent: detail, text: "", size: new Vector2(500f, 230f), at: new Vector2(140f, -50f),
@@ -54,7 +55,7 @@ public static class LibraryScreenLayout
     private static LibraryView Card(Transform row, float x)
     {
         var card = MetaUi.Panel(name: "Card", parent: row, size: CardSize, at: new Vector2(x, 0f),
-            body: Brim.Art.UiPalette.Teal * new Color(0.8f, 0.8f, 0.9f)).SceneObject;
+            body: UiPalette.Teal * new Color(0.8f, 0.8f, 0.9f)).SceneObject;
         var view = card.AddComponent(new LibraryView());
         view.btn_Select = card.AddComponent(new Button());
         view.icon = MetaUi.Picture(name: "Icon", parent: card.Transform, sprite: null, size: new Vector2(190f, 190f), at: new Vector2(0f, 30f));
@@ -63,7 +64,7 @@ public static class LibraryScreenLayout
         var strip = MetaUi.Panel(name: "NameStrip", parent: card.Transform, size: new Vector2(260f, 64f), at: new Vector2(0f, -100f), body: MetaArt.Night);
         strip.RaycastTarget = false;
         view.txt_Name = MetaUi.Text(name: "Name", parent: strip.Transform, text: "", size: new Vector2(240f, 50f), at: Vector2.Zero,
-            fontSize: 32f, color: Brim.Art.UiPalette.Cream, bold: true);
+            fontSize: 32f, color: UiPalette.Cream, bold: true);
         view.txt_Name.RichText = true;
 
         // A locked card is veiled, with a padlock that says when the character opens.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The quest screen's layout: the daily and achievements tabs at the top, the scrolling list of quest rows,
@@ -18,16 +19,16 @@ public static class QuestScreenLayout
         var (root, frame) = MetaUi.Screen<QuestFrame>("QuestFrame");
         var panel = MetaPanels.TitledPanel(root.Transform, title: "QUESTS", size: MetaPanels.PanelSize);
 
-        var dailyOn = MetaUi.Panel(name: "DailyOn", parent: panel, size: TabSize, at: DailyTabAt, body: Brim.Art.UiPalette.Gold).SceneObject;
-        var achieveOn = MetaUi.Panel(name: "AchieveOn", parent: panel, size: TabSize, at: AchieveTabAt, body: Brim.Art.UiPalette.Gold).SceneObject;
+        var dailyOn = MetaUi.Panel(name: "DailyOn", parent: panel, size: TabSize, at: DailyTabAt, body: UiPalette.Gold).SceneObject;
+        var achieveOn = MetaUi.Panel(name: "AchieveOn", parent: panel, size: TabSize, at: AchieveTabAt, body: UiPalette.Gold).SceneObject;
         var achieveOff = MetaUi.Panel(name: "AchieveOff", parent: panel, size: TabSize, at: AchieveTabAt, body: MetaArt.Slate).SceneObject;
         var dailyOff = MetaUi.Panel(name: "DailyOff", parent: panel, size: TabSize, at: DailyTabAt, body: MetaArt.Slate).SceneObject;
         // Children 0 and 3 are the daily tab's look, 1 and 2 the achievements tab's.
         frame.btn_BG = MetaUi.Group(panel.SceneObject, dailyOn, achieveOn, dailyOff, achieveOff);
         frame.btn_DailyQuest = MetaUi.Button(name: "DailyTab", parent: panel, caption: "Daily",
-            size: new Vector2(380f, 100f), at: DailyTabAt, color: Brim.Art.UiPalette.Sky, fontSize: 46f);
+            size: new Vector2(380f, 100f), at: DailyTabAt, color: UiPalette.Sky, fontSize: 46f);
         frame.btn_Achievements = MetaUi.Button(name: "AchieveTab", parent: panel, caption: "Achievements",
-            size: new Vector2(380f, 100f), at: AchieveTabAt, color: Brim.Art.UiPalette.Sky, fontSize: 40f);
+            size: new Vector2(380f, 100f), at: AchieveTabAt, color: UiPalette.Sky, fontSize: 40f);
         frame.btn_DailyQuest.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
         frame.btn_Achievements.SceneObject.GetComponent<Image>()!.Color = new Platform.Graphics.Color(1f, 1f, 1f, 0f);
 
@@ -37,7 +38,7 @@ public static class QuestScreenLayout
 
         var bottom = MetaUi.Box(name: "Bottom", parent: panel, size: new Vector2(900f, 120f), at: new Vector2(0f, -640f));
         var clock = MetaUi.Text(name: "Time", parent: bottom.Transform, text: "00:00:00",
-            size: new Vector2(400f, 90f), at: new Vector2(160f, 0f), fontSize: 52f, color: Brim.Art.UiPalette.Gold, bold: true);
+            size: new Vector2(400f, 90f), at: new Vector2(160f, 0f), fontSize: 52f, color: UiPalette.Gold, bold: true);
         var caption = MetaUi.Text(name: "Caption", parent: bottom.Transform, text: "New quests in",
             size: new Vector2(400f, 80f), at: new Vector2(-200f, 0f), fontSize: 44f);
         var forever = MetaUi.Text(name: "Forever", parent: bottom.Transform, text: "Achievements last forever",
@@ -53,7 +54,7 @@ public static class QuestScreenLayout
     {
         var obj = Ui.Create("QuestRow");
         Ui.Rect(obj).SizeDelta = new Vector2(0f, ROW_HEIGHT);
-        obj.AddComponent(new Image { Sprite = MetaArt.Panel(Brim.Art.UiPalette.Ink * new Platform.Graphics.Color(2f, 2f, 2.2f)), Type = ImageType.Sliced });
+        obj.AddComponent(new Image { Sprite = MetaArt.Panel(UiPalette.Ink * new Platform.Graphics.Color(2f, 2f, 2.2f)), Type = ImageType.Sliced });
         var t = obj.Transform;
         var row = obj.AddComponent(new QuestView());
         row.icon = MetaUi.Picture(name: "Icon", parent: t, sprite: null, size: new Vector2(130f, 130f), at: new Vector2(-360f, 0f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>The rating panel's layout: a question, five stars in a row and the button that sends the rating.</summary>
 public static class RatingScreenLayout
@@ -17,9 +18,9 @@ public static class RatingScreenLayout
             size: new Vector2(800f, 90f), at: new Vector2(0f, 180f), fontSize: 46f);
         for (var i = 1; i <= STARS; i++)
         {
-            var holder = MetaUi.Picture(name: $"Star{i}", parent: panel, sprite: Brim.Art.KitArt.Star(MetaArt.Slate),
+            var holder = MetaUi.Picture(name: $"Star{i}", parent: panel, sprite: KitArt.Star(MetaArt.Slate),
                 size: new Vector2(STAR_SIZE), at: new Vector2(-320f + STAR_STEP * (i - 1), 20f));
-            var lit = MetaUi.Picture(name: "Lit", parent: holder.Transform, sprite: Brim.Art.KitArt.Star(Brim.Art.UiPalette.Gold),
+            var lit = MetaUi.Picture(name: "Lit", parent: holder.Transform, sprite: KitArt.Star(UiPalette.Gold),
                 size: new Vector2(STAR_SIZE), at: Vector2.Zero).SceneObject;
             var button = holder.SceneObject.AddComponent(new Button());
             rating.lstRateStar.Add(holder.SceneObject.AddComponent(new RateStar { index = i, activeStar = lit, btn_OnSelect = button }));

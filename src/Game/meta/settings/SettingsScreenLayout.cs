@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The settings screen's layout: three on/off switches stacked down the panel, the rate button and the
@@ -20,7 +21,7 @@ public static class SettingsScreenLayout
         frame.sli_Sound = Switch(panel, name: "Sound", y: 100f);
         frame.sli_Vibra = Switch(panel, name: "Vibration", y: -80f);
         frame.btn_ShowRate = MetaUi.Button(name: "Rate", parent: panel, caption: "RATE US",
-            size: new Vector2(480f, 140f), at: new Vector2(0f, -280f), color: Brim.Art.UiPalette.Gold, fontSize: 56f);
+            size: new Vector2(480f, 140f), at: new Vector2(0f, -280f), color: UiPalette.Gold, fontSize: 56f);
         frame.txt_Version = MetaUi.Text(name: "Version", parent: panel, text: "Version",
             size: new Vector2(700f, 70f), at: new Vector2(0f, -450f), fontSize: 38f);
         return root;
@@ -38,7 +39,7 @@ public static class SettingsScreenLayout
             fontSize: 40f, color: Brim.Art.UiContrast.InkOn(MetaArt.Mint), bold: true).SceneObject;
         var offText = MetaUi.Text(name: "OffText", parent: track.Transform, text: "OFF", size: WordSize, at: new Vector2(55f, 0f),
             fontSize: 40f, color: Brim.Art.UiContrast.InkOn(MetaArt.Slate), bold: true).SceneObject;
-        var knob = MetaUi.Picture(name: "Knob", parent: track.Transform, sprite: MetaArt.Disc(Brim.Art.UiPalette.Cream),
+        var knob = MetaUi.Picture(name: "Knob", parent: track.Transform, sprite: MetaArt.Disc(UiPalette.Cream),
             size: new Vector2(100f, 100f), at: new Vector2(75f, 0f));
         var slider = track.AddComponent(new SliderAuto
         {

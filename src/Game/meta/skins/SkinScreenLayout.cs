@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The skin screen's layout: the hero in the selected skin at the top, and under it a scrolling list of
@@ -20,7 +21,7 @@ public static class SkinScreenLayout
         var (root, frame) = MetaUi.Screen<SkinFrame>("SkinFrame");
         var panel = MetaPanels.TitledPanel(root.Transform, title: "SKINS", size: MetaPanels.PanelSize);
         var stage = MetaUi.Panel(name: "Stage", parent: panel, size: new Vector2(420f, 440f), at: new Vector2(0f, 470f),
-            body: Brim.Art.UiPalette.Ink * new Platform.Graphics.Color(1.8f, 1.8f, 2f)).Transform;
+            body: UiPalette.Ink * new Platform.Graphics.Color(1.8f, 1.8f, 2f)).Transform;
         frame.preview = MetaPanels.Figure(stage, size: new Vector2(380f, 420f), at: new Vector2(0f, -180f), pixelsPerUnit: 300f);
         frame.myScroller = MetaPanels.List(panel, size: new Vector2(920f, 1000f), at: new Vector2(0f, -250f), spacing: 10f);
         frame.skinFloorPref = MetaPanels.Row("Meta/SkinRow", static () => ButtonClicks.AddTo(BuildRow()));
@@ -42,12 +43,12 @@ public static class SkinScreenLayout
     private static SkinView Card(Transform row, float x)
     {
         var card = MetaUi.Panel(name: "Card", parent: row, size: new Vector2(280f, 380f), at: new Vector2(x, 0f),
-            body: Brim.Art.UiPalette.Teal * new Platform.Graphics.Color(0.8f, 0.8f, 0.9f)).SceneObject;
+            body: UiPalette.Teal * new Platform.Graphics.Color(0.8f, 0.8f, 0.9f)).SceneObject;
         var t = card.Transform;
         var view = card.AddComponent(new SkinView());
         view.btn_Char = card.AddComponent(new Button());
         view.rig = MetaPanels.Figure(t, size: new Vector2(240f, 240f), at: new Vector2(0f, -60f), pixelsPerUnit: 160f);
-        view.objUsed = MetaUi.Tag(name: "Used", parent: t, text: "WORN", size: TagSize, at: OfferAt, face: Brim.Art.UiPalette.Gold, fontSize: 36f);
+        view.objUsed = MetaUi.Tag(name: "Used", parent: t, text: "WORN", size: TagSize, at: OfferAt, face: UiPalette.Gold, fontSize: 36f);
         view.objOwned = MetaUi.Tag(name: "Owned", parent: t, text: "OWNED", size: TagSize, at: OfferAt, face: MetaArt.Slate, fontSize: 36f);
         view.objOwned.SetActive(false);
 
@@ -57,14 +58,14 @@ public static class SkinScreenLayout
         view.priceView = MetaUi.StackView(name: "Price", parent: view.btn_Buy.Transform, at: new Vector2(0f, -4f), scale: 0.8f);
         view.priceView.txt_Amount!.Color = Brim.Art.UiContrast.InkOn(MetaArt.Mint);
         var cantAfford = MetaUi.Box(name: "CantAfford", parent: coins.Transform, size: OfferSize, at: Vector2.Zero);
-        cantAfford.AddComponent(new Image { Sprite = Brim.Art.KitArt.ButtonFace(Brim.Art.UiPalette.Ink), Type = ImageType.Sliced, Color = new Platform.Graphics.Color(1f, 1f, 1f, 0.35f) });
+        cantAfford.AddComponent(new Image { Sprite = KitArt.ButtonFace(UiPalette.Ink), Type = ImageType.Sliced, Color = new Platform.Graphics.Color(1f, 1f, 1f, 0.35f) });
         view.disEable = cantAfford;
 
-        view.btn_ADS = MetaUi.Advert(MetaUi.Button(name: "Ads", parent: t, caption: "FREE", size: OfferSize, at: OfferAt, color: Brim.Art.UiPalette.Sky, fontSize: 36f));
-        view.btn_Spin = MetaUi.Button(name: "Spin", parent: t, caption: "Wheel", size: OfferSize, at: OfferAt, color: Brim.Art.UiPalette.Coral, fontSize: 36f);
+        view.btn_ADS = MetaUi.Advert(MetaUi.Button(name: "Ads", parent: t, caption: "FREE", size: OfferSize, at: OfferAt, color: UiPalette.Sky, fontSize: 36f));
+        view.btn_Spin = MetaUi.Button(name: "Spin", parent: t, caption: "Wheel", size: OfferSize, at: OfferAt, color: UiPalette.Coral, fontSize: 36f);
 
         var level = MetaUi.Box(name: "Level", parent: t, size: OfferHolderSize, at: OfferAt);
-        view.btn_Level = MetaUi.Button(name: "LevelButton", parent: level.Transform, caption: "", size: OfferSize, at: Vector2.Zero, color: Brim.Art.UiPalette.Plum);
+        view.btn_Level = MetaUi.Button(name: "LevelButton", parent: level.Transform, caption: "", size: OfferSize, at: Vector2.Zero, color: UiPalette.Plum);
         view.levelDescription = MetaUi.Text(name: "LevelText", parent: view.btn_Level.Transform, text: "Level :0",
             size: new Vector2(220f, 60f), at: Vector2.Zero, fontSize: 34f, bold: true);
         view.disable = MetaUi.Picture(name: "Locked", parent: level.Transform, sprite: MetaArt.Lock(),
@@ -72,7 +73,7 @@ public static class SkinScreenLayout
 
         view.objDisplay = MetaUi.Group(card, coins, view.btn_ADS.SceneObject, view.btn_Spin.SceneObject, level);
         view.btn_TrySkin = MetaUi.Button(name: "Try", parent: t, caption: "Try", size: new Vector2(110f, 64f), at: new Vector2(-70f, 150f),
-            color: Brim.Art.UiPalette.Gold, fontSize: 30f);
+            color: UiPalette.Gold, fontSize: 30f);
         return view;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scenes;
 using Platform.UI;
+using Brim.Art;
 
 /// <summary>
 /// The lucky-prize room's layout: a hint, a three-by-three grid of closed boxes, and under it the pay,
@@ -27,9 +28,9 @@ public static class LuckyPrizeScreenLayout
             frame.lstView.Add(Box($"Box{i}", grid.Transform, at));
         }
         frame.btn_GetReward = MetaUi.Button(name: "Pay", parent: panel, caption: "OPEN  (3 keys)",
-            size: ButtonSize, at: ButtonAt, color: Brim.Art.UiPalette.Gold, fontSize: 54f);
+            size: ButtonSize, at: ButtonAt, color: UiPalette.Gold, fontSize: 54f);
         frame.btn_GetAdsReward = MetaUi.Advert(MetaUi.Button(name: "Fourth", parent: panel, caption: "ONE MORE",
-            size: ButtonSize, at: ButtonAt, color: Brim.Art.UiPalette.Sky, fontSize: 54f));
+            size: ButtonSize, at: ButtonAt, color: UiPalette.Sky, fontSize: 54f));
         frame.btn_Emerald = MetaUi.Advert(MetaUi.Button(name: "Key", parent: panel, caption: "GET A KEY",
             size: ButtonSize, at: ButtonAt, color: MetaArt.Mint, fontSize: 54f));
         return root;
@@ -39,7 +40,7 @@ public static class LuckyPrizeScreenLayout
     private static LuckyPrizeView Box(string name, Transform grid, Vector2 at)
     {
         var box = MetaUi.Box(name: name, parent: grid, size: BoxSize, at: at);
-        box.AddComponent(new Image { Sprite = MetaArt.Panel(Brim.Art.UiPalette.Ink * new Platform.Graphics.Color(2f, 2f, 2.3f)), Type = ImageType.Sliced });
+        box.AddComponent(new Image { Sprite = MetaArt.Panel(UiPalette.Ink * new Platform.Graphics.Color(2f, 2f, 2.3f)), Type = ImageType.Sliced });
         var click = box.AddComponent(new Button());
         var prize = MetaUi.StackView(name: "Prize", parent: box.Transform, at: Vector2.Zero, scale: 0.9f);
         var lid = MetaUi.Picture(name: "Lid", parent: box.Transform, sprite: MetaArt.Gift(), size: new Vector2(240f, 240f), at: Vector2.Zero);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.Tweens;
+using Brim.Art;
 
 /// <summary>
 /// The spin screen's layout: the wheel with its ring of prizes and the pointer above it, then the free
@@ -49,11 +50,11 @@ public static class SpinScreenLayout
         MetaUi.Text(name: "Caption", parent: waiting.Transform, text: "Free spin in",
             size: new Vector2(360f, 80f), at: new Vector2(-180f, 0f), fontSize: 46f);
         var clock = MetaUi.Text(name: "Time", parent: waiting.Transform, text: "00:05:00",
-            size: new Vector2(360f, 90f), at: new Vector2(180f, 0f), fontSize: 56f, color: Brim.Art.UiPalette.Gold, bold: true);
+            size: new Vector2(360f, 90f), at: new Vector2(180f, 0f), fontSize: 56f, color: UiPalette.Gold, bold: true);
         frame.countDown = waiting.AddComponent(new CountDown { txt_Text = clock });
         frame.obj_FreeSpin = MetaUi.Group(free, frame.btn_FreeSpin.SceneObject, waiting);
         frame.btn_AdsSpin = MetaUi.Advert(MetaUi.Button(name: "AdsSpin", parent: panel, caption: "SPIN AGAIN",
-            size: new Vector2(700f, 140f), at: new Vector2(0f, -620f), color: Brim.Art.UiPalette.Sky, fontSize: 54f));
+            size: new Vector2(700f, 140f), at: new Vector2(0f, -620f), color: UiPalette.Sky, fontSize: 54f));
         return root;
     }
 
@@ -67,7 +68,7 @@ public static class SpinScreenLayout
         var icon = MetaUi.Picture(name: "Icon", parent: obj.Transform, sprite: null, size: new Vector2(90f, 90f), at: outward * 45f);
         icon.RaycastTarget = false;
         var amount = MetaUi.Text(name: "Amount", parent: obj.Transform, text: "", size: new Vector2(130f, 60f), at: outward * -50f,
-            fontSize: 44f, color: Brim.Art.UiPalette.Ink, bold: true);
+            fontSize: 44f, color: UiPalette.Ink, bold: true);
         return obj.AddComponent(new ItemStackView { icon = icon, txt_Amount = amount });
     }
 }
