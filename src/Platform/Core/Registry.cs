@@ -6,21 +6,18 @@ namespace Platform.Core;
 /// <see cref="For"/> from the engine a part runs in (a component's own <c>Engine</c>, or
 /// <see cref="Engine.Current"/> where no scene object is at hand).
 /// </summary>
-public sealed class Registry : IEngineSystem
+public sealed class Registry : IEngineExtension<Registry>
 {
     private readonly Dictionary<Type, object> _services = new();
 
-    public EnginePhase Phase => EnginePhase.EndOfFrame;
+    private Registry() { }
 
-    /// <summary>The registry of <paramref name="engine"/>, added to it on first use.</summary>
-    public static Registry For(Engine engine)
-    {
-        var registry = engine.GetSystem<Registry>();
-        if (registry is not null) return registry;
-        registry = new Registry();
-        engine.AddSystem(registry);
-        return registry;
-    }
+    /// <summary>The registry of <paramref name="engine"/>, made on first use.</summary>
+    // An engine extension rather than a system: event dispatch and singleton lookups reach it many times a
+    // frame, and it has no work of its own at any point of the frame.
+    public static Registry For(Engine engine) => engine.Get<Registry>();
+
+    static Registry IEngineExtension<Registry>.Create(Engine engine) => new();
 
     /// <summary>The service of type <typeparamref name="T"/>, made with its parameterless constructor on first use.</summary>
     public T Get<T>() where T : class, new()
@@ -39,6 +36,4 @@ public sealed class Registry : IEngineSystem
 
     /// <summary>Takes the service of type <typeparamref name="T"/> out; true when there was one.</summary>
     public bool Remove<T>() where T : class => _services.Remove(typeof(T));
-
-    void IEngineSystem.Run(Engine engine) { }
 }
