@@ -1,5 +1,4 @@
 using Platform.Scenes;
-using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;
 

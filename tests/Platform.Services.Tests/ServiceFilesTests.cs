@@ -1,4 +1,3 @@
-using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;
 

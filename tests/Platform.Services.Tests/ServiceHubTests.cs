@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;
 

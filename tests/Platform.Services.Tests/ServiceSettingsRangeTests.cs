@@ -1,5 +1,4 @@
 using Platform.Diagnostics;
-using Platform.Services.Tests.Support;
 
 namespace Platform.Services.Tests;
 

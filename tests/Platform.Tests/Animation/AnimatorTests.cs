@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Tweens;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Animation;
 

@@ -1,5 +1,4 @@
 using Platform.Audio;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Audio;
 

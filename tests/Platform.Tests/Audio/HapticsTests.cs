@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Diagnostics;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Platform.Graphics;
 using Platform.Scenes;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Graphics;
 

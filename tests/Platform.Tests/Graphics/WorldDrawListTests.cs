@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Graphics;
 

@@ -1,5 +1,3 @@
-using Platform.Tests.Support;
-
 namespace Platform.Tests.Hosting;
 
 public sealed class HeadlessHostTests : HostFixture

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Scenes;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Input;
 

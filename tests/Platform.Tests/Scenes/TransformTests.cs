@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Scenes;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Scenes;
 

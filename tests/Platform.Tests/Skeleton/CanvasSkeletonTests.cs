@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Skeleton;
-using Platform.Tests.Support;
 using Platform.UI;
 
 namespace Platform.Tests.Skeleton;

@@ -1,5 +1,4 @@
 using Platform.Skeleton;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Skeleton;
 

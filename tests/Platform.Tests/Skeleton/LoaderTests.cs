@@ -1,5 +1,4 @@
 using Platform.Skeleton.Format;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Skeleton;
 

@@ -1,6 +1,5 @@
 using Platform.Diagnostics;
 using Platform.Storage;
-using Platform.Tests.Support;
 
 namespace Platform.Tests.Storage;
 

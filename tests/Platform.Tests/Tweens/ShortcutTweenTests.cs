@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Graphics;
 using Platform.Scenes;
-using Platform.Tests.Support;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;

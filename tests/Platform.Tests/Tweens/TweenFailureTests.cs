@@ -1,5 +1,4 @@
 using Platform.Diagnostics;
-using Platform.Tests.Support;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;

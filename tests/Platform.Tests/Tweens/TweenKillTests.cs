@@ -1,4 +1,3 @@
-using Platform.Tests.Support;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Scenes;
-using Platform.Tests.Support;
 using Platform.UI;
 
 namespace Platform.Tests.UI;

@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Timing;
 
-namespace Platform.Services.Tests.Support;
+namespace Tests.Shared;
 
 /// <summary>A headless host with a captured log, its own temporary data folder and a calendar clock that starts at a fixed moment.</summary>
 public class HostFixture : IDisposable
