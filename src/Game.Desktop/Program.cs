@@ -92,9 +92,6 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from
-            // stalling. Headless, nothing is heard, so nothing is made.
-            if (!cl.Headless) _ = GameSounds.PrepareInBackground();
             stats.Levels = new LevelTally();
             if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);
@@ -151,10 +148,19 @@ public static class Program
     {
         var host = new WindowHost(engine, window);
         var shotPending = cl.Screenshot is not null;
+        var soundsAsked = cl.Gallery is not null;
         if (shotPending && cl.ScreenshotAt <= 0) { host.RequestScreenshot(cl.Screenshot!); shotPending = false; }
         host.FrameDone = (e, cpu) =>
         {
             stats.Record(cpu);
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen
+            // from stalling. Begun once the first frame is up, so the window's opening has the machine to itself.
+            // Headless, nothing is heard, so nothing is made.
+            if (!soundsAsked)
+            {
+                soundsAsked = true;
+                _ = GameSounds.PrepareInBackground();
+            }
             // Asked one frame ahead, so the picture is of the first frame drawn at or after the moment.
             if (shotPending && e.Time.RealTime + e.Time.UnscaledDeltaTime >= cl.ScreenshotAt)
             {
