@@ -1,5 +1,6 @@
 // The executable's command line answers on the console: its usage, its refusals and what it wrote.
 #pragma warning disable RS0030
+using System.Runtime.ExceptionServices;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -48,10 +49,19 @@ public static class Program
         else
         {
             // Opening the window is most of a start's cost and waits on the GL driver; the game is built meanwhile.
-            var building = Task.Run(() => BuildGame(cl, logger, stats));
+            Engine? built = null;
+            ExceptionDispatchInfo? failed = null;
+            var building = new Thread(() =>
+            {
+                try { built = BuildGame(cl, logger, stats); }
+                catch (Exception e) { failed = ExceptionDispatchInfo.Capture(e); }
+            }) { Name = "Game build" };
+            building.Start();
             Log.Current = logger;
             var window = GameWindow.Open(new WindowOptions { Multisampling = cl.Msaa });
-            engine = building.GetAwaiter().GetResult();
+            building.Join();
+            failed?.Throw();
+            engine = built!;
             status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats, signals);
         }
         if (cl.Report is not null)
