@@ -138,13 +138,12 @@ public sealed class CommandLine
 
     private static int WholeNumber(string option, string text, int least)
     {
-        var what = least switch
-        {
-            int.MinValue => "a whole number",
-            _ => $"a whole number, {least} or more",
-        };
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+        {
+            // Worded only on a complaint: formatting a number is the first use of the culture data, which takes milliseconds to load.
+            var what = least == int.MinValue ? "a whole number" : $"a whole number, {least} or more";
             throw new FormatException($"{option} needs {what}, not '{text}'");
+        }
         if (v < least || v > int.MaxValue)
             throw new FormatException($"{option} needs a whole number from {least} to {int.MaxValue}, not {text}");
         return (int)v;
