@@ -63,19 +63,11 @@ public sealed class HostedEngine
     /// <summary>Gives the interface the backend's exact font metrics in place of the estimate.</summary>
     public void UseTextMetrics(ITextMetrics metrics) => Display.TextMetrics = metrics;
 
-    /// <summary>Passes on whether the window has focus; the game hears of it only when it changed.</summary>
-    public void SetFocused(bool focused)
-    {
-        var app = Engine.Application;
-        if (focused != app.HasFocus) app.NotifyFocus(focused);
-    }
+    /// <summary>Passes on whether the window has focus; pass it on every frame: the game hears of it only when it changed.</summary>
+    public void SetFocused(bool focused) => Engine.Application.NotifyFocus(focused);
 
-    /// <summary>Passes on whether the window is minimised (the game pauses); the game hears of it only when it changed.</summary>
-    public void SetMinimised(bool minimised)
-    {
-        var app = Engine.Application;
-        if (minimised != app.IsPaused) app.NotifyPaused(minimised);
-    }
+    /// <summary>Passes on whether the window is minimised (the game pauses); pass it on every frame: the game hears of it only when it changed.</summary>
+    public void SetMinimised(bool minimised) => Engine.Application.NotifyPaused(minimised);
 
     /// <summary>Quits through the application, so the game's quit handlers run and it saves.</summary>
     public void Quit()
