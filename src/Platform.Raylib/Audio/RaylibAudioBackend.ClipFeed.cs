@@ -87,24 +87,7 @@ public sealed partial class RaylibAudioBackend
 
         private unsafe void FillBlock()
         {
-            var clip = _clip!;
-            var source = clip.Pcm;
-            var channels = clip.Channels;
-            if (_frame >= clip.Frames && !Loop) _silentBlocks++;
-            for (var f = 0; f < BlockFrames; f++)
-            {
-                if (_frame >= clip.Frames)
-                {
-                    if (Loop) _frame = 0;
-                    else
-                    {
-                        Array.Clear(_block, f * channels, (BlockFrames - f) * channels);
-                        break;
-                    }
-                }
-                for (var c = 0; c < channels; c++) _block[f * channels + c] = source[_frame * channels + c];
-                _frame++;
-            }
+            if (!PcmBlocks.Fill(_block, _clip!.Pcm, _clip.Channels, ref _frame, Loop)) _silentBlocks++;
             fixed (short* data = _block) Raylib_cs.Raylib.UpdateAudioStream(_stream, data, BlockFrames);
         }
 
