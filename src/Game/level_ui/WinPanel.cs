@@ -40,6 +40,7 @@ public sealed partial class WinPanel : FrameBase
         _showNext = () => btnNext?.SceneObject.SetActive(true);
         _onBonus = OnBonusCollected;
         _goNextLevel = GoNextLevel;
+        _payoutLanded = PayoutLanded;
         _interstitialThenNext = () => LevelUiLinks.ShowInterstitial("Next_Level", _goNextLevel);
     }
 
