@@ -37,7 +37,7 @@ public static class LaunchChecks
             if (File.Exists(path)) return $"{option} '{path}' is a file, not a folder";
             Directory.CreateDirectory(path);
             // A bare handle, not a stream: the check runs before the window is asked for, and a stream's first use costs milliseconds.
-            using (File.OpenHandle(Path.Combine(path, ".write-check-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture)),
+            using (File.OpenHandle(Path.Combine(path, ".write-check-" + Path.GetRandomFileName()),
                 FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose)) { }
             return null;
         }
