@@ -19,7 +19,18 @@ public sealed class AtomicFile
     {
         Path = System.IO.Path.GetFullPath(path);
         KeepBackup = keepBackup;
+        // Worked out once: a file saved many times a minute should not build its paths on every write.
+        BackupPath = Path + ".bak";
+        TemporaryPath = Path + ".tmp";
+        _backupTemporaryPath = BackupPath + ".tmp";
+        _folder = System.IO.Path.GetDirectoryName(Path);
     }
+
+    private readonly string _backupTemporaryPath;
+    private readonly string? _folder;
+
+    // The previous content on its way to the backup; kept, so a backup no larger than the last allocates nothing.
+    private byte[] _copyBuffer = Array.Empty<byte>();
 
     /// <summary>The full path of the file.</summary>
     public string Path { get; }
@@ -28,10 +39,10 @@ public sealed class AtomicFile
     public bool KeepBackup { get; }
 
     /// <summary>Where the previous content is kept: the file's name with ".bak" added.</summary>
-    public string BackupPath => Path + ".bak";
+    public string BackupPath { get; }
 
     /// <summary>The temporary file a write goes to before it replaces the file.</summary>
-    public string TemporaryPath => Path + ".tmp";
+    public string TemporaryPath { get; }
 
     /// <summary>True when the file exists.</summary>
     public bool Exists => File.Exists(Path);
@@ -70,8 +81,7 @@ public sealed class AtomicFile
         var temporary = TemporaryPath;
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(_folder) && !Directory.Exists(_folder)) Directory.CreateDirectory(_folder);
             WriteDurably(temporary, data, InterruptWrite);
             if (KeepBackup && File.Exists(Path)) TryKeepBackup();
             File.Move(temporary, Path, overwrite: true);
@@ -106,7 +116,7 @@ public sealed class AtomicFile
     {
         try
         {
-            CopyDurably(Path, BackupPath);
+            CopyDurably(Path, _backupTemporaryPath, BackupPath);
             _lastBackupFailure = null;
         }
         catch (Exception e) when (IsFileSystemFailure(e))
@@ -145,7 +155,8 @@ public sealed class AtomicFile
 
     private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // Unbuffered: the data arrives whole, so a buffer in between would only be one more allocation.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         var half = data.Length / 2;
         stream.Write(data[..half]);
         interrupt?.Invoke(path);
@@ -154,13 +165,20 @@ public sealed class AtomicFile
     }
 
     /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
-    private static void CopyDurably(string source, string destination)
+    private void CopyDurably(string source, string temporary, string destination)
     {
-        var bytes = File.ReadAllBytes(source);
-        var temporary = destination + ".tmp";
+        int length;
+        using (var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+        {
+            var size = from.Length;
+            if (size > Array.MaxLength) throw new IOException($"'{source}' is too large to back up ({size} bytes).");
+            length = (int)size;
+            if (_copyBuffer.Length < length) _copyBuffer = new byte[Math.Max(length, _copyBuffer.Length * 2)];
+            from.ReadExactly(_copyBuffer, 0, length);
+        }
         try
         {
-            WriteDurably(temporary, bytes, null);
+            WriteDurably(temporary, _copyBuffer.AsSpan(0, length), null);
             File.Move(temporary, destination, overwrite: true);
         }
         catch

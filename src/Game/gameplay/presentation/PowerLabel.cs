@@ -25,7 +25,7 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     private SpriteRenderer? _badge;
     private string? _text;
     private int _textValue;
-    private long _textAgainst = long.MinValue;
+    private bool _textExact;
     private bool _custom;
     private string? _measured;
     private float _width;
@@ -49,12 +49,13 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         {
             if (_custom) return _text!;
             var against = ComparedPower();
-            if (_text is null || _textValue != Value || _textAgainst != against)
-            {
-                _textValue = Value;
-                _textAgainst = against;
-                _text = against == long.MinValue ? PowerText.Short(Value) : PowerText.Against(Value, against);
-            }
+            // Exact when the short form would read like the number it is compared with; otherwise the short
+            // form, which many values share ("12.3K"): the text is built only when what it reads changes.
+            var exact = against != long.MinValue && PowerText.Collide(Value, against);
+            if (_text is null || exact != _textExact || (_textValue != Value && (exact || !PowerText.ShortReadsSame(Value, _textValue))))
+                _text = exact ? PowerText.Exact(Value) : PowerText.Short(Value);
+            _textValue = Value;
+            _textExact = exact;
             return _text;
         }
         set
