@@ -129,6 +129,15 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
         IsPlaying = false;
     }
 
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        var particles = _particles;
+        _particles = Array.Empty<Particle>();
+        Count = 0;
+        Engine.Get<ParticleBuffers>().Return(particles);
+    }
+
     protected internal override void Update() => Advance(Time.Delta(UnscaledTime));
 
     /// <summary>Moves the effect on by <paramref name="dt"/> seconds.</summary>
@@ -175,7 +184,7 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 
     private void Emit()
     {
-        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
+        if (_particles.Length == 0) _particles = Engine.Get<ParticleBuffers>().Take(_maxParticles);
         if (Count >= _particles.Length) return;
         var rnd = Engine.Random;
         var angle = (Direction + (rnd.Value - 0.5f) * Spread) * (MathF.PI / 180f);

@@ -31,6 +31,10 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     private float _width;
     private Vector2? _home;
 
+    // Made once per label: a badge counts at every fight, and new delegates each time would be garbage each time.
+    private Func<int>? _readValue;
+    private Action<int>? _setValue;
+
     public int Value { get; private set; }
 
     /// <summary>False until a value or a text is shown: occupants that never touch their label show no number.</summary>
@@ -177,7 +181,9 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _count?.Kill();
         _custom = false;
         IsShown = true;
-        _count = Engine.Tweens.ToInt(() => Value, SetValue, value, seconds).SetLink(this);
+        _readValue ??= () => Value;
+        _setValue ??= SetValue;
+        _count = Engine.Tweens.ToInt(_readValue, _setValue, value, seconds).SetLink(this);
     }
 
     private void SetValue(int v)
