@@ -73,7 +73,7 @@ public static class Program
             DataDirectory = cl.DataDir,
             // Headless, the calendar follows the simulated time from the moment of start, so timers that read
             // the date (the free spin, the daily reward, quest days) run at the loop's pace.
-            WallClock = cl.Headless ? StartingNow(new SystemWallClock()) : null,
+            WallClock = cl.Headless ? HeadlessCalendar(new SystemWallClock(), seeded: cl.Seed is not null) : null,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Log.Info($"Brim Towers {engine.Application.Version}, data in {engine.Data.Path}");
@@ -104,11 +104,19 @@ public static class Program
         return engine;
     }
 
-    private static ManualWallClock StartingNow(SystemWallClock machine)
+    /// <summary>
+    /// The headless calendar. A seeded run starts at a fixed time of today (09:00), so the day boundaries that
+    /// the daily reward, the free spin and quest days wait for fall on the same frames whatever the hour the run
+    /// was started at, and two runs of one seed play the same game.
+    /// </summary>
+    private static ManualWallClock HeadlessCalendar(SystemWallClock machine, bool seeded)
     {
         var now = machine.Now;
-        return new ManualWallClock(now, TimeZoneInfo.Local.GetUtcOffset(now));
+        var start = seeded ? now.Date + SeededStartTimeOfDay : now;
+        return new ManualWallClock(start, TimeZoneInfo.Local.GetUtcOffset(start));
     }
+
+    private static readonly TimeSpan SeededStartTimeOfDay = TimeSpan.FromHours(9);
 
     private static int CheckLayout(Engine engine)
     {
