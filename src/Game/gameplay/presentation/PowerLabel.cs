@@ -57,7 +57,10 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
             // form, which many values share ("12.3K"): the text is built only when what it reads changes.
             var exact = against != long.MinValue && PowerText.Collide(Value, against);
             if (_text is null || exact != _textExact || (_textValue != Value && (exact || !PowerText.ShortReadsSame(Value, _textValue))))
-                _text = exact ? PowerText.Exact(Value) : PowerText.Short(Value);
+            {
+                var texts = GameServices.Of(Engine).PowerTexts;
+                _text = exact ? texts.Exact(Value) : texts.Short(Value);
+            }
             _textValue = Value;
             _textExact = exact;
             return _text;
