@@ -10,7 +10,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private readonly TextLayout _layout = new();
+    // Made at the first layout: labels come by the dozen with every screen, and a headless run may never lay one out.
+    private TextLayout? _layout;
     private string? _text = string.Empty;
     private TextSettings _laidOutWith;
     private string? _laidOutText;
@@ -37,7 +38,7 @@ public sealed class Label : Graphic
         get
         {
             Refresh();
-            return _layout;
+            return _layout!;
         }
     }
 
@@ -71,7 +72,8 @@ public sealed class Label : Graphic
     {
         var metrics = Display.For(Engine).TextMetrics;
         var settings = new TextSettings(Rect.Size, FontSize, Alignment, RichText, Bold, Wrap, AutoSize, MinSize, MaxSize, LineSpacing);
-        if (!_dirty && settings == _laidOutWith && ReferenceEquals(metrics, _laidOutMetrics) && ReferenceEquals(_laidOutText, _text)) return;
+        if (_layout is not null && !_dirty && settings == _laidOutWith && ReferenceEquals(metrics, _laidOutMetrics) && ReferenceEquals(_laidOutText, _text)) return;
+        _layout ??= new TextLayout();
         _layout.Layout(_text, settings, metrics);
         _laidOutWith = settings;
         _laidOutMetrics = metrics;
