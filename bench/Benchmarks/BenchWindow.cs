@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Graphics;
+using Platform.Hosting;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Hosting;
 using Platform.Raylib.Text;
@@ -21,6 +22,7 @@ public sealed class BenchWindow : IDisposable
     private readonly RaylibPainter _painter;
     private readonly FrameRenderer _renderer;
     private readonly ViewRect _view = new(0, 0, Width, Height);
+    private readonly HostedEngine _hosted;
 
     /// <param name="multisampling">4× multisampling on or off; none decides as the game does.</param>
     public BenchWindow(string title, bool? multisampling = null)
@@ -30,17 +32,16 @@ public sealed class BenchWindow : IDisposable
         Multisampled = window.Multisampled;
         Raylib_cs.Raylib.SetTargetFPS(0);
 
-        Engine = new Engine(new EngineOptions { Seed = 1, Logger = new Logger(), LogToFile = false });
-        var display = Display.For(Engine);
-        display.SetSize(Width, Height);
+        _hosted = new HostedEngine(new Engine(new EngineOptions { Seed = 1, Logger = new Logger(), LogToFile = false }));
+        _hosted.SetViewSize(Width, Height);
         FontPath = BundledFonts.Regular ?? SystemFonts.Find("sans");
         Fonts = new FontBook(FontPath, BundledFonts.Regular is null ? SystemFonts.Find("sans:bold") : BundledFonts.Bold);
-        display.TextMetrics = Fonts;
+        _hosted.UseTextMetrics(Fonts);
         _painter = new RaylibPainter { Fonts = Fonts, SmoothEdges = !window.Multisampled };
         _renderer = new FrameRenderer(_painter);
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _hosted.Engine;
 
     /// <summary>Whether the window is multisampled (see <see cref="GameWindow.Multisampled"/>).</summary>
     public bool Multisampled { get; }
@@ -57,14 +58,14 @@ public sealed class BenchWindow : IDisposable
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer.Render(Engine, _view, Vector2.Zero);
+        _renderer.Render(_hosted, _view, Vector2.Zero);
         Raylib_cs.Raylib.EndDrawing();
     }
 
     /// <summary>One whole frame: the engine's update, then the drawing.</summary>
     public void Frame()
     {
-        Engine.Frame(1f / 60f);
+        _hosted.Frame(1f / 60f);
         Draw();
     }
 

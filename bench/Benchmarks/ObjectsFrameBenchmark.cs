@@ -69,9 +69,9 @@ public class ObjectsFrameBenchmark
         public float Phase;
         private Vector2 _centre;
 
-        protected internal override void Start() => _centre = Transform.LocalPosition;
+        protected override void Start() => _centre = Transform.LocalPosition;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             Phase += Time.DeltaTime;
             var (sin, cos) = MathF.SinCos(Phase);

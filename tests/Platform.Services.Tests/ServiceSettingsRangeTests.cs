@@ -59,7 +59,20 @@ public sealed class ServiceSettingsRangeTests : HostFixture
         var adapter = Assert.Single(ads.Adapters);
         Assert.Equal("", adapter.Name);
         Assert.Equal(3, LogLines.Lines.Count(l => l.Level == LogLevel.Warning)); // two lists with empty entries, one adapter without a name
-        Assert.False(ServiceHub.For(Engine).IsFilled("a"));
+        Assert.Equal("failed", LoadOutcome("a"));
+    }
+
+    private string LoadOutcome(string unit)
+    {
+        var sdk = ServiceHub.For(Engine).Mediation;
+        string? outcome = null;
+        sdk.InterstitialEvents.Loaded += _ => outcome = "loaded";
+        sdk.InterstitialEvents.LoadFailed += (_, _) => outcome = "failed";
+        sdk.Initialize();
+        Host.RunUntil(() => sdk.IsInitialized, 60);
+        sdk.LoadInterstitial(unit);
+        Host.RunUntil(() => outcome is not null, 60);
+        return outcome ?? "no answer";
     }
 
     [Fact]

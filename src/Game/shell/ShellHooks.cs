@@ -11,7 +11,7 @@ public sealed class ShellHooks
     /// <summary>The level the next game scene plays was chosen (a new player's first level).</summary>
     public event Action<int>? LevelPendingSet;
 
-    internal void LogEvent(string name, string parameter, string value) => AnalyticsEvent?.Invoke(name, parameter, value);
+    public void LogEvent(string name, string parameter, string value) => AnalyticsEvent?.Invoke(name, parameter, value);
 
-    internal void SetLevelPending(int level) => LevelPendingSet?.Invoke(level);
+    public void SetLevelPending(int level) => LevelPendingSet?.Invoke(level);
 }

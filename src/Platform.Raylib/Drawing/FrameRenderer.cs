@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Core;
+using Platform.Hosting;
 using Platform.Graphics;
 using Platform.UI;
 using Raylib_cs;
@@ -25,9 +25,9 @@ public sealed class FrameRenderer
     public int CulledRenderers { get; private set; }
 
     /// <summary>Draws the frame; <paramref name="view"/> is in window pixels, <paramref name="shake"/> in view pixels.</summary>
-    public void Render(Engine engine, ViewRect view, Vector2 shake)
+    public void Render(HostedEngine engine, ViewRect view, Vector2 shake)
     {
-        var display = Display.For(engine);
+        var display = engine.Display;
         var toWindow = Matrix3x2.CreateScale(view.Width / display.Width, view.Height / display.Height) *
                        Matrix3x2.CreateTranslation(view.X + shake.X, view.Y + shake.Y);
         Painter.BeginFrame(view);
@@ -38,13 +38,13 @@ public sealed class FrameRenderer
         if (camera is not null)
         {
             Painter.ToWindow = camera.WorldToScreenMatrix * toWindow;
-            _world.Collect(engine);
+            _world.Collect(engine.Engine);
             // The shake moves the picture by a few view pixels; one pixel of margin per side covers rounding.
             var a = camera.ScreenToWorldPoint(new Vector2(-1f - MathF.Abs(shake.X), -1f - MathF.Abs(shake.Y)));
             var b = camera.ScreenToWorldPoint(new Vector2(display.Width + 1f + MathF.Abs(shake.X), display.Height + 1f + MathF.Abs(shake.Y)));
             CulledRenderers = _world.Draw(Painter, Vector2.Min(a, b), Vector2.Max(a, b));
         }
-        var ui = UiSystem.For(engine);
+        var ui = engine.Interface;
         var batches = ui.Batches;
         for (var i = 0; i < batches.Count; i++)
         {

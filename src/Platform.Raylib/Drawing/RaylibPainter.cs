@@ -168,7 +168,8 @@ public sealed partial class RaylibPainter : ISurfacePainter
     /// <summary>How many window pixels one painter unit is (the mean of the two axes).</summary>
     private float Scale => MathF.Sqrt(MathF.Abs(ToWindow.GetDeterminant()));
 
-    internal static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 12, 96);
+    /// <summary>How many segments a circle of <paramref name="radius"/> window pixels is drawn with.</summary>
+    public static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 12, 96);
 
     /// <summary>A joint cap a few pixels wide is round enough with a handful of segments.</summary>
     internal static int JointSegments(float radius) => Math.Clamp((int)(radius * 2f), 6, Segments(radius));

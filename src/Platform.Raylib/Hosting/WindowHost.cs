@@ -3,7 +3,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Graphics;
-using Platform.Input;
+using Platform.Hosting;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Text;
 using Platform.Timing;
@@ -26,17 +26,18 @@ public sealed class WindowHost
     private string? _screenshotPath;
 
     private readonly GameWindow? _window;
+    private readonly HostedEngine _hosted;
 
     public WindowHost(Engine engine, WindowOptions? options = null)
     {
-        Engine = engine;
+        _hosted = new HostedEngine(engine);
         _options = options ?? new WindowOptions();
     }
 
     /// <summary>A host for a window opened beforehand.</summary>
     public WindowHost(Engine engine, GameWindow window, WindowOptions? options = null) : this(engine, options) => _window = window;
 
-    public Engine Engine { get; }
+    public Engine Engine => _hosted.Engine;
 
     /// <summary>Called after each frame is drawn with the CPU seconds the frame's update and drawing took.</summary>
     public Action<Engine, double>? FrameDone { get; set; }
@@ -64,20 +65,20 @@ public sealed class WindowHost
             : new FontBook(SystemFonts.Find("sans"), SystemFonts.Find("sans:bold"));
         var painter = new RaylibPainter { Fonts = fonts, SmoothEdges = !window.Multisampled };
         var renderer = new FrameRenderer(painter);
-        var display = Display.For(Engine);
-        display.TextMetrics = fonts;
-        InputSystem.For(Engine).Source = _pointer;
+        var display = _hosted.Display;
+        _hosted.UseTextMetrics(fonts);
+        _hosted.UsePointer(_pointer);
         var targetFps = int.MinValue;
         var first = true;
         try
         {
             while (true)
             {
-                Engine.MakeCurrent();
-                if (Raylib_cs.Raylib.WindowShouldClose()) { Engine.Application.Quit(); break; }
-                if (targetFps != Engine.Time.TargetFrameRate)
+                _hosted.MakeCurrent();
+                if (Raylib_cs.Raylib.WindowShouldClose()) { _hosted.Quit(); break; }
+                if (targetFps != _hosted.TargetFrameRate)
                 {
-                    targetFps = Engine.Time.TargetFrameRate;
+                    targetFps = _hosted.TargetFrameRate;
                     Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
                 }
                 PassOnWindowState();
@@ -85,7 +86,7 @@ public sealed class WindowHost
                 var w = Raylib_cs.Raylib.GetRenderWidth();
                 var h = Raylib_cs.Raylib.GetRenderHeight();
                 View = LetterBox.Fit(w, h);
-                display.SetSize((int)MathF.Round(View.Width), (int)MathF.Round(View.Height));
+                _hosted.SetViewSize((int)MathF.Round(View.Width), (int)MathF.Round(View.Height));
                 _pointer.View = View;
                 _pointer.ViewPixels = new Vector2(display.Width, display.Height);
                 var sw = Raylib_cs.Raylib.GetScreenWidth();
@@ -95,11 +96,11 @@ public sealed class WindowHost
                 var dt = first ? 1f / 60f : Raylib_cs.Raylib.GetFrameTime();
                 first = false;
                 _work.Restart();
-                Engine.Frame(dt);
+                _hosted.Frame(dt);
 
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-                renderer.Render(Engine, View, ShakeOffset(display));
+                renderer.Render(_hosted, View, _hosted.Shake);
                 if (_screenshotPath is { } path)
                 {
                     _screenshotPath = null;
@@ -108,11 +109,11 @@ public sealed class WindowHost
                 var work = _work.Elapsed.TotalSeconds;
                 Raylib_cs.Raylib.EndDrawing();
                 if (StartToFirstPresentMs is null) NoteFirstPresent();
-                Engine.Time.FrameDuration = work;
+                _hosted.FrameWorkTook(work);
                 FrameDone?.Invoke(Engine, work);
-                if (Engine.Application.QuitRequested) break;
+                if (_hosted.QuitRequested) break;
                 // Stopping for the command line (or a signal) leaves the way closing the window does.
-                if (ShouldStop?.Invoke(Engine) ?? false) { Engine.Application.Quit(); break; }
+                if (ShouldStop?.Invoke(Engine) ?? false) { _hosted.Quit(); break; }
             }
         }
         finally
@@ -134,13 +135,7 @@ public sealed class WindowHost
     private void PassOnWindowState()
     {
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
-        var app = Engine.Application;
-        var focused = Raylib_cs.Raylib.IsWindowFocused();
-        if (focused != app.HasFocus) app.NotifyFocus(focused);
-        var minimised = Raylib_cs.Raylib.IsWindowMinimized();
-        if (minimised != app.IsPaused) app.NotifyPaused(minimised);
+        _hosted.SetFocused(Raylib_cs.Raylib.IsWindowFocused());
+        _hosted.SetMinimised(Raylib_cs.Raylib.IsWindowMinimized());
     }
-
-    /// <summary>The vibration's shake of the final image, turned from reference pixels (1080 wide) into view pixels.</summary>
-    private Vector2 ShakeOffset(Display display) => Engine.Audio.Haptics.ShakeOffset() * (display.Width / 1080f);
 }

@@ -9,9 +9,10 @@ namespace Platform.Raylib.Text;
 /// colour and one in the fill colour per glyph, in one batch, instead of the text repeated nine times.
 /// Ring cells are widened the first time their glyph is drawn, so a face used for numbers pays for ten digits.
 /// </summary>
-internal sealed class OutlineAtlas : IDisposable
+public sealed class OutlineAtlas : IDisposable
 {
-    internal const int WhiteCorner = 2;
+    /// <summary>The side, in pixels, of the white square in the texture's corner that shapes are drawn from.</summary>
+    public const int WhiteCorner = 2;
 
     private readonly byte[] _coverage; // the font atlas's alpha, row by row
     private readonly int _sourceWidth;
@@ -118,7 +119,7 @@ internal sealed class OutlineAtlas : IDisposable
     /// every side) with the glyph at <paramref name="gx"/>, <paramref name="gy"/> of <paramref name="coverage"/>
     /// widened by <paramref name="brush"/>: each pixel takes the strongest coverage the brush reaches from it.
     /// </summary>
-    internal static void Widen(byte[] coverage, int stride, int gx, int gy, int gw, int gh, int pad, (int Dx, int Dy, float Weight)[] brush, Span<byte> cell)
+    public static void Widen(byte[] coverage, int stride, int gx, int gy, int gw, int gh, int pad, (int Dx, int Dy, float Weight)[] brush, Span<byte> cell)
     {
         var cw = gw + 2 * pad;
         var ch = gh + 2 * pad;
@@ -142,7 +143,7 @@ internal sealed class OutlineAtlas : IDisposable
     }
 
     /// <summary>The brush's offsets, strongest first, each weighted by how much of its pixel the disc covers.</summary>
-    internal static (int Dx, int Dy, float Weight)[] Brush(float radius)
+    public static (int Dx, int Dy, float Weight)[] Brush(float radius)
     {
         var reach = (int)MathF.Ceiling(radius + 0.5f);
         var offsets = new List<(int Dx, int Dy, float Weight)>();
@@ -157,7 +158,7 @@ internal sealed class OutlineAtlas : IDisposable
     }
 
     /// <summary>Shelves the cells (ring beside fill for each glyph) into a texture a power of two wide.</summary>
-    internal static (int Width, int Height, (int X, int Y)[] Fill, (int X, int Y)[] Ring) Pack(Rectangle[] recs, int pad)
+    public static (int Width, int Height, (int X, int Y)[] Fill, (int X, int Y)[] Ring) Pack(Rectangle[] recs, int pad)
     {
         long area = 0;
         var widest = 0;

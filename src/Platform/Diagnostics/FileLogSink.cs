@@ -45,8 +45,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>Writes to <paramref name="stream"/> instead of a file (tests use a stream that fails).</summary>
-    internal FileLogSink(Stream stream, string filePath, Func<DateTime> now)
+    /// <summary>Writes to <paramref name="stream"/> instead of a file, which never rolls over (tests use a stream that fails); <paramref name="filePath"/> is only reported.</summary>
+    public FileLogSink(Stream stream, string filePath, Func<DateTime> now)
     {
         _now = now;
         FilePath = filePath;

@@ -15,13 +15,14 @@ public sealed class HeadlessHost
     public const float StepSeconds = 1f / 60f;
 
     private readonly Stopwatch _watch = new();
+    private readonly HostedEngine _hosted;
     private double _tickRemainder;
 
-    public HeadlessHost(EngineOptions? options = null) => Engine = new Engine(options);
+    public HeadlessHost(EngineOptions? options = null) : this(new Engine(options)) { }
 
-    public HeadlessHost(Engine engine) => Engine = engine;
+    public HeadlessHost(Engine engine) => _hosted = new HostedEngine(engine);
 
-    public Engine Engine { get; }
+    public Engine Engine => _hosted.Engine;
 
     /// <summary>Called after each frame's update, where a windowed host would draw.</summary>
     public Action<Engine>? AfterFrame { get; set; }
@@ -47,14 +48,13 @@ public sealed class HeadlessHost
     public void Run(Func<Engine, bool> shouldStop, Action<double>? frameDone = null)
     {
         var watch = new Stopwatch();
-        while (!Engine.Application.QuitRequested && !shouldStop(Engine))
+        while (!_hosted.QuitRequested && !shouldStop(Engine))
         {
             watch.Restart();
             OneFrame();
             frameDone?.Invoke(watch.Elapsed.TotalSeconds);
         }
-        Engine.MakeCurrent();
-        Engine.Application.Quit();
+        _hosted.Quit();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame) or <paramref name="timeoutSeconds"/> of simulated time pass; answers whether it held.</summary>
@@ -63,9 +63,9 @@ public sealed class HeadlessHost
         var maxFrames = (int)Math.Ceiling(timeoutSeconds / StepSeconds - 1e-6);
         for (var i = 0; i < maxFrames; i++)
         {
-            Engine.MakeCurrent();
+            _hosted.MakeCurrent();
             if (condition()) return true;
-            if (Engine.Application.QuitRequested) return false;
+            if (_hosted.QuitRequested) return false;
             OneFrame();
         }
         return condition();
@@ -84,8 +84,8 @@ public sealed class HeadlessHost
             _tickRemainder -= whole;
             manual.Advance(TimeSpan.FromTicks(whole));
         }
-        Engine.Frame(StepSeconds);
+        _hosted.Frame(StepSeconds);
         AfterFrame?.Invoke(Engine);
-        Engine.Time.FrameDuration = _watch.Elapsed.TotalSeconds;
+        _hosted.FrameWorkTook(_watch.Elapsed.TotalSeconds);
     }
 }

@@ -115,7 +115,7 @@ public sealed class ResourceCatalog
     }
 
     /// <summary>Orders "Level_2" before "Level_10". Names that differ only in leading zeros are still told apart, so a sorted set keeps both.</summary>
-    internal static int NaturalCompare(string? a, string? b)
+    public static int NaturalCompare(string? a, string? b)
     {
         var byValue = CompareByNumberValue(a, b);
         return byValue != 0 ? byValue : string.CompareOrdinal(a, b);

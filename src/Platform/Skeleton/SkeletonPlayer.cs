@@ -51,8 +51,8 @@ public sealed class SkeletonPlayer
         }
     }
 
-    /// <summary>The skeleton without posing it first, for what posing does not touch (its colour).</summary>
-    internal Skeleton Unposed => _skeleton;
+    /// <summary>The skeleton as last posed, without posing it for now: for what posing does not touch (its colour), and for seeing that nothing posed a figure nobody looked at.</summary>
+    public Skeleton Unposed => _skeleton;
 
     private readonly Skeleton _skeleton;
     private bool _poseStale;

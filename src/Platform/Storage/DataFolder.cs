@@ -50,7 +50,7 @@ public sealed class DataFolder
         Open(requested, DefaultPath(), System.IO.Path.GetTempPath());
 
     /// <summary>Like <see cref="Open(string?)"/>, with the default and the temporary root given (tests use this).</summary>
-    internal static DataFolder Open(string? requested, string defaultPath, string temporaryRoot)
+    public static DataFolder Open(string? requested, string defaultPath, string temporaryRoot)
     {
         var wanted = string.IsNullOrWhiteSpace(requested) ? defaultPath : System.IO.Path.GetFullPath(requested);
         var problem = TryPrepare(wanted);
@@ -88,7 +88,7 @@ public sealed class DataFolder
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
 
     /// <summary>The default data folder on <paramref name="platform"/>, from the environment and the home and local application-data folders.</summary>
-    internal static string DefaultPath(DataFolderPlatform platform, Func<string, string?> environment, string home, string localAppData)
+    public static string DefaultPath(DataFolderPlatform platform, Func<string, string?> environment, string home, string localAppData)
     {
         switch (platform)
         {

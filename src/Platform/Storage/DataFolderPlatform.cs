@@ -1,7 +1,7 @@
 namespace Platform.Storage;
 
 /// <summary>The desktop platforms whose conventions decide the default data folder.</summary>
-internal enum DataFolderPlatform
+public enum DataFolderPlatform
 {
     Linux,
     Windows,

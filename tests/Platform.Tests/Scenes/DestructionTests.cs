@@ -11,7 +11,7 @@ public sealed class DestructionTests : HostFixture
     {
         public SceneObject? Other;
 
-        protected internal override void OnDestroy() => SceneObject.Destroy(Other);
+        protected override void OnDestroy() => SceneObject.Destroy(Other);
     }
 
     [Fact]

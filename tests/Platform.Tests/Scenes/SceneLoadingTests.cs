@@ -15,7 +15,7 @@ public sealed class SceneLoadingTests : HostFixture
         public Marker? Found;
         public OtherMarker? FoundOther;
 
-        protected internal override void Awake()
+        protected override void Awake()
         {
             Found = Engine.Scenes.FindActiveObjectOfType<Marker>();
             FoundOther = Engine.Scenes.FindActiveObjectOfType<OtherMarker>();
@@ -28,7 +28,7 @@ public sealed class SceneLoadingTests : HostFixture
         public int Index;
         public SceneLoadOperation? Operation;
 
-        protected internal override void Update() => Operation ??= Engine.Scenes.LoadSceneAsync(Index);
+        protected override void Update() => Operation ??= Engine.Scenes.LoadSceneAsync(Index);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class SceneWakeTests : HostFixture
     private sealed class Finder : Component
     {
         public Recorder? Found;
-        protected internal override void Awake() => Found = Engine.Scenes.FindActiveObjectOfType<Recorder>();
+        protected override void Awake() => Found = Engine.Scenes.FindActiveObjectOfType<Recorder>();
     }
 
     [Fact]

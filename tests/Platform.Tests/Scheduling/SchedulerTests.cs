@@ -13,7 +13,7 @@ public sealed class SchedulerTests : HostFixture
         public long Frame;
         public Action? Act;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Time.FrameCount == Frame) Act?.Invoke();
         }

@@ -9,11 +9,11 @@ public sealed class Recorder : Component, IUpdateEveryFrame, ILateUpdateEveryFra
     public string Label { get; set; } = "r";
     public Action? OnUpdate { get; set; }
 
-    protected internal override void Awake() => Journal.Add(Label + ".awake");
-    protected internal override void OnEnable() => Journal.Add(Label + ".enable");
-    protected internal override void Start() => Journal.Add(Label + ".start");
-    protected internal override void Update() { Journal.Add(Label + ".update"); OnUpdate?.Invoke(); }
-    protected internal override void LateUpdate() => Journal.Add(Label + ".late");
-    protected internal override void OnDisable() => Journal.Add(Label + ".disable");
-    protected internal override void OnDestroy() => Journal.Add(Label + ".destroy");
+    protected override void Awake() => Journal.Add(Label + ".awake");
+    protected override void OnEnable() => Journal.Add(Label + ".enable");
+    protected override void Start() => Journal.Add(Label + ".start");
+    protected override void Update() { Journal.Add(Label + ".update"); OnUpdate?.Invoke(); }
+    protected override void LateUpdate() => Journal.Add(Label + ".late");
+    protected override void OnDisable() => Journal.Add(Label + ".disable");
+    protected override void OnDestroy() => Journal.Add(Label + ".destroy");
 }

@@ -11,7 +11,7 @@ public sealed class RecyclingListViewTests : ScrollListFixture
         public int Shown = -1;
         public int Fills;
         public int Recycles;
-        protected internal override void OnRecycled() => Recycles++;
+        protected override void OnRecycled() => Recycles++;
     }
 
     private sealed class Numbers : IListDataSource

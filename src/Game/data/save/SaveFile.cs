@@ -36,7 +36,7 @@ public sealed class SaveFile
     public string FilePath { get; }
 
     /// <summary>Called half-way through each write; tests throw from it to act out a crash or a full disk.</summary>
-    internal Action<string>? InterruptWrite { set => _file.InterruptWrite = value; }
+    public Action<string>? InterruptWrite { set => _file.InterruptWrite = value; }
 
     /// <summary>Where the previous good save is kept.</summary>
     public string BackupPath => _file.BackupPath;

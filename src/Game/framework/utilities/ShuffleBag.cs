@@ -32,9 +32,6 @@ public sealed class ShuffleBag<T> : IList<T>
         cursor = bag.Count - 1;
     }
 
-    /// <summary>Index of the last item not yet dealt in this cycle.</summary>
-    internal int Cursor => cursor;
-
     public int Count => bag.Count;
 
     public bool IsReadOnly => false;

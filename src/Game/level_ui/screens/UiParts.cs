@@ -6,7 +6,7 @@ using Platform.UI;
 using Brim.Art;
 
 /// <summary>Small builders shared by the level's screen layouts: placed boxes, labels, buttons, cards and the pop-in animation.</summary>
-internal static class UiParts
+public static class UiParts
 {
     public const float POP_SECONDS = 0.3f;
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Platform.Audio;
 
 /// <summary>The table from clip names to the code that synthesises each clip.</summary>
-internal static class SoundRecipes
+public static class SoundRecipes
 {
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = Build();
     private static readonly HashSet<string> Loops = new(StringComparer.Ordinal)

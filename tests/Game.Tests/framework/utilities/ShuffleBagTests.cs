@@ -44,8 +44,8 @@ public sealed class ShuffleBagTests : GameHostFixture
         };
         if (bag.Count == 0) foreach (var i in items) bag.Add(i);
 
-        Assert.Equal(3, bag.Cursor);
-        Assert.Equal(items, Deal(bag, 4).Order());
+        // Whole cycles, and more than one: a cycle that began short of the last item would break the second.
+        for (var cycle = 0; cycle < 3; cycle++) Assert.Equal(items, Deal(bag, 4).Order());
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class ShuffleBagTests : GameHostFixture
         var bag = new ShuffleBag<string>();
 
         Assert.Null(bag.Next());
-        Assert.Equal(-1, bag.Cursor);
+        Assert.Null(bag.Next());
 
         bag.Add("X");
         Assert.Equal("X", bag.Next());
@@ -83,9 +83,8 @@ public sealed class ShuffleBagTests : GameHostFixture
         if (byIndex) bag.RemoveAt(bag.IndexOf("B"));
         else Assert.True(bag.Remove("B"));
 
-        Assert.Equal(2, bag.Cursor);
         Assert.DoesNotContain("B", bag);
-        Assert.Equal(["A", "C", "D"], Deal(bag, 3).Order());
+        for (var cycle = 0; cycle < 3; cycle++) Assert.Equal(["A", "C", "D"], Deal(bag, 3).Order());
     }
 
     [Fact]
