@@ -57,13 +57,25 @@ public sealed partial class AdOverlay
 
         var close = Ui.Create("Close", root, V(1, 1), V(1, 1), V(1, 1), V(130, 130), V(-40, -60));
         var closeImage = close.AddComponent(new Image { Color = Color.White });
-        CloseButton = close.AddComponent(new Button { TargetGraphic = closeImage, Interactable = Kind == AdKind.Rewarded || Duration <= 0f });
+        CloseButton = close.AddComponent(new Button { TargetGraphic = closeImage });
         CloseButton.OnClick.AddListener(CloseFromButton);
         AddText(close.Transform, "X", "X", 70, true, V(0.5f, 0.5f), V(0, 0), V(120, 120));
+    }
 
+    // What one showing starts from; a reused advert must look exactly as a newly built one.
+    private void Arm()
+    {
+        CloseButton.Interactable = Kind == AdKind.Rewarded || Duration <= 0f;
+        _progress.FillAmount = 0f;
+        _shownSecond = -1;
         // The usual countdowns are a few seconds; a longer one builds its later texts as it reaches them.
-        _countdownTexts = new string[(int)MathF.Min(MathF.Ceiling(Duration), MaxPrebuiltSeconds) + 1];
-        for (var s = 0; s < _countdownTexts.Length; s++) _countdownTexts[s] = CountdownText(s);
+        var texts = (int)MathF.Min(MathF.Ceiling(Duration), MaxPrebuiltSeconds) + 1;
+        if (_countdownTexts.Length != texts)
+        {
+            _countdownTexts = new string[texts];
+            for (var s = 0; s < texts; s++) _countdownTexts[s] = CountdownText(s);
+        }
+        ShowCountdown();
     }
 
     private void CloseFromButton() => Close();

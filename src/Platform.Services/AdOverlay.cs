@@ -69,7 +69,8 @@ public sealed partial class AdOverlay : Component, IUpdateEveryFrame
     {
         if (!CanClose) return false;
         IsOpen = false;
-        SceneObject.Destroy(SceneObject);
+        // Kept, hidden, for the next advert of its kind.
+        SceneObject.SetActive(false);
         _closed?.Invoke(this);
         return true;
     }
@@ -80,12 +81,21 @@ public sealed partial class AdOverlay : Component, IUpdateEveryFrame
         if (IsOpen) _clicked?.Invoke(this);
     }
 
-    /// <summary>Puts a house advert on screen in <paramref name="engine"/>'s persistent scene.</summary>
-    internal static AdOverlay Open(Engine engine, AdKind kind, string unit, string placement, float seconds, float autoCloseSeconds,
+    /// <summary>
+    /// Puts a house advert on screen in <paramref name="engine"/>'s persistent scene. A closed advert of the
+    /// same kind given as <paramref name="reuse"/> is shown again, set back as a new one, instead of
+    /// building another.
+    /// </summary>
+    internal static AdOverlay Open(Engine engine, AdOverlay? reuse, AdKind kind, string unit, string placement, float seconds, float autoCloseSeconds,
         Action<AdOverlay>? rewarded, Action<AdOverlay> closed, Action<AdOverlay> clicked)
     {
-        var canvas = Ui.CreateCanvas(engine.Scenes.PersistentScene, $"HouseAd ({kind})", SortingLayers.Tutorial, SortingOrder);
-        var overlay = canvas.SceneObject.AddComponent(new AdOverlay());
+        var overlay = reuse is { IsOpen: false } && reuse.Kind == kind && reuse.IsAlive() ? reuse : null;
+        var built = overlay is not null;
+        if (overlay is null)
+        {
+            var canvas = Ui.CreateCanvas(engine.Scenes.PersistentScene, $"HouseAd ({kind})", SortingLayers.Tutorial, SortingOrder);
+            overlay = canvas.SceneObject.AddComponent(new AdOverlay());
+        }
         overlay.Kind = kind;
         overlay.Unit = unit;
         overlay.Placement = placement;
@@ -94,9 +104,12 @@ public sealed partial class AdOverlay : Component, IUpdateEveryFrame
         overlay._rewarded = rewarded;
         overlay._closed = closed;
         overlay._clicked = clicked;
+        overlay.Elapsed = 0f;
+        overlay.RewardGranted = false;
         overlay.IsOpen = true;
-        overlay.Build(canvas.Transform);
-        overlay.ShowCountdown();
+        if (!built) overlay.Build(overlay.Transform);
+        overlay.Arm();
+        overlay.SceneObject.SetActive(true);
         return overlay;
     }
 

@@ -46,13 +46,12 @@ public sealed class AnalyticsService
     /// <summary>Records an event with its parameters, in order.</summary>
     public void LogEvent(string name, AnalyticsParameter[] parameters)
     {
-        var time = _hub.Engine.Clock.UtcNow;
-        Events.Append(json =>
+        Events.Append((Time: _hub.Engine.Clock.UtcNow, Name: name, Parameters: parameters), static (json, e) =>
         {
-            json.WriteString("time", time);
-            json.WriteString("event", name);
+            json.WriteString("time", e.Time);
+            json.WriteString("event", e.Name);
             json.WriteStartObject("params");
-            foreach (var p in parameters) json.WriteString(p.Name, p.Value);
+            foreach (var p in e.Parameters) json.WriteString(p.Name, p.Value);
             json.WriteEndObject();
         });
     }
@@ -61,12 +60,11 @@ public sealed class AnalyticsService
     public void SetUserProperty(string name, string value)
     {
         _properties[name] = value;
-        var time = _hub.Engine.Clock.UtcNow;
-        Properties.Append(json =>
+        Properties.Append((Time: _hub.Engine.Clock.UtcNow, Name: name, Value: value), static (json, p) =>
         {
-            json.WriteString("time", time);
-            json.WriteString("property", name);
-            json.WriteString("value", value);
+            json.WriteString("time", p.Time);
+            json.WriteString("property", p.Name);
+            json.WriteString("value", p.Value);
         });
     }
 }

@@ -52,7 +52,7 @@ public sealed class AppOpenAd
             _hub.NextFrame(() => FailedToPresent?.Invoke("The ad could not be presented."));
             return;
         }
-        Overlay = AdOverlay.Open(_hub.Engine, AdKind.AppOpen, Unit, "AppOpen", settings.AppOpenSeconds, settings.AutoCloseSeconds, null, OnClosed, static _ => { });
+        Overlay = AdOverlay.Open(_hub.Engine, null, AdKind.AppOpen, Unit, "AppOpen", settings.AppOpenSeconds, settings.AutoCloseSeconds, null, OnClosed, static _ => { });
         _hub.NextFrame(() =>
         {
             Presented?.Invoke();

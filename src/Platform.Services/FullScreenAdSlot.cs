@@ -14,12 +14,23 @@ internal sealed class FullScreenAdSlot
     private readonly Func<bool> _isInitialized;
     private State _state;
     private string _unit = "";
+    // The advert last put on screen, shown again for the next show once it has closed.
+    private AdOverlay? _built;
+    private string _shownUnit = "";
+    private readonly Action<AdOverlay> _onRewarded;
+    private readonly Action<AdOverlay> _onClosed;
+    private readonly Action<AdOverlay> _onClicked;
+    private readonly Action _announceShown;
 
     public FullScreenAdSlot(ServiceHub hub, AdKind kind, Func<bool> isInitialized)
     {
         _hub = hub;
         _kind = kind;
         _isInitialized = isInitialized;
+        _onRewarded = OnRewarded;
+        _onClosed = OnClosed;
+        _onClicked = OnClicked;
+        _announceShown = AnnounceShown;
     }
 
     public FullScreenAdEvents Events { get; } = new();
@@ -65,13 +76,17 @@ internal sealed class FullScreenAdSlot
         }
         _state = State.Showing;
         var seconds = _kind == AdKind.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds;
-        Overlay = AdOverlay.Open(_hub.Engine, _kind, unit, placement, seconds, settings.AutoCloseSeconds,
-            _kind == AdKind.Rewarded ? OnRewarded : null, OnClosed, OnClicked);
-        _hub.NextFrame(() =>
-        {
-            Events.RaiseDisplayed(unit);
-            Events.RaiseRevenuePaid(unit, 0.001);
-        });
+        Overlay = _built = AdOverlay.Open(_hub.Engine, _built, _kind, unit, placement, seconds, settings.AutoCloseSeconds,
+            _kind == AdKind.Rewarded ? _onRewarded : null, _onClosed, _onClicked);
+        _shownUnit = unit;
+        _hub.NextFrame(_announceShown);
+    }
+
+    // One show at a time, so the unit of the show being announced is a field, not a capture.
+    private void AnnounceShown()
+    {
+        Events.RaiseDisplayed(_shownUnit);
+        Events.RaiseRevenuePaid(_shownUnit, 0.001);
     }
 
     private void FinishLoad(string unit)

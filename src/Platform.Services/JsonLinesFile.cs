@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using System.Text.Json;
 using Platform.Diagnostics;
 using Platform.Storage;
@@ -13,34 +15,53 @@ namespace Platform.Services;
 public sealed class JsonLinesFile
 {
     private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private readonly string? _folder;
+    private Utf8JsonWriter? _json;
     private bool _failureLogged;
 
     /// <summary>Describes the file at <paramref name="path"/>; nothing is written yet.</summary>
-    public JsonLinesFile(string path) => Path = System.IO.Path.GetFullPath(path);
+    public JsonLinesFile(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _folder = System.IO.Path.GetDirectoryName(Path);
+    }
 
     /// <summary>The full path of the file.</summary>
     public string Path { get; }
 
     /// <summary>Appends one object, written by <paramref name="write"/> inside its braces; answers false (logged once) when the disk refuses.</summary>
-    public bool Append(Action<Utf8JsonWriter> write)
+    public bool Append(Action<Utf8JsonWriter> write) => Append(write, static (json, w) => w(json));
+
+    /// <summary>
+    /// Appends one object, written by <paramref name="write"/> from <paramref name="state"/> inside its braces;
+    /// answers false (logged once) when the disk refuses. A static <paramref name="write"/> makes the call
+    /// allocate nothing but the file handle.
+    /// </summary>
+    public bool Append<TState>(TState state, Action<Utf8JsonWriter, TState> write)
     {
-        var buffer = new MemoryStream(256);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            write(json);
-            json.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
+        // Lines are written one at a time on the main loop, so one buffer and one writer serve every line.
+        _line.ResetWrittenCount();
+        var json = _json ??= new Utf8JsonWriter(_line);
+        json.Reset(_line);
+        json.WriteStartObject();
+        write(json, state);
+        json.WriteEndObject();
+        json.Flush();
+        _line.GetSpan(1)[0] = (byte)'\n';
+        _line.Advance(1);
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = OpenForAppend();
+            var length = RandomAccess.GetLength(file);
             // A line torn by an earlier crash would swallow this one; start it on a fresh line instead.
-            if (stream.Length > 0 && !EndsWithNewLine()) stream.WriteByte((byte)'\n');
-            buffer.WriteTo(stream);
-            stream.Flush(flushToDisk: true);
+            if (length > 0 && !EndsWithNewLine(file, length))
+            {
+                RandomAccess.Write(file, "\n"u8, length);
+                length++;
+            }
+            RandomAccess.Write(file, _line.WrittenSpan, length);
+            RandomAccess.FlushToDisk(file);
             return true;
         }
         catch (Exception e) when (AtomicFile.IsFileSystemFailure(e))
@@ -48,6 +69,17 @@ public sealed class JsonLinesFile
             if (!_failureLogged) Log.Error($"Could not append to '{Path}': {e.Message}");
             _failureLogged = true;
             return false;
+        }
+    }
+
+    // The folder is made only when the file cannot be opened without it, not on every line.
+    private SafeFileHandle OpenForAppend()
+    {
+        try { return File.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read); }
+        catch (DirectoryNotFoundException)
+        {
+            if (!string.IsNullOrEmpty(_folder)) Directory.CreateDirectory(_folder);
+            return File.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
         }
     }
 
@@ -76,11 +108,9 @@ public sealed class JsonLinesFile
         return lines;
     }
 
-    private bool EndsWithNewLine()
+    private static bool EndsWithNewLine(SafeFileHandle file, long length)
     {
-        using var read = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (read.Length == 0) return true;
-        read.Seek(-1, SeekOrigin.End);
-        return read.ReadByte() == '\n';
+        Span<byte> last = stackalloc byte[1];
+        return RandomAccess.Read(file, last, length - 1) == 1 && last[0] == (byte)'\n';
     }
 }

@@ -1,5 +1,3 @@
-using Platform.Scenes;
-
 namespace Platform.Services.Tests;
 
 public sealed class MediationSdkTests : HostFixture
@@ -146,8 +144,38 @@ public sealed class MediationSdkTests : HostFixture
         Assert.Equal(1, _events.Count(e => e == "inter hidden"));
         Assert.DoesNotContain("inter reward", _events);
         Assert.Null(sdk.Overlay);
-        Assert.False(overlay.SceneObject.IsAlive());
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
         Assert.False(sdk.IsInterstitialReady(Unit));
+    }
+
+    [Fact]
+    public void The_next_advert_of_a_kind_reuses_the_closed_one_and_starts_as_new()
+    {
+        var sdk = StartSdk();
+        sdk.LoadRewardedAd(Unit);
+        Host.RunFor(1.1);
+        sdk.ShowRewardedAd(Unit, "Shop");
+        var first = sdk.Overlay!;
+        Host.RunFor(3.2);
+        Assert.True(first.RewardGranted);
+        Assert.True(first.Close());
+
+        sdk.LoadRewardedAd(Unit);
+        Host.RunFor(1.1);
+        sdk.ShowRewardedAd(Unit, "Castle");
+        var second = sdk.Overlay!;
+        Assert.Same(first, second);
+        Assert.True(second.SceneObject.ActiveInHierarchy);
+        Assert.True(second.IsOpen);
+        Assert.Equal("Castle", second.Placement);
+        Assert.False(second.RewardGranted);
+        Assert.False(second.CountdownDone);
+        Assert.Equal(0f, second.Elapsed);
+        Assert.Equal("Reward in 3", second.CountdownLabel.Text);
+        Host.RunFor(1);
+        Assert.True(second.Close());
+        Host.Step();
+        Assert.Equal(1, _events.Count(e => e == "reward reward"));
     }
 
     [Theory]

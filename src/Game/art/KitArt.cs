@@ -10,13 +10,18 @@ namespace Brim.Art;
 /// </summary>
 public static class KitArt
 {
-    private static readonly ConcurrentDictionary<string, Sprite> Made = new();
+    private static readonly ConcurrentDictionary<PictureKey, Sprite> Made = new();
 
-    private static Sprite Once(string key, Func<Sprite> make) => Made.GetOrAdd(key, _ => make());
+    // Screens ask for their pictures every time they are built; asking again finds the painted one without allocating.
+    private static Sprite Once(PictureKey key, Func<PictureKey, Sprite> make) => Made.TryGetValue(key, out var made) ? made : Made.GetOrAdd(key, make);
+
+    private static Sprite Once(string name, Func<Sprite> make) =>
+        Made.TryGetValue(new PictureKey(name), out var made) ? made : Made.GetOrAdd(new PictureKey(name), static (_, m) => m(), make);
 
     /// <summary>A pill-shaped button face with a shine along its top, nine-sliced.</summary>
-    public static Sprite ButtonFace(Color color) => Once($"button{color}", () =>
+    public static Sprite ButtonFace(Color color) => Once(new PictureKey("button", color), static key =>
     {
+        var color = key.First;
         var d = new VectorDrawing("button", new Vector2(120, 120))
             .RoundedRect(Vector2.Zero, new Vector2(120, 120), 44, color * new Color(0.55f, 0.55f, 0.6f))
             .VerticalGradient(new Vector2(0, 10), new Vector2(120, 120), color * new Color(0.85f, 0.85f, 0.85f), color, 44)
@@ -25,8 +30,9 @@ public static class KitArt
     });
 
     /// <summary>A framed card: a rim, a shaded body and a lighter inset of <paramref name="shine"/> opacity, with 40 px nine-slice borders.</summary>
-    public static Sprite Panel(Color body, Color rim, float shine = 0.12f) => Once($"panel{body}{rim}{shine}", () =>
+    public static Sprite Panel(Color body, Color rim, float shine = 0.12f) => Once(new PictureKey("panel", body, rim, shine), static key =>
     {
+        var (body, rim, shine) = (key.First, key.Second, key.Number);
         var d = new VectorDrawing("panel", new Vector2(160, 160))
             .RoundedRect(Vector2.Zero, new Vector2(160, 160), 36, rim)
             .VerticalGradient(new Vector2(8, 8), new Vector2(152, 152), body * new Color(0.8f, 0.8f, 0.85f), body, 30)
@@ -35,8 +41,8 @@ public static class KitArt
     });
 
     /// <summary>A five-pointed star with an outline.</summary>
-    public static Sprite Star(Color color) => Once($"star{color}", () =>
-        Sprite.FromDrawing("star", new VectorDrawing("star", new Vector2(100, 100)).Polygon(Outlines.Star(new Vector2(50, 48), 48, 20, 5), color, UiPalette.Ink, 4)));
+    public static Sprite Star(Color color) => Once(new PictureKey("star", color), static key =>
+        Sprite.FromDrawing("star", new VectorDrawing("star", new Vector2(100, 100)).Polygon(Outlines.Star(new Vector2(50, 48), 48, 20, 5), key.First, UiPalette.Ink, 4)));
 
     /// <summary>A coin: rim, face and a stamped star.</summary>
     public static Sprite Coin() => Once("coin", () =>

@@ -6,6 +6,9 @@ using Platform.UI;
 /// <summary>The lose screen: skip the level for a rewarded advert, replay it after an interstitial, or go home.</summary>
 public sealed class LosePanel : FrameBase
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     public const float REPLAY_BUTTON_DELAY = 3f;
 
     public Button? btnHome;

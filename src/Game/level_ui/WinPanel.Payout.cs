@@ -10,6 +10,10 @@ public sealed partial class WinPanel
     private Tween? _countWatch;
     private readonly Action _goNextLevel;
     private readonly Action _interstitialThenNext;
+    private readonly Action _payoutLanded;
+    private ItemStack? _payout;
+    private bool _payoutReported;
+    private Action? _afterPayout;
 
     public bool IsLeaving => _leaving;
 
@@ -18,28 +22,35 @@ public sealed partial class WinPanel
         if (_leaving) return;
         _leaving = true;
         var haul = Haul;
-        var reward = new ItemStack(haul.itemID, bonus * haul.amount);
         canShowInter = false;
         var watchedAdvert = bonusPanel?.ActiveReward ?? false;
-        LevelUiLinks.CollectFrom(reward, bonusPanel?.txtXCoin?.Transform ?? PayPoint, () =>
-        {
-            DataManager.Instance?.PlayerData.AddItem(reward);
-            GameAnalytics.LogEvent(GameEvent.Create("coin_earn").Add("value", reward.amount).Add("position", "win_panel"));
-            AfterCount(watchedAdvert ? _goNextLevel : _interstitialThenNext);
-        });
+        Pay(new ItemStack(haul.itemID, bonus * haul.amount), reported: true, watchedAdvert ? _goNextLevel : _interstitialThenNext,
+            bonusPanel?.txtXCoin?.Transform ?? PayPoint);
     }
 
     public void NextLevel()
     {
         if (_leaving) return;
         _leaving = true;
-        var haul = Haul;
-        var withInterstitial = canShowInter;
-        LevelUiLinks.CollectFrom(haul, PayPoint, () =>
-        {
-            DataManager.Instance?.PlayerData.AddItem(haul);
-            AfterCount(withInterstitial ? _interstitialThenNext : _goNextLevel);
-        });
+        Pay(Haul, reported: false, canShowInter ? _interstitialThenNext : _goNextLevel, PayPoint);
+    }
+
+    // One payout per win (the screen leaves once), so what it pays and where it goes next wait in fields
+    // for the cached landing delegate instead of a closure per press.
+    private void Pay(ItemStack reward, bool reported, Action next, Platform.Scenes.Transform from)
+    {
+        _payout = reward;
+        _payoutReported = reported;
+        _afterPayout = next;
+        LevelUiLinks.CollectFrom(reward, from, _payoutLanded);
+    }
+
+    private void PayoutLanded()
+    {
+        var reward = _payout!;
+        DataManager.Instance?.PlayerData.AddItem(reward);
+        if (_payoutReported) GameAnalytics.LogEvent(GameEvent.Create("coin_earn").Add("value", reward.amount).Add("position", "win_panel"));
+        AfterCount(_afterPayout!);
     }
 
     // The way on waits until the coins have landed and the counter has counted them up, in view.

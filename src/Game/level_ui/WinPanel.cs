@@ -12,6 +12,9 @@ using Platform.UI;
 /// </summary>
 public sealed partial class WinPanel : FrameBase
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     public const string newSkin10 = "skin/skin_016";
     public const string newSkin20 = "skin/skin_017";
     public const string newSkin30 = "skin/skin_018";
@@ -40,6 +43,7 @@ public sealed partial class WinPanel : FrameBase
         _showNext = () => btnNext?.SceneObject.SetActive(true);
         _onBonus = OnBonusCollected;
         _goNextLevel = GoNextLevel;
+        _payoutLanded = PayoutLanded;
         _interstitialThenNext = () => LevelUiLinks.ShowInterstitial("Next_Level", _goNextLevel);
     }
 

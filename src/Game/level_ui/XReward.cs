@@ -31,6 +31,9 @@ public sealed class XReward : Component
     public bool activeReward;
 
     private int _shownAmount = -1;
+    // The amount texts of the haul they were made for, by multiplier.
+    private readonly string?[] _amountTexts = new string?[6];
+    private int _textsHaul = -1;
     private readonly Action _updateText;
     private readonly Action<bool> _onRewarded;
     private readonly Action<float> _setSlider;
@@ -88,12 +91,21 @@ public sealed class XReward : Component
             label.Transform.LocalScale = chosen ? new Vector2(SELECTED_SCALE) : Vector2.One;
         }
         xValue = MULTIPLIERS[s];
-        // Runs every frame of the sweep: the text is rebuilt only when the amount changes.
-        var amount = (baseItemStack?.amount ?? 0) * xValue;
+        // Runs every frame of the sweep: the text changes only when the amount does, and each amount's
+        // text is made once per haul (the sweep passes the same four multipliers again and again).
+        var haul = baseItemStack?.amount ?? 0;
+        var amount = haul * xValue;
         if (txtXCoin is not null && (amount != _shownAmount || txtXCoin.Text is null))
         {
             _shownAmount = amount;
-            txtXCoin.Text = amount.ToString(CultureInfo.InvariantCulture);
+            if (haul != _textsHaul)
+            {
+                Array.Clear(_amountTexts);
+                _textsHaul = haul;
+            }
+            txtXCoin.Text = xValue < _amountTexts.Length
+                ? _amountTexts[xValue] ??= amount.ToString(CultureInfo.InvariantCulture)
+                : amount.ToString(CultureInfo.InvariantCulture);
         }
     }
 

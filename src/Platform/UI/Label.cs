@@ -10,7 +10,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
-    // Made at the first layout: labels come by the dozen with every screen, and a headless run may never lay one out.
+    // Made at the first look at the layout: most labels of a headless run are never laid out, and a
+    // screen's build makes dozens of them.
     private TextLayout? _layout;
     private string? _text = string.Empty;
     private TextSettings _laidOutWith;
@@ -73,8 +74,7 @@ public sealed class Label : Graphic
         var metrics = Display.For(Engine).TextMetrics;
         var settings = new TextSettings(Rect.Size, FontSize, Alignment, RichText, Bold, Wrap, AutoSize, MinSize, MaxSize, LineSpacing);
         if (_layout is not null && !_dirty && settings == _laidOutWith && ReferenceEquals(metrics, _laidOutMetrics) && ReferenceEquals(_laidOutText, _text)) return;
-        _layout ??= new TextLayout();
-        _layout.Layout(_text, settings, metrics);
+        (_layout ??= new TextLayout()).Layout(_text, settings, metrics);
         _laidOutWith = settings;
         _laidOutMetrics = metrics;
         _laidOutText = _text;

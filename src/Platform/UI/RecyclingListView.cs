@@ -62,6 +62,11 @@ public sealed class RecyclingListView : Component, ILateUpdateEveryFrame
             return spare;
         }
         var content = Scroll.Content ?? throw new InvalidOperationException("The list's scroll view has no content.");
+        if (Engine.Get<SpareRows>().Take(template, content) is { } kept)
+        {
+            kept.SceneObject.SetActive(true);
+            return kept;
+        }
         var obj = template.Instantiate(content) ?? throw new InvalidOperationException($"Row template '{template.Path}' could not be built.");
         var row = obj.GetComponent<ListRow>() ?? throw new InvalidOperationException($"Row template '{template.Path}' has no list row.");
         row.RowTemplate = template;
@@ -160,6 +165,24 @@ public sealed class RecyclingListView : Component, ILateUpdateEveryFrame
             if (bottom <= y) lo = mid + 1; else hi = mid;
         }
         return lo;
+    }
+
+    // The rows outlive the list: a list made from the same templates later (the screen built again in the
+    // next scene) takes them instead of building its own.
+    protected internal override void OnDestroy()
+    {
+        var spare = Engine.Get<SpareRows>();
+        for (var i = 0; i < _visible.Count; i++)
+        {
+            var row = _visible[i];
+            row.RowIndex = -1;
+            try { row.OnRecycled(); }
+            catch (Exception e) { Diagnostics.Log.Exception("Recycling a list row", e); }
+            spare.Keep(row);
+        }
+        for (var i = 0; i < _spare.Count; i++) spare.Keep(_spare[i]);
+        _visible.Clear();
+        _spare.Clear();
     }
 
     private void Recycle(ListRow row)

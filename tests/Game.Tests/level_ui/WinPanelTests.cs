@@ -42,6 +42,20 @@ public sealed class WinPanelTests : LevelUiHost
     }
 
     [Fact]
+    public void The_bar_shown_again_for_a_new_haul_shows_that_hauls_amounts()
+    {
+        WinLevel(0);
+        SweepTo(3);
+        Assert.Equal("500", Bar.txtXCoin!.Text);
+
+        Bar.Show(new ItemStack(ItemID.COIN, 110));
+        SweepTo(3);
+        Assert.Equal("550", Bar.txtXCoin!.Text);
+        SweepTo(0);
+        Assert.Equal("220", Bar.txtXCoin!.Text);
+    }
+
+    [Fact]
     public void The_first_level_has_no_next_button_and_a_free_multiplier_that_pays_and_moves_on()
     {
         StartAds();

@@ -110,4 +110,38 @@ public sealed class RecyclingListViewTests : ScrollListFixture
         list.ReloadData();
         Assert.Empty(list.VisibleRows);
     }
+
+    [Fact]
+    public void A_destroyed_lists_rows_wait_hidden_for_the_next_list_of_their_template_and_show_its_data()
+    {
+        var (list, data) = MakeList();
+        Pointer.Drag(Host, InView(900), InView(100), steps: 8);
+        Scroll.StopMovement();
+        Host.Step();
+        var before = list.VisibleRows.Select(r => r.SceneObject).ToHashSet();
+        SceneObject.Destroy(Scroll.SceneObject);
+        Host.Step();
+
+        var spare = Engine.Get<SpareRows>();
+        Assert.True(spare.CountOf(data.Row) >= 10);
+        Assert.All(before, row => Assert.False(row.ActiveInHierarchy));
+
+        // A list built again elsewhere (as a screen is after a scene change) shows its own rows from the top.
+        var view = Ui.Create("list2", Canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(0, 1), new Vector2(600, 1000), new Vector2(100, 1500));
+        var content = Ui.Create("content2", view.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(0, 3000), Vector2.Zero);
+        view.AddComponent(new ScrollView { Viewport = Ui.Rect(view), Content = Ui.Rect(content) });
+        data.Count = 5;
+        var second = view.AddComponent(new RecyclingListView { DataSource = data, Overscan = 0 });
+        Host.Step();
+
+        Assert.Equal(0, second.CreatedRowCount);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, Shown(second));
+        Assert.All(second.VisibleRows, r =>
+        {
+            Assert.Contains(r.SceneObject, before);
+            Assert.Same(content.Transform, r.Transform.Parent);
+            Assert.True(r.SceneObject.ActiveInHierarchy);
+            Assert.Equal(r.RowIndex, ((NumberRow)r).Shown);
+        });
+    }
 }

@@ -16,13 +16,18 @@ public static class LevelUiArt
     public static readonly Color Amber = Color.FromHex(0xFFA62B);
 
     // Shared by every engine: each picture is the same wherever it is drawn.
-    private static readonly ConcurrentDictionary<string, Sprite> Made = new();
+    private static readonly ConcurrentDictionary<Brim.Art.PictureKey, Sprite> Made = new();
 
-    private static Sprite Once(string key, Func<Sprite> make) => Made.GetOrAdd(key, _ => make());
+    // Screens ask for their pictures every time they are built; asking again finds the painted one without allocating.
+    private static Sprite Once(Brim.Art.PictureKey key, Func<Brim.Art.PictureKey, Sprite> make) => Made.TryGetValue(key, out var made) ? made : Made.GetOrAdd(key, make);
+
+    private static Sprite Once(string name, Func<Sprite> make) =>
+        Made.TryGetValue(new Brim.Art.PictureKey(name), out var made) ? made : Made.GetOrAdd(new Brim.Art.PictureKey(name), static (_, m) => m(), make);
 
     /// <summary>A round button face.</summary>
-    public static Sprite RoundFace(Color color) => Once($"round{color}", () =>
+    public static Sprite RoundFace(Color color) => Once(new Brim.Art.PictureKey("round", color), static key =>
     {
+        var color = key.First;
         var d = new VectorDrawing("round", new Vector2(100, 100))
             .Ellipse(new Vector2(50, 50), new Vector2(50, 50), color * new Color(0.55f, 0.55f, 0.6f))
             .Ellipse(new Vector2(50, 54), new Vector2(45, 44), color)
@@ -147,8 +152,9 @@ public static class LevelUiArt
     });
 
     /// <summary>One segment of the multiplier track.</summary>
-    public static Sprite Segment(Color color) => Once($"seg{color}", () =>
+    public static Sprite Segment(Color color) => Once(new Brim.Art.PictureKey("seg", color), static key =>
     {
+        var color = key.First;
         var d = new VectorDrawing("segment", new Vector2(60, 60))
             .RoundedRect(new Vector2(0, 0), new Vector2(60, 60), 14, color * new Color(0.7f, 0.7f, 0.75f))
             .RoundedRect(new Vector2(4, 8), new Vector2(56, 56), 12, color);

@@ -9,14 +9,15 @@ public static class MetaArt
     public static readonly Color Mint = Color.FromHex(0x3DD68C);
     public static readonly Color Slate = Color.FromHex(0x56607A);
 
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly Dictionary<Brim.Art.PictureKey, Sprite> Cache = new();
 
     /// <summary>A framed card with a shaded body, nine-sliced.</summary>
     public static Sprite Panel(Color body) => Brim.Art.KitArt.Panel(body, body * new Color(0.45f, 0.45f, 0.55f), 0.1f);
 
     /// <summary>A round badge, for notice dots and round buttons.</summary>
-    public static Sprite Disc(Color color) => Cached("disc" + color, () =>
+    public static Sprite Disc(Color color) => Cached(new Brim.Art.PictureKey("disc", color), static key =>
     {
+        var color = key.First;
         var d = new VectorDrawing("disc", new Vector2(100, 100))
             .Ellipse(new Vector2(50, 50), new Vector2(50, 50), color * new Color(0.55f, 0.55f, 0.6f))
             .Ellipse(new Vector2(50, 53), new Vector2(43, 43), color)
@@ -85,10 +86,21 @@ public static class MetaArt
         return Sprite.FromDrawing("gift", d);
     });
 
-    private static Sprite Cached(string key, Func<Sprite> make)
+    // Screens ask for their pictures every time they are built; asking again finds the painted one without allocating.
+    private static Sprite Cached(Brim.Art.PictureKey key, Func<Brim.Art.PictureKey, Sprite> make)
     {
         lock (Cache)
         {
+            if (!Cache.TryGetValue(key, out var sprite)) Cache[key] = sprite = make(key);
+            return sprite;
+        }
+    }
+
+    private static Sprite Cached(string name, Func<Sprite> make)
+    {
+        lock (Cache)
+        {
+            var key = new Brim.Art.PictureKey(name);
             if (!Cache.TryGetValue(key, out var sprite)) Cache[key] = sprite = make();
             return sprite;
         }

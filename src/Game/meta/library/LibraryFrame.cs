@@ -7,6 +7,9 @@ using Platform.UI;
 /// </summary>
 public sealed class LibraryFrame : FrameBase, IListDataSource
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     public const int CARDS_PER_ROW = 3;
 
     public RecyclingListView? myScroller;

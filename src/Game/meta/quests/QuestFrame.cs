@@ -8,6 +8,9 @@ using Platform.UI;
 /// </summary>
 public sealed class QuestFrame : FrameBase, IListDataSource
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     private static readonly int[] DailyLook = { 0, 3 };
     private static readonly int[] AchievementLook = { 1, 2 };
 

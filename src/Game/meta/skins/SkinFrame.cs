@@ -9,6 +9,9 @@ using Platform.UI;
 /// </summary>
 public sealed class SkinFrame : FrameBase, IListDataSource
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     private const int CARDS_PER_ROW = 3;
 
     public RecyclingListView? myScroller;

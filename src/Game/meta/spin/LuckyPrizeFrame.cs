@@ -8,6 +8,9 @@ using Platform.UI;
 /// </summary>
 public sealed class LuckyPrizeFrame : FrameBase
 {
+    // Every show sets what it shows from the save and the level; nothing of the scene is held.
+    public override bool KeptAcrossScenes => true;
+
     public const int AMOUNT_GET_REWARD = 3;
     private const int SKIN_PRIZES = 6;
     private const int FOURTH_PICK_SKIN = 5;

@@ -32,9 +32,9 @@ public sealed partial class GameAds
         events.RevenuePaid -= OnRevenuePaid;
     }
 
-    private void OnBannerLoaded(string unit) => Debug("Banner ad loaded");
+    private void OnBannerLoaded(string unit) => Debug(Tag + "Banner ad loaded");
 
-    private void OnBannerLoadFailed(string unit, int errorCode) => Debug($"Banner ad failed to load with error code: {errorCode}");
+    private void OnBannerLoadFailed(string unit, int errorCode) => Debug($"{Tag}Banner ad failed to load with error code: {errorCode}");
 
-    private void OnBannerClicked(string unit) => Debug("Banner ad clicked");
+    private void OnBannerClicked(string unit) => Debug(Tag + "Banner ad clicked");
 }

@@ -23,11 +23,11 @@ public sealed partial class GameAds
         {
             if (isInterShowing)
             {
-                Debug(" Interstitial Ad is showing");
+                Debug(Tag + " Interstitial Ad is showing");
             }
             else if (_initialized && _sdk.IsInterstitialReady(InterstitialAdUnitId))
             {
-                Debug("Show Inter");
+                Debug(Tag + "Show Inter");
                 interCallback = onCompleted;
                 isInterShowing = true;
                 _sdk.ShowInterstitial(InterstitialAdUnitId, position);
@@ -35,7 +35,7 @@ public sealed partial class GameAds
             }
             else
             {
-                Debug("Inter not ready");
+                Debug(Tag + "Inter not ready");
             }
         }
 
@@ -45,7 +45,7 @@ public sealed partial class GameAds
 
     public void LoadInterstitial()
     {
-        Debug("Loading Inter....");
+        Debug(Tag + "Loading Inter....");
         _sdk.LoadInterstitial(InterstitialAdUnitId);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class GameAds
 
     private void OnInterstitialLoaded(string unit)
     {
-        Debug("Inter Loaded");
+        Debug(Tag + "Inter Loaded");
         interstitialRetryAttempt = 0;
     }
 
@@ -80,18 +80,18 @@ public sealed partial class GameAds
     {
         interstitialRetryAttempt++;
         this.Delay(RetryDelay(interstitialRetryAttempt), LoadInterstitial);
-        Debug($"Interstitial failed to load with error code:{errorCode}");
+        Debug($"{Tag}Interstitial failed to load with error code:{errorCode}");
     }
 
     private void OnInterstitialDisplayFailed(string unit, int errorCode)
     {
-        Debug($"Interstitial failed to display with error code: :{errorCode}");
+        Debug($"{Tag}Interstitial failed to display with error code: :{errorCode}");
         EndInterstitial();
     }
 
     private void OnInterstitialHidden(string unit)
     {
-        Debug("Interstitial dismissed");
+        Debug(Tag + "Interstitial dismissed");
         EndInterstitial();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class GameAds
         }
         else if (_initialized && _sdk.IsRewardedAdReady(RewardedAdUnitId))
         {
-            Debug("Reward Showing");
+            Debug(Tag + "Reward Showing");
             rewardCallBack = callback;
             isRewardShowing = true;
             receiveReward = false;
@@ -36,13 +36,13 @@ public sealed partial class GameAds
             isRewardShowing = false;
             receiveReward = false;
             RunCallback(callback, false);
-            Debug("Reward not ready");
+            Debug(Tag + "Reward not ready");
         }
     }
 
     public void LoadRewardedAd()
     {
-        Debug("Loading Reward....");
+        Debug(Tag + "Loading Reward....");
         _sdk.LoadRewardedAd(RewardedAdUnitId);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class GameAds
 
     private void OnRewardedLoaded(string unit)
     {
-        Debug("Rewarded ad loaded");
+        Debug(Tag + "Rewarded ad loaded");
         rewardedRetryAttempt = 0;
     }
 
@@ -83,22 +83,22 @@ public sealed partial class GameAds
     {
         rewardedRetryAttempt++;
         this.Delay(RetryDelay(rewardedRetryAttempt), LoadRewardedAd);
-        Debug($"Rewarded ad failed to load with error code: {errorCode}");
+        Debug($"{Tag}Rewarded ad failed to load with error code: {errorCode}");
     }
 
-    private void OnRewardedDisplayed(string unit) => Debug("Rewarded ad displayed");
+    private void OnRewardedDisplayed(string unit) => Debug(Tag + "Rewarded ad displayed");
 
-    private void OnRewardedClicked(string unit) => Debug("Rewarded ad clicked");
+    private void OnRewardedClicked(string unit) => Debug(Tag + "Rewarded ad clicked");
 
     private void OnRewardReceived(string unit)
     {
-        Debug("Rewarded ad received reward");
+        Debug(Tag + "Rewarded ad received reward");
         receiveReward = true;
     }
 
     private void OnRewardedHidden(string unit)
     {
-        Debug("Rewarded ad dismissed");
+        Debug(Tag + "Rewarded ad dismissed");
         var earned = receiveReward;
         EndRewarded(out var callback);
         RunCallback(callback, earned);
@@ -107,7 +107,7 @@ public sealed partial class GameAds
 
     private void OnRewardedDisplayFailed(string unit, int errorCode)
     {
-        Debug($"Rewarded ad failed to display with error code: {errorCode}");
+        Debug($"{Tag}Rewarded ad failed to display with error code: {errorCode}");
         EndRewarded(out var callback);
         RunCallback(callback, false);
     }

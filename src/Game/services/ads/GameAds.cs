@@ -83,7 +83,8 @@ public sealed partial class GameAds : Singleton<GameAds>
 
     private bool _initialized;
 
-    private static void Debug(string text) => Log.Info(Tag + text);
+    // Callers pass the tagged line whole, so a fixed line is one constant string and costs nothing to log.
+    private static void Debug(string line) => Log.Info(line);
 
     /// <summary>The wait before load attempt <paramref name="failures"/> + 1: 2, 4, 8, 16, 32, then 64 seconds.</summary>
     internal static float RetryDelay(int failures) => MathF.Pow(2, Math.Min(6, failures));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Platform.Services;
 
 /// <summary>
@@ -46,10 +45,29 @@ public sealed class GameEvent
     }
 
     /// <summary>The name, then one line per parameter: its name, ": " and its value.</summary>
-    public override string ToString()
+    public override string ToString() => WithPrefix("");
+
+    /// <summary><paramref name="prefix"/> followed by <see cref="ToString"/>, built as one string (every logged event makes one).</summary>
+    public string WithPrefix(string prefix)
     {
-        var text = new StringBuilder(name);
-        foreach (var pair in eventParamaters) text.Append('\n').Append(pair.Key).Append(": ").Append(pair.Value);
-        return text.ToString();
+        var length = prefix.Length + name.Length;
+        foreach (var pair in eventParamaters) length += 1 + pair.Key.Length + 2 + pair.Value.Length;
+        return string.Create(length, (Prefix: prefix, Event: this), static (span, s) =>
+        {
+            s.Prefix.AsSpan().CopyTo(span);
+            var at = s.Prefix.Length;
+            s.Event.name.AsSpan().CopyTo(span[at..]);
+            at += s.Event.name.Length;
+            foreach (var pair in s.Event.eventParamaters)
+            {
+                span[at++] = '\n';
+                pair.Key.AsSpan().CopyTo(span[at..]);
+                at += pair.Key.Length;
+                span[at++] = ':';
+                span[at++] = ' ';
+                pair.Value.AsSpan().CopyTo(span[at..]);
+                at += pair.Value.Length;
+            }
+        });
     }
 }

@@ -13,6 +13,13 @@ public class FrameBase : Component
 
     public void Init(FrameManager manager) => uiManager = manager;
 
+    /// <summary>
+    /// True for a screen that holds nothing of the scene it was made in (no scene object found at waking, no
+    /// scene-wide registration) and sets everything it shows on each show: when its scene ends it is kept, and
+    /// the next scene's manager shows it again instead of building another.
+    /// </summary>
+    public virtual bool KeptAcrossScenes => false;
+
     /// <summary>Shows the screen and calls <paramref name="onCompleted"/> at once, without waiting for the show animation.</summary>
     public void Show(Action? onCompleted)
     {

@@ -16,6 +16,9 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
 
     public List<FrameBase> lstFrameReleases = new();
 
+    // The template each made screen came from, so that a screen kept across scenes goes back to its own kind.
+    private readonly Dictionary<FrameBase, FrameBase> _madeFrom = new();
+
     // The manager is registered by the first Instance lookup rather than here, so a second manager
     // in the scene is not detected; the base wake is deliberately not run.
     protected override void Awake()
@@ -46,13 +49,24 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
         for (var i = 0; i < lstFrameCollectes.Count; i++)
         {
             if (lstFrameCollectes[i] is not T template) continue;
-            var copy = MakeCopy(template);
+            var copy = Engine.Get<KeptScreens>().Take(template, root) as T ?? MakeCopy(template);
             if (copy is null) return null;
+            _madeFrom[copy] = template;
             copy.Init(this);
             lstFrameReleases.Add(copy);
             return copy;
         }
         return null;
+    }
+
+    // A screen that holds nothing of this scene outlives it, for the next scene's manager to show again.
+    protected override void OnDestroy()
+    {
+        var kept = Engine.Get<KeptScreens>();
+        foreach (var (screen, template) in _madeFrom)
+            if (screen.KeptAcrossScenes) kept.Keep(template, screen);
+        _madeFrom.Clear();
+        base.OnDestroy();
     }
 
     private T? MakeCopy<T>(T template) where T : FrameBase

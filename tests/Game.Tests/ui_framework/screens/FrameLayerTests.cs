@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using Kiln.Engine.UI;
+using Platform.Scenes;
 using Platform.UI;
 
 namespace Game.Tests.UiFramework.Screens;
@@ -34,5 +35,39 @@ public sealed class FrameLayerTests : GameHostFixture
         Assert.Null(manager.firstFrame);
         Assert.Empty(manager.lstFrameReleases);
         Assert.Empty(manager.lstFrameCollectes);
+    }
+
+    [Fact]
+    public void A_screen_that_holds_nothing_of_its_scene_is_shown_again_by_the_next_scenes_layer_and_the_others_are_built_anew()
+    {
+        FrameTemplates.Register<KeptScreen>(Engine.Resources, FrameTemplates.HOME_FOLDER, () => ScreenBuilders.Screen<KeptScreen>("Kept", false));
+        FrameTemplates.Register<ScoresScreen>(Engine.Resources, FrameTemplates.HOME_FOLDER, () => ScreenBuilders.Screen<ScoresScreen>("Scores", false));
+        Engine.Scenes.Register(5, "First", scene => FrameLayer.BuildHome(scene));
+        Engine.Scenes.Register(6, "Second", scene => FrameLayer.BuildHome(scene));
+        void Load(int index)
+        {
+            Engine.Scenes.LoadSceneAsync(index);
+            Assert.True(Host.RunUntil(() => Engine.Scenes.ActiveSceneIndex == index, 1));
+        }
+
+        Load(5);
+        var kept = FrameManager.Instance!.Push<KeptScreen>()!;
+        var scores = FrameManager.Instance!.Push<ScoresScreen>()!;
+        Host.Step();
+        Load(6);
+
+        Assert.False(scores.IsAlive());
+        Assert.True(kept.IsAlive());
+        Assert.False(kept.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, Engine.Get<KeptScreens>().Count);
+
+        var manager = FrameManager.Instance!;
+        Assert.Same(kept, manager.Push<KeptScreen>());
+        Assert.NotSame(scores, manager.Push<ScoresScreen>());
+        Assert.Same(manager, kept.uiManager);
+        Assert.Same(manager.root, kept.Transform.Parent);
+        Assert.True(kept.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, kept.Shows);
+        Assert.Equal(0, Engine.Get<KeptScreens>().Count);
     }
 }

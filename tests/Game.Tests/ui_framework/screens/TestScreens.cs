@@ -26,3 +26,17 @@ public sealed class CountingScreen : FrameBase
         base.Hide(onCompleted, instant);
     }
 }
+
+/// <summary>A screen that holds nothing of its scene, counting its shows.</summary>
+public sealed class KeptScreen : FrameBase
+{
+    public int Shows;
+
+    public override bool KeptAcrossScenes => true;
+
+    public override void OnShow(Action? onCompleted, bool instant)
+    {
+        Shows++;
+        base.OnShow(onCompleted, instant);
+    }
+}

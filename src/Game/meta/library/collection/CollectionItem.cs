@@ -17,6 +17,26 @@ public sealed class CollectionItem : Component
     public AudioClip? audioClip;
     public CollectionController? controller;
     private Tween? tween;
+    private Transform? _pack;
+    private Vector2 _end;
+    private float _delay;
+    private Action? _landed;
+    private readonly Action _poppedForPack;
+    private readonly Action _poppedForPoint;
+    private readonly Action _flyToPack;
+    private readonly Action _arrivedAtPack;
+    private readonly Action _arrivedAtPoint;
+    private readonly Action _swelled;
+
+    public CollectionItem()
+    {
+        _poppedForPack = PoppedForPack;
+        _poppedForPoint = PoppedForPoint;
+        _flyToPack = FlyToPack;
+        _arrivedAtPack = ArrivedAtPack;
+        _arrivedAtPoint = ArrivedAtPoint;
+        _swelled = Swelled;
+    }
 
     /// <summary>Shows a picture on the icon; an icon without a picture shows nothing.</summary>
     public void Show(Sprite? image)
@@ -33,38 +53,53 @@ public sealed class CollectionItem : Component
     public void Move(Vector2 rootPosition, Vector2 startPosition, Transform packItem, float timeDelay, Action? callback)
     {
         Place(startPosition);
+        _pack = packItem;
+        _delay = timeDelay;
+        _landed = callback;
         tween = Transform.ScaleTo(Vector2.One, POP_TIME).SetEase(Ease.Linear).SetDelay(timeDelay)
             .SetLink(this, LinkBehaviour.KillOnDisable)
-            .OnComplete(() =>
-            {
-                PlayClip(audioClip);
-                tween = Engine.Tweens.DelayedCall(timeDelay, () => FlyToPack(packItem, callback)).SetLink(this, LinkBehaviour.KillOnDisable);
-            });
+            .OnComplete(_poppedForPack);
     }
 
     /// <summary>Pops up at <paramref name="startPosition"/>, flies to <paramref name="endPosition"/>, swells once and calls <paramref name="callback"/>.</summary>
     public void Move(Vector2 rootPosition, Vector2 startPosition, Vector2 endPosition, Action? callback)
     {
         Place(startPosition);
+        _end = endPosition;
+        _landed = callback;
         tween = Transform.ScaleTo(Vector2.One, POP_TIME).SetEase(Ease.Linear)
             .SetLink(this, LinkBehaviour.KillOnDisable)
-            .OnComplete(() =>
-            {
-                PlayClip(audioClip);
-                tween = Transform.MoveTo(endPosition, timeTarget).SetEase(Ease.InBack)
-                    .SetLink(this, LinkBehaviour.KillOnDisable)
-                    .OnComplete(() =>
-                    {
-                        tween = Transform.ScaleTo(new Vector2(LAND_SCALE), LAND_TIME)
-                            .SetLink(this, LinkBehaviour.KillOnDisable)
-                            .OnComplete(() =>
-                            {
-                                Transform.LocalScale = Vector2.One;
-                                Retire();
-                                callback?.Invoke();
-                            });
-                    });
-            });
+            .OnComplete(_poppedForPoint);
+    }
+
+    // The steps of a flight are cached delegates over the flight's fields, so a flight makes no closures.
+    private void PoppedForPack()
+    {
+        PlayClip(audioClip);
+        tween = Engine.Tweens.DelayedCall(_delay, _flyToPack).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+
+    private void PoppedForPoint()
+    {
+        PlayClip(audioClip);
+        tween = Transform.MoveTo(_end, timeTarget).SetEase(Ease.InBack)
+            .SetLink(this, LinkBehaviour.KillOnDisable)
+            .OnComplete(_arrivedAtPoint);
+    }
+
+    private void ArrivedAtPoint()
+    {
+        tween = Transform.ScaleTo(new Vector2(LAND_SCALE), LAND_TIME)
+            .SetLink(this, LinkBehaviour.KillOnDisable)
+            .OnComplete(_swelled);
+    }
+
+    private void Swelled()
+    {
+        Transform.LocalScale = Vector2.One;
+        var callback = TakeLanded();
+        Retire();
+        callback?.Invoke();
     }
 
     protected override void OnDisable() => Extentions.CheckKillTween(tween, false);
@@ -76,17 +111,30 @@ public sealed class CollectionItem : Component
         Transform.LocalScale = Vector2.Zero;
     }
 
-    private void FlyToPack(Transform packItem, Action? callback)
+    private void FlyToPack()
     {
-        tween = Transform.MoveTo(packItem.Position, timeTarget).SetEase(Ease.InBack)
+        tween = Transform.MoveTo(_pack!.Position, timeTarget).SetEase(Ease.InBack)
             .SetLink(this, LinkBehaviour.KillOnDisable)
-            .OnComplete(() =>
-            {
-                Retire();
-                var pack = packItem.SceneObject.GetComponent<CollectionPack>();
-                if (pack is not null) pack.DoAction(callback);
-                else callback?.Invoke();
-            });
+            .OnComplete(_arrivedAtPack);
+    }
+
+    private void ArrivedAtPack()
+    {
+        // Once retired the icon may be handed out again at once, so the flight's fields are read first.
+        var packItem = _pack!;
+        _pack = null;
+        var callback = TakeLanded();
+        Retire();
+        var pack = packItem.SceneObject.GetComponent<CollectionPack>();
+        if (pack is not null) pack.DoAction(callback);
+        else callback?.Invoke();
+    }
+
+    private Action? TakeLanded()
+    {
+        var callback = _landed;
+        _landed = null;
+        return callback;
     }
 
     private void Retire()

@@ -11,6 +11,10 @@ public sealed class CollectionPack : Component
 
     public AudioClip? soundType;
     private Tween? tween;
+    private Action? _pending;
+    private readonly Action _pulsed;
+
+    public CollectionPack() => _pulsed = Pulsed;
 
     /// <summary>Plays the landing sound, pulses the counter and then calls <paramref name="callback"/>.</summary>
     public void DoAction(Action? callback)
@@ -18,13 +22,18 @@ public sealed class CollectionPack : Component
         PlayClip(soundType);
         // Finish a pulse still running rather than drop it: it may carry the callback that pays a reward.
         Extentions.CheckKillTween(tween, true);
+        _pending = callback;
         tween = Transform.ScaleTo(new Vector2(PULSE_SCALE), PULSE_TIME)
             .SetLink(this)
-            .OnComplete(() =>
-            {
-                Transform.LocalScale = Vector2.One;
-                callback?.Invoke();
-            });
+            .OnComplete(_pulsed);
+    }
+
+    private void Pulsed()
+    {
+        Transform.LocalScale = Vector2.One;
+        var callback = _pending;
+        _pending = null;
+        callback?.Invoke();
     }
 
     private static void PlayClip(AudioClip? clip)
