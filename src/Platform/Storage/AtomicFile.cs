@@ -153,28 +153,33 @@ public sealed class AtomicFile
         }
     }
 
+    // Through a bare file handle: the data arrives whole, so a stream and its buffer would only be more garbage per save.
     private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
     {
-        // Unbuffered: the data arrives whole, so a buffer in between would only be one more allocation.
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
         var half = data.Length / 2;
-        stream.Write(data[..half]);
+        RandomAccess.Write(handle, data[..half], 0);
         interrupt?.Invoke(path);
-        stream.Write(data[half..]);
-        stream.Flush(flushToDisk: true);
+        RandomAccess.Write(handle, data[half..], half);
+        RandomAccess.FlushToDisk(handle);
     }
 
     /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
     private void CopyDurably(string source, string temporary, string destination)
     {
         int length;
-        using (var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+        using (var from = File.OpenHandle(source, FileMode.Open, FileAccess.Read, FileShare.Read))
         {
-            var size = from.Length;
+            var size = RandomAccess.GetLength(from);
             if (size > Array.MaxLength) throw new IOException($"'{source}' is too large to back up ({size} bytes).");
             length = (int)size;
             if (_copyBuffer.Length < length) _copyBuffer = new byte[Math.Max(length, _copyBuffer.Length * 2)];
-            from.ReadExactly(_copyBuffer, 0, length);
+            for (var read = 0; read < length;)
+            {
+                var n = RandomAccess.Read(from, _copyBuffer.AsSpan(read, length - read), read);
+                if (n == 0) throw new EndOfStreamException($"'{source}' ended while it was backed up.");
+                read += n;
+            }
         }
         try
         {
