@@ -24,7 +24,7 @@ public class RigBase : Component
         }
         var entry = state.SetAnimation(trackIndex, animationName, loop);
         entry.TimeScale = timeScale;
-        if (callBack is not null) entry.Complete += _ => callBack();
+        if (callBack is not null) entry.AddCompletion(callBack);
         if (eventCallback is not null) entry.Event += (_, e) => eventCallback(e);
         return entry.Animation.Duration;
     }
