@@ -7,7 +7,8 @@ namespace Game.Desktop;
 /// <summary>
 /// Collects what the run report tells: frames, simulated and wall time, levels started, won and lost, what the
 /// save on disk holds after the run, what the bot did, error lines, frame CPU times, bytes allocated per frame
-/// (after a two-second warm-up, so start-up loading and first-time code paths are not counted) and peak memory.
+/// (after a two-second warm-up, so start-up loading and first-time code paths are not counted), the bot's share
+/// of those bytes, and peak memory.
 /// </summary>
 public sealed class RunStats
 {
@@ -21,6 +22,8 @@ public sealed class RunStats
     private double _maxMs;
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtLast;
+    private long _botAllocatedAtWarmUp;
+    private long _botAllocatedAtLast;
     private int _measuredFrames;
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
@@ -58,8 +61,9 @@ public sealed class RunStats
         if (ms > _maxMs) _maxMs = ms;
         _histogram[Math.Min(_histogram.Length - 1, (int)(ms / BucketMs))]++;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        if (Frames == WarmUpFrames) _allocatedAtWarmUp = allocated;
-        else if (Frames > WarmUpFrames) { _allocatedAtLast = allocated; _measuredFrames++; }
+        var bot = Bot?.BytesAllocated ?? 0;
+        if (Frames == WarmUpFrames) { _allocatedAtWarmUp = allocated; _botAllocatedAtWarmUp = bot; }
+        else if (Frames > WarmUpFrames) { _allocatedAtLast = allocated; _botAllocatedAtLast = bot; _measuredFrames++; }
     }
 
     /// <summary>Writes the report as JSON.</summary>
@@ -89,6 +93,7 @@ public sealed class RunStats
                 Max = _maxMs,
             },
             BytesAllocatedPerFrame = _measuredFrames == 0 ? null : (double)(_allocatedAtLast - _allocatedAtWarmUp) / _measuredFrames,
+            BotBytesAllocatedPerFrame = _measuredFrames == 0 || Bot is null ? null : (double)(_botAllocatedAtLast - _botAllocatedAtWarmUp) / _measuredFrames,
             PeakMemoryBytes = Process.GetCurrentProcess().PeakWorkingSet64,
             StartToFirstPresentMs = StartToFirstPresentMs,
             ManagedHeapBytes = GC.GetTotalMemory(false),
@@ -132,6 +137,9 @@ public sealed class RunStats
         public string[] ErrorLines { get; set; } = Array.Empty<string>();
         public Timing FrameCpuMs { get; set; } = new();
         public double? BytesAllocatedPerFrame { get; set; }
+
+        /// <summary>The part of <see cref="BytesAllocatedPerFrame"/> the autoplay bot's own work allocated (counted the same way, over the same frames).</summary>
+        public double? BotBytesAllocatedPerFrame { get; set; }
         public long PeakMemoryBytes { get; set; }
         public double? StartToFirstPresentMs { get; set; }
         /// <summary>The managed heap at the end, garbage not yet collected included: what the peak's managed share is made of.</summary>

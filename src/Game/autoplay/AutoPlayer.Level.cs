@@ -61,7 +61,8 @@ public sealed partial class AutoPlayer
         if (ReferenceEquals(data, _levelData)) return _level!.IsPlayable;
         _levelData = data;
         _level = global::PlayLevel.Compile(data, new OccupantKinds(DataManager.Instance!.Characters), $"level {manager.levelLoaded + 1}");
-        _solver = new LevelSolver(_level, SolverMaxPositions);
+        if (_solver is null) _solver = new LevelSolver(_level, SolverMaxPositions);
+        else _solver.Restart(_level);
         _triesFromSameState = 0;
         if (!_level.IsPlayable) Log.Warning($"[AutoPlay] {_level.Name} cannot be played: {string.Join("; ", _level.Problems)}");
         return _level.IsPlayable;

@@ -94,7 +94,21 @@ public sealed partial class AutoPlayer : IEngineSystem
     /// <summary>Set false to stop the bot without taking it off the engine.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Bytes the bot's own work has allocated on the game's thread (looking at the screen, solving,
+    /// choosing, its log lines), so a run report can tell the bot's share of the allocation from the game's.
+    /// What its presses make the game do is the game's.
+    /// </summary>
+    public long BytesAllocated { get; private set; }
+
     void IEngineSystem.Run(Engine engine)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Act(engine);
+        BytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Act(Engine engine)
     {
         if (!Enabled) return;
         // A window host makes its mouse the input when it opens; the bot takes the input back.

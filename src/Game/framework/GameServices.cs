@@ -34,6 +34,9 @@ public sealed class GameServices
     /// <summary>What level play carries from one scene to the next.</summary>
     public LevelState Level { get; } = new();
 
+    /// <summary>The badge texts of powers, the small ones made once.</summary>
+    public PowerTexts PowerTexts { get; } = new();
+
     /// <summary>How level play reaches the screens and services around it.</summary>
     public GamePlayHooks GamePlay { get; } = new();
 

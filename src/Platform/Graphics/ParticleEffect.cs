@@ -7,11 +7,13 @@ namespace Platform.Graphics;
 /// A particle effect: a burst at the start of each cycle and a steady emission over the cycle, particles
 /// that move under gravity, shrink and fade, drawn as discs in the world. Play and stop act on the
 /// child effects too; <see cref="Stopped"/> is raised once the effect stops and its last particle died.
-/// Particles live in a fixed array, so a running effect allocates nothing.
+/// Particles live in a fixed array, so a running effect allocates nothing; the array is made when the
+/// effect first emits, since many effects are set up with their object and never play.
 /// </summary>
 public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 {
-    private Particle[] _particles = new Particle[64];
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _maxParticles = 64;
     private float _elapsed;
     private float _emitDebt;
 
@@ -33,8 +35,14 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
     /// <summary>The most particles alive at once.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
-        set { if (value > 0 && value != _particles.Length) { Array.Resize(ref _particles, value); Count = Math.Min(Count, value); } }
+        get => _maxParticles;
+        set
+        {
+            if (value <= 0 || value == _maxParticles) return;
+            _maxParticles = value;
+            if (_particles.Length > 0) Array.Resize(ref _particles, value);
+            Count = Math.Min(Count, value);
+        }
     }
 
     public float LifetimeMin { get; set; } = 0.5f;
@@ -121,6 +129,15 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
         IsPlaying = false;
     }
 
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        var particles = _particles;
+        _particles = Array.Empty<Particle>();
+        Count = 0;
+        Engine.Get<ParticleBuffers>().Return(particles);
+    }
+
     protected internal override void Update() => Advance(Time.Delta(UnscaledTime));
 
     /// <summary>Moves the effect on by <paramref name="dt"/> seconds.</summary>
@@ -167,6 +184,7 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 
     private void Emit()
     {
+        if (_particles.Length == 0) _particles = Engine.Get<ParticleBuffers>().Take(_maxParticles);
         if (Count >= _particles.Length) return;
         var rnd = Engine.Random;
         var angle = (Direction + (rnd.Value - 0.5f) * Spread) * (MathF.PI / 180f);

@@ -17,7 +17,14 @@ public sealed class SpriteRenderer : Renderer, IColored
     public Color Color { get; set; } = Color.White;
 
     /// <summary>This renderer's own material (give several renderers the same one to share it).</summary>
-    public Material Material { get; set; } = new();
+    public Material Material
+    {
+        get => _material ??= new();
+        set => _material = value;
+    }
+
+    // Made when first asked for: most renderers never change their material, and the headless host never draws.
+    private Material? _material;
 
     public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
 
@@ -69,10 +76,11 @@ public sealed class SpriteRenderer : Renderer, IColored
         if (sprite is null) return;
         var (min, size) = LocalBounds;
         if (size.X == 0f || size.Y == 0f) return;
-        var tint = Color * Material.Color;
+        var material = _material;
+        var tint = material is null ? Color : Color * material.Color;
         var world = Transform.WorldMatrix;
         if (FlipX || FlipY)
             world = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * world;
-        SpritePainting.Draw(painter, sprite, DrawMode, min, size, Material.TextureOffset, tint, world);
+        SpritePainting.Draw(painter, sprite, DrawMode, min, size, material?.TextureOffset ?? Vector2.Zero, tint, world);
     }
 }

@@ -36,44 +36,46 @@ public static class ContentValidation
         var report = new ContentReport(source);
         if (json is not null) WarnAboutUnknownNames(json, format, report);
         var ownChecks = new List<(IContentChecked Record, string Field)>();
-        Walk(record, RuntimeFormat(record, format), "", report, ownChecks, 0);
+        Walk(record, RuntimeFormat(record, format), new FieldPath(), report, ownChecks, 0);
         // A record's own checks may rely on its shape, so they run only on a record that fits it.
         if (!report.Refused)
             foreach (var (r, field) in ownChecks) r.CheckContent(report, field);
         return report;
     }
 
-    private static void Walk(object value, JsonTypeInfo format, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void Walk(object value, JsonTypeInfo format, FieldPath path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
-        if (depth > MaxDepth) { report.Refuse(path, "is nested too deeply"); return; }
+        if (depth > MaxDepth) { report.Refuse(path.ToString(), "is nested too deeply"); return; }
         if (value is IList list) { WalkList(list, ContentMembers.ElementFormat(format), ContentMembers.ElementIsValueType(format), path, report, ownChecks, depth); return; }
         foreach (var m in ContentMembers.Of(format))
         {
-            var field = path.Length == 0 ? m.Name : path + "." + m.Name;
+            var mark = path.Member(m.Name);
             var v = m.Get(value);
             if (v is null)
             {
-                if (m.Nullable) continue;
+                if (m.Nullable) { path.Back(mark); continue; }
                 if (m.Format.Type == typeof(string))
                 {
                     m.Set(value, "");
-                    report.Warn(field, "is null; read as empty text");
+                    report.Warn(path.ToString(), "is null; read as empty text");
                 }
-                else report.Refuse(field, "is null");
+                else report.Refuse(path.ToString(), "is null");
+                path.Back(mark);
                 continue;
             }
-            CheckValue(v, m.Format, m.ElementNullable, field, report, ownChecks, depth);
+            CheckValue(v, m.Format, m.ElementNullable, path, report, ownChecks, depth);
+            path.Back(mark);
         }
-        if (value is IContentChecked own) ownChecks.Add((own, path));
+        if (value is IContentChecked own) ownChecks.Add((own, path.ToString()));
     }
 
-    private static void CheckValue(object v, JsonTypeInfo declared, bool elementNullable, string field, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void CheckValue(object v, JsonTypeInfo declared, bool elementNullable, FieldPath field, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
         var type = Nullable.GetUnderlyingType(declared.Type) ?? declared.Type;
         if (type.IsEnum)
         {
             if (!type.IsDefined(typeof(FlagsAttribute), false) && !Enum.IsDefined(type, v))
-                report.Warn(field, $"{Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)} names no {type.Name}");
+                report.Warn(field.ToString(), $"{Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture)} names no {type.Name}");
             return;
         }
         var format = RuntimeFormat(v, declared);
@@ -81,18 +83,18 @@ public static class ContentValidation
         if (format.Kind == JsonTypeInfoKind.Object) Walk(v, format, field, report, ownChecks, depth + 1);
     }
 
-    private static void WalkList(IList list, JsonTypeInfo? elementFormat, bool elementNullable, string path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
+    private static void WalkList(IList list, JsonTypeInfo? elementFormat, bool elementNullable, FieldPath path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
     {
         for (var i = 0; i < list.Count; i++)
         {
-            var field = $"{path}[{i}]";
+            var mark = path.Index(i);
             var item = list[i];
             if (item is null)
             {
-                if (!elementNullable) report.Refuse(field, "is null");
-                continue;
+                if (!elementNullable) report.Refuse(path.ToString(), "is null");
             }
-            if (elementFormat is not null) CheckValue(item, elementFormat, false, field, report, ownChecks, depth + 1);
+            else if (elementFormat is not null) CheckValue(item, elementFormat, false, path, report, ownChecks, depth + 1);
+            path.Back(mark);
         }
     }
 
@@ -105,12 +107,12 @@ public static class ContentValidation
         try
         {
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            WalkJson(doc.RootElement, format, "", report, 0);
+            WalkJson(doc.RootElement, format, new FieldPath(), report, 0);
         }
         catch (JsonException) { } // the record was read from it, so this does not happen; the shape check still runs
     }
 
-    private static void WalkJson(JsonElement e, JsonTypeInfo declared, string path, ContentReport report, int depth)
+    private static void WalkJson(JsonElement e, JsonTypeInfo declared, FieldPath path, ContentReport report, int depth)
     {
         if (depth > MaxDepth) return;
         var format = ContentMembers.Underlying(declared);
@@ -118,17 +120,73 @@ public static class ContentValidation
         {
             if (ContentMembers.ElementFormat(format) is not { } elementFormat) return;
             var i = 0;
-            foreach (var item in e.EnumerateArray()) WalkJson(item, elementFormat, $"{path}[{i++}]", report, depth + 1);
+            foreach (var item in e.EnumerateArray())
+            {
+                var mark = path.Index(i++);
+                WalkJson(item, elementFormat, path, report, depth + 1);
+                path.Back(mark);
+            }
             return;
         }
         if (e.ValueKind != JsonValueKind.Object || format.Kind != JsonTypeInfoKind.Object) return;
         var members = ContentMembers.Of(format);
         foreach (var p in e.EnumerateObject())
         {
-            var field = path.Length == 0 ? p.Name : path + "." + p.Name;
-            var member = Array.Find(members, m => m.Name == p.Name);
-            if (member is null) report.Warn(field, $"is not a field of {format.Type.Name}; ignored");
-            else WalkJson(p.Value, member.Format, field, report, depth + 1);
+            var member = Find(members, p);
+            var mark = path.Member(member?.Name ?? p.Name);
+            if (member is null) report.Warn(path.ToString(), $"is not a field of {format.Type.Name}; ignored");
+            else WalkJson(p.Value, member.Format, path, report, depth + 1);
+            path.Back(mark);
+        }
+    }
+
+    // Compared on the file's own bytes: naming every property of every record read would be garbage at each level load.
+    private static ContentMember? Find(ContentMember[] members, JsonProperty property)
+    {
+        for (var i = 0; i < members.Length; i++)
+            if (property.NameEquals(members[i].Name)) return members[i];
+        return null;
+    }
+
+    /// <summary>
+    /// Where the walk is in the record ("towers[2].floors[0].power"), kept as characters and made into text
+    /// only for a line that names it: a sound record is walked without building one path.
+    /// </summary>
+    private sealed class FieldPath
+    {
+        private char[] _chars = new char[64];
+        private int _length;
+
+        /// <summary>Goes into member <paramref name="name"/>; answers the mark to go <see cref="Back"/> to.</summary>
+        public int Member(string name)
+        {
+            var mark = _length;
+            if (_length > 0) Append(".");
+            Append(name);
+            return mark;
+        }
+
+        /// <summary>Goes into entry <paramref name="index"/> of a list; answers the mark to go <see cref="Back"/> to.</summary>
+        public int Index(int index)
+        {
+            var mark = _length;
+            Span<char> digits = stackalloc char[11];
+            index.TryFormat(digits, out var n, default, System.Globalization.CultureInfo.InvariantCulture);
+            Append("[");
+            Append(digits[..n]);
+            Append("]");
+            return mark;
+        }
+
+        public void Back(int mark) => _length = mark;
+
+        public override string ToString() => new(_chars, 0, _length);
+
+        private void Append(ReadOnlySpan<char> text)
+        {
+            if (_length + text.Length > _chars.Length) Array.Resize(ref _chars, Math.Max(_chars.Length * 2, _length + text.Length));
+            text.CopyTo(_chars.AsSpan(_length));
+            _length += text.Length;
         }
     }
 }

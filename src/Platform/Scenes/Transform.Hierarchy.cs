@@ -3,7 +3,9 @@ namespace Platform.Scenes;
 public partial class Transform
 {
     private Transform? _parent;
-    private readonly List<Transform> _children = new();
+    // Most transforms never get a child: they share one empty list, never added to, until their first child comes.
+    private static readonly List<Transform> NoChildren = new(0);
+    private List<Transform> _children = NoChildren;
 
     /// <summary>The parent transform, or none at the top of a scene.</summary>
     public Transform? Parent
@@ -49,7 +51,11 @@ public partial class Transform
         var oldScene = SceneObject.Scene;
         if (_parent is null) oldScene?.RemoveRootInternal(SceneObject);
         _parent = parent;
-        if (parent is not null) parent._children.Add(this);
+        if (parent is not null)
+        {
+            if (ReferenceEquals(parent._children, NoChildren)) parent._children = new List<Transform>(4);
+            parent._children.Add(this);
+        }
 
         if (worldPositionStays)
         {

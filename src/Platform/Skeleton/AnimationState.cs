@@ -22,7 +22,9 @@ public sealed partial class AnimationState
     public SkeletonData Data { get; }
 
     /// <summary>Crossfade length between any two animations without their own (see <see cref="SetMix"/>).</summary>
-    public float DefaultMix { get; set; } = 0.1f;
+    public float DefaultMix { get; set; } = FreshDefaultMix;
+
+    private const float FreshDefaultMix = 0.1f;
 
     /// <summary>Multiplies every track's advance.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -92,6 +94,24 @@ public sealed partial class AnimationState
     public void ClearTracks()
     {
         for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
+    }
+
+    /// <summary>
+    /// Empties the state back to what a new one is for its data (no tracks, notices, mixes or handlers,
+    /// default crossfade and speed); refused (false) while notices are being delivered.
+    /// </summary>
+    internal bool ResetForReuse()
+    {
+        if (_delivering) return false;
+        ClearTracks();
+        _tracks.Clear();
+        _queue.Clear();
+        _mixes.Clear();
+        DefaultMix = FreshDefaultMix;
+        TimeScale = 1f;
+        Complete = null;
+        Event = null;
+        return true;
     }
 
     private TrackEntry Missing(int trackIndex, string name, bool loop)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Graphics;
 
 namespace Platform.Skeleton;
@@ -26,8 +25,6 @@ public sealed class Skeleton
         _slots = new Slot[data.Slots.Count];
         for (var i = 0; i < _slots.Length; i++) _slots[i] = new Slot(data.Slots[i], _bones[data.Slots[i].Bone.Index]);
         _drawOrder = (Slot[])_slots.Clone();
-        PointScratch = new Vector2[Math.Max(4, data.ScratchSize)];
-        ColorScratch = new Color[PointScratch.Length];
         SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
@@ -52,16 +49,6 @@ public sealed class Skeleton
     {
         get => Color.A;
         set => Color = Color.WithAlpha(value);
-    }
-
-    internal Vector2[] PointScratch { get; private set; }
-
-    internal Color[] ColorScratch { get; private set; }
-
-    internal void GrowScratch(int size)
-    {
-        PointScratch = new Vector2[size];
-        ColorScratch = new Color[size];
     }
 
     /// <summary>

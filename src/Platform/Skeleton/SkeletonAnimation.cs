@@ -14,7 +14,16 @@ public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
     private readonly SkeletonFigure _figure = new(useRealTime: false);
 
     /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
-    public SkeletonData? SkeletonData { get => _figure.Data; set => _figure.Data = value; }
+    public SkeletonData? SkeletonData
+    {
+        get => _figure.Data;
+        set
+        {
+            // Occupants are built by the dozen for every level: their players are reused rather than rebuilt.
+            _figure.Pool ??= (SceneObjectOrNull?.Engine ?? Core.Engine.CurrentOrNull)?.Get<SkeletonPlayerPool>();
+            _figure.Data = value;
+        }
+    }
 
     /// <summary>Skin worn when <see cref="SkeletonData"/> is set (set this first).</summary>
     public string? InitialSkin { get => _figure.InitialSkin; set => _figure.InitialSkin = value; }
@@ -42,6 +51,12 @@ public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
     }
 
     protected internal override void Update() => _figure.Advance(Time);
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        _figure.Release();
+    }
 
     public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
     {

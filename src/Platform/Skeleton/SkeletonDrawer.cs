@@ -5,10 +5,15 @@ namespace Platform.Skeleton;
 
 /// <summary>
 /// Draws a posed skeleton through any painter: the world renderer passes its object's world matrix,
-/// a canvas figure passes its rectangle's canvas matrix. Allocates nothing.
+/// a canvas figure passes its rectangle's canvas matrix. Allocates nothing once its scratch has grown.
 /// </summary>
 public static class SkeletonDrawer
 {
+    // One scratch for every figure drawn on the thread (a frame is drawn on one thread, one figure at a time),
+    // so figures made by the hundred for each level carry no drawing buffers of their own.
+    [ThreadStatic] private static Vector2[]? _points;
+    [ThreadStatic] private static Color[]? _colors;
+
     /// <summary>
     /// Draws every slot of <paramref name="skeleton"/> in draw order, with <paramref name="matrix"/> taking
     /// skeleton space to the painter's space and <paramref name="tint"/> multiplied into the figure's colour.
@@ -17,8 +22,7 @@ public static class SkeletonDrawer
     {
         var figure = skeleton.Color * tint;
         if (figure.A <= 0f) return;
-        var points = skeleton.PointScratch.AsSpan();
-        var colors = skeleton.ColorScratch.AsSpan();
+        var points = Scratch(Math.Max(4, skeleton.Data.ScratchSize), out var colors);
         var order = skeleton.DrawOrder;
         for (var i = 0; i < order.Length; i++)
         {
@@ -27,16 +31,22 @@ public static class SkeletonDrawer
             if (attachment is null) continue;
             var slotTint = slot.Color * figure;
             if (slotTint.A <= 0f) continue;
-            if (attachment.ScratchSize > points.Length)
-            {
-                // Only a skin assembled in code after the skeleton was made can need more room; grow once.
-                skeleton.GrowScratch(attachment.ScratchSize);
-                points = skeleton.PointScratch.AsSpan();
-                colors = skeleton.ColorScratch.AsSpan();
-            }
+            // A skin assembled in code after the figure's data was made can need more room than the data says.
+            if (attachment.ScratchSize > points.Length) points = Scratch(attachment.ScratchSize, out colors);
             var m = slot.Bone.SkeletonMatrix * matrix;
             attachment.Draw(painter, m, slotTint, points, colors);
         }
+    }
+
+    private static Span<Vector2> Scratch(int size, out Span<Color> colors)
+    {
+        if (_points is null || _points.Length < size)
+        {
+            _points = new Vector2[Math.Max(size, (_points?.Length ?? 0) * 2)];
+            _colors = new Color[_points.Length];
+        }
+        colors = _colors;
+        return _points;
     }
 
     /// <summary>

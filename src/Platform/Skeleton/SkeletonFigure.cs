@@ -20,8 +20,19 @@ public sealed class SkeletonFigure
         set
         {
             _data = value;
-            Player = SkeletonPlayer.Dressed(value, InitialSkin);
+            Player = Pool is { } pool ? pool.Take(value, InitialSkin) : SkeletonPlayer.Dressed(value, InitialSkin);
         }
+    }
+
+    /// <summary>Where the player comes from when data is set and goes back to on <see cref="Release"/>; none builds a new one each time.</summary>
+    public SkeletonPlayerPool? Pool { get; set; }
+
+    /// <summary>Gives the player back to the pool (when there is one); the figure has none afterwards. For a figure that is gone.</summary>
+    public void Release()
+    {
+        var player = Player;
+        Player = null;
+        if (player is not null) Pool?.Return(player);
     }
 
     /// <summary>Skin worn when <see cref="Data"/> is set (set this first).</summary>

@@ -27,9 +27,13 @@ public sealed class SkeletonPlayer
     public static SkeletonPlayer? Dressed(SkeletonData? data, string? initialSkin)
     {
         if (data is null) return null;
-        var player = new SkeletonPlayer(data);
+        var player = new SkeletonPlayer(data) { DressedIn = initialSkin };
         if (initialSkin is not null && !player.Skeleton.SetSkin(initialSkin))
+        {
             Diagnostics.Log.Warning($"Skeleton '{data.Name}' has no skin '{initialSkin}'.");
+            player.DressedIn = null;
+            player._reusable = false; // a figure asking for a missing skin says so each time, so it is always made anew
+        }
         player.Skeleton.SetSlotsToSetupPose();
         player.Pose();
         return player;
@@ -52,6 +56,27 @@ public sealed class SkeletonPlayer
 
     private readonly Skeleton _skeleton;
     private bool _poseStale;
+    private bool _reusable = true;
+
+    /// <summary>The skin the player was dressed in when made, if any.</summary>
+    internal string? DressedIn { get; private set; }
+
+    /// <summary>
+    /// Puts the player back to what <see cref="Dressed"/> made: the starting skin in the set-up pose,
+    /// white, at normal speed, with no tracks, queued notices, mixes or handlers. Answers false, changing
+    /// nothing, for a player that must not be reused (made without its skin, or in the middle of delivering).
+    /// </summary>
+    internal bool ResetForReuse()
+    {
+        if (!_reusable || !State.ResetForReuse()) return false;
+        TimeScale = 1f;
+        _skeleton.Color = Graphics.Color.White;
+        if (DressedIn is null) _skeleton.SetSkin((Skin?)null);
+        else _skeleton.SetSkin(DressedIn);
+        _skeleton.SetToSetupPose();
+        Pose();
+        return true;
+    }
 
     public AnimationState State { get; }
 

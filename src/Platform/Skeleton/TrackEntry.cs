@@ -7,6 +7,7 @@ namespace Platform.Skeleton;
 public sealed class TrackEntry
 {
     private Action<TrackEntry>? _complete;
+    private Action? _whenComplete;
 
     internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, bool missing)
     {
@@ -81,7 +82,26 @@ public sealed class TrackEntry
     /// <summary>Raised for each keyed event the animation passes, with the event (its name in <see cref="SkeletonEvent.Name"/>).</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    internal void RaiseComplete() => _complete?.Invoke(this);
+    /// <summary>
+    /// Runs <paramref name="handler"/> whenever <see cref="Complete"/> is raised, before that event's handlers
+    /// (at once for an entry whose animation did not exist). For a handler that needs no entry, so none is
+    /// wrapped in a new closure for it.
+    /// </summary>
+    public void AddCompletion(Action handler)
+    {
+        if (IsMissing) { handler(); return; }
+        _whenComplete += handler;
+    }
+
+    internal void RaiseComplete()
+    {
+        // Both taken first: a handler that sets the next animation retires this entry, and every handler
+        // that was there when the end came still runs, as in one invocation list.
+        var plain = _whenComplete;
+        var handlers = _complete;
+        plain?.Invoke();
+        handlers?.Invoke(this);
+    }
 
     internal void RaiseEvent(SkeletonEvent e) => Event?.Invoke(this, e);
 
@@ -89,6 +109,7 @@ public sealed class TrackEntry
     internal void Retire()
     {
         IsReplaced = true;
+        _whenComplete = null;
         _complete = null;
         Event = null;
     }

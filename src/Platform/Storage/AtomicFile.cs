@@ -19,7 +19,18 @@ public sealed class AtomicFile
     {
         Path = System.IO.Path.GetFullPath(path);
         KeepBackup = keepBackup;
+        // Worked out once: a file saved many times a minute should not build its paths on every write.
+        BackupPath = Path + ".bak";
+        TemporaryPath = Path + ".tmp";
+        _backupTemporaryPath = BackupPath + ".tmp";
+        _folder = System.IO.Path.GetDirectoryName(Path);
     }
+
+    private readonly string _backupTemporaryPath;
+    private readonly string? _folder;
+
+    // The previous content on its way to the backup; kept, so a backup no larger than the last allocates nothing.
+    private byte[] _copyBuffer = Array.Empty<byte>();
 
     /// <summary>The full path of the file.</summary>
     public string Path { get; }
@@ -28,10 +39,10 @@ public sealed class AtomicFile
     public bool KeepBackup { get; }
 
     /// <summary>Where the previous content is kept: the file's name with ".bak" added.</summary>
-    public string BackupPath => Path + ".bak";
+    public string BackupPath { get; }
 
     /// <summary>The temporary file a write goes to before it replaces the file.</summary>
-    public string TemporaryPath => Path + ".tmp";
+    public string TemporaryPath { get; }
 
     /// <summary>True when the file exists.</summary>
     public bool Exists => File.Exists(Path);
@@ -70,8 +81,7 @@ public sealed class AtomicFile
         var temporary = TemporaryPath;
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(_folder) && !Directory.Exists(_folder)) Directory.CreateDirectory(_folder);
             WriteDurably(temporary, data, InterruptWrite);
             if (KeepBackup && File.Exists(Path)) TryKeepBackup();
             File.Move(temporary, Path, overwrite: true);
@@ -106,7 +116,7 @@ public sealed class AtomicFile
     {
         try
         {
-            CopyDurably(Path, BackupPath);
+            CopyDurably(Path, _backupTemporaryPath, BackupPath);
             _lastBackupFailure = null;
         }
         catch (Exception e) when (IsFileSystemFailure(e))
@@ -143,24 +153,37 @@ public sealed class AtomicFile
         }
     }
 
+    // Through a bare file handle: the data arrives whole, so a stream and its buffer would only be more garbage per save.
     private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
         var half = data.Length / 2;
-        stream.Write(data[..half]);
+        RandomAccess.Write(handle, data[..half], 0);
         interrupt?.Invoke(path);
-        stream.Write(data[half..]);
-        stream.Flush(flushToDisk: true);
+        RandomAccess.Write(handle, data[half..], half);
+        RandomAccess.FlushToDisk(handle);
     }
 
     /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
-    private static void CopyDurably(string source, string destination)
+    private void CopyDurably(string source, string temporary, string destination)
     {
-        var bytes = File.ReadAllBytes(source);
-        var temporary = destination + ".tmp";
+        int length;
+        using (var from = File.OpenHandle(source, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            var size = RandomAccess.GetLength(from);
+            if (size > Array.MaxLength) throw new IOException($"'{source}' is too large to back up ({size} bytes).");
+            length = (int)size;
+            if (_copyBuffer.Length < length) _copyBuffer = new byte[Math.Max(length, _copyBuffer.Length * 2)];
+            for (var read = 0; read < length;)
+            {
+                var n = RandomAccess.Read(from, _copyBuffer.AsSpan(read, length - read), read);
+                if (n == 0) throw new EndOfStreamException($"'{source}' ended while it was backed up.");
+                read += n;
+            }
+        }
         try
         {
-            WriteDurably(temporary, bytes, null);
+            WriteDurably(temporary, _copyBuffer.AsSpan(0, length), null);
             File.Move(temporary, destination, overwrite: true);
         }
         catch

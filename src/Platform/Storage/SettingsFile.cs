@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Platform.Storage;
@@ -20,20 +19,22 @@ internal static class SettingsFile
     private const string PositiveInfinity = "Infinity";
     private const string NegativeInfinity = "-Infinity";
 
-    public static string Write(Dictionary<string, SettingValue> values)
+    /// <summary>
+    /// The file's bytes for <paramref name="values"/>, keys in ordinal order, written into
+    /// <paramref name="scratch"/>; <paramref name="keys"/> is filled and sorted on the way (it is the caller's, to reuse).
+    /// </summary>
+    public static ReadOnlySpan<byte> Write(Dictionary<string, SettingValue> values, JsonScratch scratch, List<string> keys)
     {
-        var keys = new List<string>(values.Keys);
+        keys.Clear();
+        foreach (var key in values.Keys) keys.Add(key);
         keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            WriteSection(json, IntsSection, SettingKind.Int, keys, values);
-            WriteSection(json, FloatsSection, SettingKind.Float, keys, values);
-            WriteSection(json, StringsSection, SettingKind.String, keys, values);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length) + "\n";
+        var json = scratch.Begin();
+        json.WriteStartObject();
+        WriteSection(json, IntsSection, SettingKind.Int, keys, values);
+        WriteSection(json, FloatsSection, SettingKind.Float, keys, values);
+        WriteSection(json, StringsSection, SettingKind.String, keys, values);
+        json.WriteEndObject();
+        return scratch.Finish(endWithNewLine: true);
     }
 
     private static void WriteSection(Utf8JsonWriter json, string name, SettingKind kind, List<string> keys, Dictionary<string, SettingValue> values)

@@ -24,6 +24,10 @@ public sealed class SettingsStore
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly IWallClock _clock;
 
+    // A save of the settings reuses its buffer and key list, so saving allocates nothing once they have grown.
+    private readonly JsonScratch _scratch = new(indented: true, initialBytes: 1024);
+    private readonly List<string> _sortedKeys = new();
+
     /// <summary>Opens the store kept in <paramref name="filePath"/> and reads it; <paramref name="clock"/> dates a damaged file that is moved aside.</summary>
     public SettingsStore(string filePath, IWallClock? clock = null)
     {
@@ -93,7 +97,7 @@ public sealed class SettingsStore
     public bool Save()
     {
         if (!IsDirty && File.Exists) return true;
-        if (!File.WriteText(SettingsFile.Write(_values))) return false;
+        if (!File.WriteBytes(SettingsFile.Write(_values, _scratch, _sortedKeys))) return false;
         IsDirty = false;
         return true;
     }

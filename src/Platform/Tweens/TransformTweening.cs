@@ -12,35 +12,31 @@ public static class TransformTweening
 {
     /// <summary>Moves the world position to <paramref name="target"/>.</summary>
     public static Tween MoveTo(this Transform transform, Vector2 target, float duration) =>
-        EngineOf(transform).Track("MoveTo", transform.SceneObject, () => transform.Position, v => transform.Position = v, target, duration);
+        Start(transform, "MoveTo", TransformProperty.Position, target, duration);
 
     /// <summary>Moves the world x to <paramref name="x"/>, leaving y alone.</summary>
     public static Tween MoveXTo(this Transform transform, float x, float duration) =>
-        EngineOf(transform).Track("MoveXTo", transform.SceneObject, () => transform.Position.X,
-            v => transform.Position = new Vector2(v, transform.Position.Y), x, duration);
+        Start(transform, "MoveXTo", TransformProperty.PositionX, new Vector2(x, 0f), duration);
 
     /// <summary>Moves the world y to <paramref name="y"/>, leaving x alone.</summary>
     public static Tween MoveYTo(this Transform transform, float y, float duration) =>
-        EngineOf(transform).Track("MoveYTo", transform.SceneObject, () => transform.Position.Y,
-            v => transform.Position = new Vector2(transform.Position.X, v), y, duration);
+        Start(transform, "MoveYTo", TransformProperty.PositionY, new Vector2(y, 0f), duration);
 
     /// <summary>Moves the position relative to the parent to <paramref name="target"/>.</summary>
     public static Tween MoveLocalTo(this Transform transform, Vector2 target, float duration) =>
-        EngineOf(transform).Track("MoveLocalTo", transform.SceneObject, () => transform.LocalPosition, v => transform.LocalPosition = v, target, duration);
+        Start(transform, "MoveLocalTo", TransformProperty.LocalPosition, target, duration);
 
     /// <summary>Moves the local x to <paramref name="x"/>, leaving y alone.</summary>
     public static Tween MoveLocalXTo(this Transform transform, float x, float duration) =>
-        EngineOf(transform).Track("MoveLocalXTo", transform.SceneObject, () => transform.LocalPosition.X,
-            v => transform.LocalPosition = new Vector2(v, transform.LocalPosition.Y), x, duration);
+        Start(transform, "MoveLocalXTo", TransformProperty.LocalX, new Vector2(x, 0f), duration);
 
     /// <summary>Moves the local y to <paramref name="y"/>, leaving x alone.</summary>
     public static Tween MoveLocalYTo(this Transform transform, float y, float duration) =>
-        EngineOf(transform).Track("MoveLocalYTo", transform.SceneObject, () => transform.LocalPosition.Y,
-            v => transform.LocalPosition = new Vector2(transform.LocalPosition.X, v), y, duration);
+        Start(transform, "MoveLocalYTo", TransformProperty.LocalY, new Vector2(y, 0f), duration);
 
     /// <summary>Scales to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, Vector2 target, float duration) =>
-        EngineOf(transform).Track("ScaleTo", transform.SceneObject, () => transform.LocalScale, v => transform.LocalScale = v, target, duration);
+        Start(transform, "ScaleTo", TransformProperty.Scale, target, duration);
 
     /// <summary>Scales both axes to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, float target, float duration) =>
@@ -48,15 +44,17 @@ public static class TransformTweening
 
     /// <summary>Turns the world rotation to <paramref name="degrees"/>, the short way round unless <paramref name="path"/> says otherwise.</summary>
     public static Tween RotateTo(this Transform transform, float degrees, float duration, RotationPath path = RotationPath.Shortest) =>
-        EngineOf(transform).Track("RotateTo", transform.SceneObject, () => transform.Rotation, v => transform.Rotation = v,
-            degrees, duration, path == RotationPath.Shortest ? ShortestEnd : null);
+        Start(transform, "RotateTo", TransformProperty.Rotation, new Vector2(degrees, 0f), duration, path == RotationPath.Shortest);
 
     /// <summary>Turns the rotation relative to the parent to <paramref name="degrees"/>.</summary>
     public static Tween LocalRotateTo(this Transform transform, float degrees, float duration, RotationPath path = RotationPath.Shortest) =>
-        EngineOf(transform).Track("LocalRotateTo", transform.SceneObject, () => transform.LocalRotation, v => transform.LocalRotation = v,
-            degrees, duration, path == RotationPath.Shortest ? ShortestEnd : null);
+        Start(transform, "LocalRotateTo", TransformProperty.LocalRotation, new Vector2(degrees, 0f), duration, path == RotationPath.Shortest);
 
-    private static readonly Func<float, float, float> ShortestEnd = static (start, end) => start + ShortestTurn(start, end);
+    private static Tween Start(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, bool shortestTurn = false)
+    {
+        var tweens = EngineOf(transform);
+        return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+    }
 
     /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/> in degrees, within [-180, 180).</summary>
     internal static float ShortestTurn(float from, float to)

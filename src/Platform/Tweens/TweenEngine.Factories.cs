@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Graphics;
-using Platform.Scenes;
 
 namespace Platform.Tweens;
 
@@ -48,17 +47,4 @@ public sealed partial class TweenEngine
 
     /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like before its first frame.</summary>
     public Sequence Sequence() => Register(new Sequence(this));
-
-    /// <summary>A float tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
-    internal Tween Track(string kind, SceneObject? target, Func<float> getter, Action<float> setter, float end, float duration,
-        Func<float, float, float>? resolveEnd = null) =>
-        Register(new ValueTween<float, FloatMath>(this, kind, target, getter, setter, false, default, end, duration, resolveEnd));
-
-    /// <summary>A vector tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
-    internal Tween Track(string kind, SceneObject? target, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Register(new ValueTween<Vector2, Vector2Math>(this, kind, target, getter, setter, false, default, end, duration));
-
-    /// <summary>A colour tween of some property of <paramref name="target"/>; it dies when the target object is destroyed.</summary>
-    internal Tween Track(string kind, SceneObject? target, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Register(new ValueTween<Color, ColorMath>(this, kind, target, getter, setter, false, default, end, duration));
 }

@@ -19,8 +19,9 @@ public sealed partial class TextLayout
         public bool HasColor;
     }
 
-    private char[] _chars = new char[64];
-    private int[] _styleOf = new int[64];
+    // Sized by the first text laid out, not ahead: a label is made with every screen and occupant, most texts are short.
+    private char[] _chars = Array.Empty<char>();
+    private int[] _styleOf = Array.Empty<int>();
     private readonly List<Style> _styles = new();
     private readonly List<TextPiece> _pieces = new();
     private readonly List<float> _lineWidths = new();
@@ -77,7 +78,12 @@ public sealed partial class TextLayout
         _styles.Add(new Style { Bold = bold, Color = color });
         _length = 0;
         _openTags.Clear();
-        if (_chars.Length < text.Length) { _chars = new char[text.Length * 2]; _styleOf = new int[text.Length * 2]; }
+        if (_chars.Length < text.Length)
+        {
+            var size = Math.Max(16, text.Length * 2);
+            _chars = new char[size];
+            _styleOf = new int[size];
+        }
         var current = 0;
         for (var i = 0; i < text.Length; i++)
         {

@@ -129,4 +129,24 @@ public class LevelSolverTests
         }
         Assert.Equal(RunStatus.Won, s.Status);
     }
+
+    [Fact]
+    public void A_solver_turned_to_another_level_answers_as_a_new_one_would()
+    {
+        // The same shape with the guards swapped: the positions look alike, the right first floor differs.
+        var first = Level(10, T(F((CharID.E_NORMAL, 12)), F((CharID.E_NORMAL, 4))));
+        var second = Level(10, T(F((CharID.E_NORMAL, 4)), F((CharID.E_NORMAL, 12))));
+        var solver = new LevelSolver(first);
+        Assert.Equal(1, solver.BestMove(RunState.Start(first)));
+
+        solver.Restart(second);
+        var s = RunState.Start(second);
+        while (s.Status == RunStatus.Playing)
+        {
+            var advice = solver.Advise(s);
+            Assert.Equal(new LevelSolver(second).Advise(s), advice);
+            LevelRules.Visit(second, ref s, advice.Floor, out _);
+        }
+        Assert.Equal(RunStatus.Won, s.Status);
+    }
 }

@@ -72,4 +72,32 @@ public sealed class ParticleEffectTests : HostFixture
         Host.RunFor(0.3);
         Assert.True(stopped);
     }
+
+    [Fact]
+    public void An_effect_made_after_one_was_destroyed_reuses_its_array_and_shows_only_its_own_particles()
+    {
+        var old = Make("old");
+        old.MaxParticles = 12;
+        old.BurstCount = 12;
+        old.Play();
+        Host.Step();
+        SceneObject.Destroy(old.SceneObject);
+        Host.Step();
+        var buffers = Engine.Get<ParticleBuffers>();
+        Assert.Equal(1, buffers.KeptOf(12));
+
+        var fresh = Make("fresh");
+        fresh.MaxParticles = 12;
+        fresh.BurstCount = 3;
+        fresh.Transform.Position = new System.Numerics.Vector2(40f, 0f);
+        Assert.Equal(0, fresh.Count);
+        fresh.Play();
+        Assert.Equal(0, buffers.KeptOf(12));
+        Assert.Equal(3, fresh.Count);
+        foreach (var p in fresh.Particles)
+        {
+            Assert.Equal(0f, p.Age);
+            Assert.InRange(p.Position.X, 39.9f, 40.1f); // born here, not where the old effect's particles were
+        }
+    }
 }

@@ -213,4 +213,35 @@ public sealed class TrackTests : FigureHost
         Assert.Equal(1.5f, Skeleton.FindBone("arm")!.X, 3); // attack's key on track 1
         Assert.NotEqual(0f, Skeleton.FindBone("body")!.Rotation); // idle on track 0 still turns the body
     }
+
+    [Fact]
+    public void A_plain_completion_runs_at_every_end_before_the_entrys_handlers_and_stops_when_replaced()
+    {
+        var heard = new List<string>();
+        var idle = State.SetAnimation(0, "idle", loop: true);
+        idle.Complete += _ => heard.Add("handler");
+        idle.AddCompletion(() => heard.Add("plain"));
+        Host.RunFor(2.1);
+        Assert.Equal(["plain", "handler", "plain", "handler"], heard);
+
+        State.SetAnimation(0, "attack", loop: false);
+        Host.RunFor(1.1);
+        Assert.Equal(4, heard.Count); // the replaced loop says nothing more
+
+        var ranAtOnce = false;
+        State.SetAnimation(0, "no-such-animation", loop: false).AddCompletion(() => ranAtOnce = true);
+        Assert.True(ranAtOnce);
+    }
+
+    [Fact]
+    public void A_plain_completion_that_sets_the_next_animation_leaves_the_other_handlers_of_that_end_to_run()
+    {
+        var heard = new List<string>();
+        var attack = State.SetAnimation(0, "attack", loop: false);
+        attack.AddCompletion(() => { heard.Add("plain"); State.SetAnimation(0, "idle", loop: true); });
+        attack.Complete += _ => heard.Add("handler");
+        Host.RunFor(1);
+        Assert.Equal(["plain", "handler"], heard);
+        Assert.Equal("idle", State.GetCurrent(0)!.Animation.Name);
+    }
 }

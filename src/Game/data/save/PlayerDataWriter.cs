@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Platform.Storage;
 
 /// <summary>
 /// Writes the player record as the save file holds it: one compact JSON object whose keys follow the
@@ -7,44 +8,53 @@ using System.Text.Json;
 /// </summary>
 public static class PlayerDataWriter
 {
+    /// <summary>The record as the save file's text.</summary>
     public static string Write(PlayerData data)
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
+        var scratch = new JsonScratch();
+        return Encoding.UTF8.GetString(Write(data, scratch));
+    }
+
+    /// <summary>The record as the save file's bytes, written into <paramref name="scratch"/> (valid until its next use).</summary>
+    public static ReadOnlySpan<byte> Write(PlayerData data, JsonScratch scratch)
+    {
+        WriteRecord(scratch.Begin(), data);
+        return scratch.Finish();
+    }
+
+    private static void WriteRecord(Utf8JsonWriter w, PlayerData data)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("Level", data.Level);
+        w.WriteNumber("SkinID", (int)data.SkinID);
+        w.WriteStartArray("eventory");
+        foreach (var s in data.eventory) WriteStack(w, s);
+        w.WriteEndArray();
+        WriteQuests(w, data.QuestMSave);
+        w.WriteStartObject("DailySave");
+        w.WriteStartArray("lstIndexReceived");
+        foreach (var i in data.DailySave.lstIndexReceived) w.WriteNumberValue(i);
+        w.WriteEndArray();
+        w.WriteString("str_TimeStart", data.DailySave.str_TimeStart);
+        w.WriteEndObject();
+        w.WriteStartObject("SpinSave");
+        w.WriteString("str_timeStart", data.SpinSave.str_timeStart);
+        w.WriteEndObject();
+        w.WriteStartObject("CastleSave");
+        w.WriteNumber("CurWorldID", (int)data.CastleSave.CurWorldID);
+        w.WriteStartArray("LstWorldSave");
+        foreach (var world in data.CastleSave.LstWorldSave)
         {
             w.WriteStartObject();
-            w.WriteNumber("Level", data.Level);
-            w.WriteNumber("SkinID", (int)data.SkinID);
-            w.WriteStartArray("eventory");
-            foreach (var s in data.eventory) WriteStack(w, s);
+            w.WriteNumber("ID", (int)world.ID);
+            w.WriteStartArray("LstHouseSave");
+            foreach (var level in world.LstHouseSave) w.WriteNumberValue(level);
             w.WriteEndArray();
-            WriteQuests(w, data.QuestMSave);
-            w.WriteStartObject("DailySave");
-            w.WriteStartArray("lstIndexReceived");
-            foreach (var i in data.DailySave.lstIndexReceived) w.WriteNumberValue(i);
-            w.WriteEndArray();
-            w.WriteString("str_TimeStart", data.DailySave.str_TimeStart);
-            w.WriteEndObject();
-            w.WriteStartObject("SpinSave");
-            w.WriteString("str_timeStart", data.SpinSave.str_timeStart);
-            w.WriteEndObject();
-            w.WriteStartObject("CastleSave");
-            w.WriteNumber("CurWorldID", (int)data.CastleSave.CurWorldID);
-            w.WriteStartArray("LstWorldSave");
-            foreach (var world in data.CastleSave.LstWorldSave)
-            {
-                w.WriteStartObject();
-                w.WriteNumber("ID", (int)world.ID);
-                w.WriteStartArray("LstHouseSave");
-                foreach (var level in world.LstHouseSave) w.WriteNumberValue(level);
-                w.WriteEndArray();
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteEndObject();
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        w.WriteEndArray();
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
     private static void WriteStack(Utf8JsonWriter w, ItemStack s)

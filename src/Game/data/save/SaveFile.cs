@@ -18,6 +18,9 @@ public sealed class SaveFile
 
     private readonly AtomicFile _file;
 
+    // The record is written many times a level; its bytes go through one buffer kept for the purpose.
+    private readonly JsonScratch _scratch = new();
+
     /// <param name="dataFolder">The application's data folder; the save lives in its "SaveData" folder.</param>
     public SaveFile(string dataFolder)
     {
@@ -104,7 +107,7 @@ public sealed class SaveFile
     /// </summary>
     public bool Save(PlayerData data)
     {
-        var json = PlayerDataWriter.Write(data);
+        var json = PlayerDataWriter.Write(data, _scratch);
         if (!Directory.Exists(Folder))
         {
             // A first save makes its folder: routine, not a fault.
@@ -115,7 +118,7 @@ public sealed class SaveFile
                 return Failed(StorageFailure.Describe(e), e.Message);
             }
         }
-        if (!_file.WriteText(json))
+        if (!_file.WriteBytes(json))
         {
             var problem = _file.LastFailure ?? "the file could not be written";
             return Failed(problem, problem);
@@ -123,7 +126,7 @@ public sealed class SaveFile
         if (Problem is not null) Log.Info($"[DATA] Saving works again: {FilePath}");
         Problem = null;
         // A development aid written on every save, so it waits for --verbose and costs nothing otherwise.
-        if (Log.IsDebugEnabled) Log.Debug("[DATA] Write file completed.\n <path>: " + FilePath + "\n <content>: " + json);
+        if (Log.IsDebugEnabled) Log.Debug("[DATA] Write file completed.\n <path>: " + FilePath + "\n <content>: " + System.Text.Encoding.UTF8.GetString(json));
         return true;
     }
 

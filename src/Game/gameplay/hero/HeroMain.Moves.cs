@@ -26,12 +26,12 @@ public sealed partial class HeroMain
         tween?.Kill();
         hr_Sound?.PlaySoundUp();
         ef_Up?.Play();
-        tween = Engine.Tweens.FromTo(SetOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+        tween = Engine.Tweens.FromTo(_setOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
         {
             target.SetUpHeroPosition(this);
             hr_Sound?.PlaySoundDown();
             ef_Down?.Play();
-            tween = Engine.Tweens.FromTo(SetOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
+            tween = Engine.Tweens.FromTo(_setOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
             {
                 hr_Rig?.DOAnimIDLE(0, true, null);
                 Floor?.HeroComeOut();
@@ -46,6 +46,7 @@ public sealed partial class HeroMain
     public void MoveTarget(Vector2 target, Action callback)
     {
         tween?.Kill();
+        _afterMove = null;
         var here = Transform.LocalPosition;
         if (target.X <= here.X)
         {
@@ -54,10 +55,16 @@ public sealed partial class HeroMain
         }
         hr_Rig?.DOAnimRun(0, true);
         var seconds = Vector2.Distance(here, target) / speed;
-        tween = Transform.MoveLocalTo(target, seconds).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
-        {
-            if (hr_Rig is not null && hr_Rig.Anim?.AnimationState is null) hr_Rig.StopRun();
-            callback();
-        });
+        _afterMove = callback;
+        tween = Transform.MoveLocalTo(target, seconds).SetEase(Ease.Linear).SetLink(this).OnComplete(_arrived);
+    }
+
+    // The run of MoveTarget is over; what was to follow it runs (a run cut short by a new tween never gets here).
+    private void Arrived()
+    {
+        if (hr_Rig is not null && hr_Rig.Anim?.AnimationState is null) hr_Rig.StopRun();
+        var next = _afterMove;
+        _afterMove = null;
+        next?.Invoke();
     }
 }

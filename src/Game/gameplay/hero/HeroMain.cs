@@ -37,11 +37,18 @@ public sealed partial class HeroMain : CharBase
     private readonly Action<EventKey.EventSkinChange> _onSkinChange;
     private readonly Action _handleFloor;
 
+    // Made once: the hero runs and fades many times a level, and a new delegate each time would be garbage each time.
+    private readonly Action<float> _setOpacity;
+    private readonly Action _arrived;
+    private Action? _afterMove;
+
     public HeroMain()
     {
         _onSelectFloor = EvtSelectFloor;
         _onSkinChange = EvtHalderChangeSkin;
         _handleFloor = HandleFloor;
+        _setOpacity = SetOpacity;
+        _arrived = Arrived;
     }
 
     public List<CharID> LstItem => lstItem;

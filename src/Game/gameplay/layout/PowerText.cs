@@ -29,8 +29,13 @@ public static class PowerText
     /// The text of <paramref name="value"/> next to a power it is compared with: the short form, unless
     /// that reads the same as <paramref name="against"/>'s short form while the powers differ.
     /// </summary>
-    public static string Against(long value, long against) =>
-        Collide(value, against) ? value.ToString("#,##0", Invariant) : Short(value);
+    public static string Against(long value, long against) => Collide(value, against) ? Exact(value) : Short(value);
+
+    /// <summary>The exact number with thousands separators ("12,345").</summary>
+    public static string Exact(long value) => value.ToString("#,##0", Invariant);
+
+    /// <summary>True when the short forms of <paramref name="a"/> and <paramref name="b"/> are the same text.</summary>
+    public static bool ShortReadsSame(long a, long b) => a == b || Key(a) == Key(b);
 
     /// <summary>True when the short forms of two different powers read the same.</summary>
     public static bool Collide(long a, long b) => a != b && Key(a) == Key(b);

@@ -41,10 +41,17 @@ public static class LevelEffects
         var obj = EffectCatalog.Build(path, layers);
         obj.Transform.LocalPosition = localPosition;
         var effect = obj.GetComponent<ParticleEffect>()!;
-        var all = new List<ParticleEffect>(layers.Length);
-        obj.GetComponentsInChildren(all, true);
-        for (var i = 0; i < all.Count; i++) all[i].PlayOnEnable = false;
+        Silence(obj.Transform);
         SceneObject.Attach(obj, owner);
         return effect;
+    }
+
+    // Every layer of the effect waits to be played; walked in place, since every occupant of every level has effects.
+    private static void Silence(Transform t)
+    {
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ParticleEffect layer) layer.PlayOnEnable = false;
+        for (var i = 0; i < t.ChildCount; i++) Silence(t.GetChild(i));
     }
 }

@@ -25,11 +25,15 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     private SpriteRenderer? _badge;
     private string? _text;
     private int _textValue;
-    private long _textAgainst = long.MinValue;
+    private bool _textExact;
     private bool _custom;
     private string? _measured;
     private float _width;
     private Vector2? _home;
+
+    // Made once per label: a badge counts at every fight, and new delegates each time would be garbage each time.
+    private Func<int>? _readValue;
+    private Action<int>? _setValue;
 
     public int Value { get; private set; }
 
@@ -49,12 +53,16 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         {
             if (_custom) return _text!;
             var against = ComparedPower();
-            if (_text is null || _textValue != Value || _textAgainst != against)
+            // Exact when the short form would read like the number it is compared with; otherwise the short
+            // form, which many values share ("12.3K"): the text is built only when what it reads changes.
+            var exact = against != long.MinValue && PowerText.Collide(Value, against);
+            if (_text is null || exact != _textExact || (_textValue != Value && (exact || !PowerText.ShortReadsSame(Value, _textValue))))
             {
-                _textValue = Value;
-                _textAgainst = against;
-                _text = against == long.MinValue ? PowerText.Short(Value) : PowerText.Against(Value, against);
+                var texts = GameServices.Of(Engine).PowerTexts;
+                _text = exact ? texts.Exact(Value) : texts.Short(Value);
             }
+            _textValue = Value;
+            _textExact = exact;
             return _text;
         }
         set
@@ -176,7 +184,9 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _count?.Kill();
         _custom = false;
         IsShown = true;
-        _count = Engine.Tweens.ToInt(() => Value, SetValue, value, seconds).SetLink(this);
+        _readValue ??= () => Value;
+        _setValue ??= SetValue;
+        _count = Engine.Tweens.ToInt(_readValue, _setValue, value, seconds).SetLink(this);
     }
 
     private void SetValue(int v)

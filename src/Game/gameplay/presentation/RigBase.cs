@@ -24,7 +24,7 @@ public class RigBase : Component
         }
         var entry = state.SetAnimation(trackIndex, animationName, loop);
         entry.TimeScale = timeScale;
-        if (callBack is not null) entry.Complete += _ => callBack();
+        if (callBack is not null) entry.AddCompletion(callBack);
         if (eventCallback is not null) entry.Event += (_, e) => eventCallback(e);
         return entry.Animation.Duration;
     }
@@ -53,11 +53,13 @@ public class RigBase : Component
     }
 
     private float _opacity = 1f;
+    private Action<float>? _setOpacity;
 
     public void Fade(bool appear, float timeFade, Action? callback)
     {
         tween?.Kill();
-        tween = Engine.Tweens.FromTo(v => Opacity = v, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
+        _setOpacity ??= v => Opacity = v;
+        tween = Engine.Tweens.FromTo(_setOpacity, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
     }
 
     public void SetOrder(int order)

@@ -19,7 +19,7 @@ public sealed class LevelSolver
     /// <summary>The default bound on the positions one search looks at: about a second and under two hundred megabytes.</summary>
     public const int DefaultMaxPositions = 500_000;
 
-    private readonly PlayLevel _level;
+    private PlayLevel _level;
     private readonly Dictionary<RunKey, Node> _memo = new();
     private readonly List<Moves> _moves = new(); // one set of scratch rows per search depth, so a search allocates only its memo
     private bool _cutShort;
@@ -48,6 +48,18 @@ public sealed class LevelSolver
     {
         _level = level;
         MaxPositions = Math.Max(1, maxPositions);
+    }
+
+    /// <summary>
+    /// Turns the solver to <paramref name="level"/>, forgetting all it learnt, as a new solver would; its
+    /// memory and scratch rows keep their storage, so a player that solves level after level stops allocating.
+    /// </summary>
+    public void Restart(PlayLevel level)
+    {
+        _level = level;
+        _memo.Clear();
+        _cutShort = false;
+        _advised = null;
     }
 
     /// <summary>The most positions one search remembers before it stops looking further.</summary>

@@ -52,13 +52,32 @@ public static class LevelTemplates
         // The spark the hero's blow leaves on an enemy; none when the art's effects are not registered.
         GamePlayHooks.Current.EffectHitEnemy = resources.TryLoadTemplate(LevelEffects.HitSpark);
         if (resources.TryLoadTemplate(TowerEnemyPath) is not null) return;
-        var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, BuildFloorEnemy);
-        resources.RegisterTemplate(FloorHeroPath, BuildFloorHero);
-        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy));
+        var sets = new SkinSets();
+        var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, () => BuildFloorEnemy(sets));
+        resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
+        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets));
         resources.RegisterTemplate(ItemPopup, BuildPopup);
     }
 
-    public static SceneObject BuildTower(string name, Template? floor)
+    /// <summary>
+    /// The skin sets the floors, frames and roofs wear, looked up once for all the floors and towers built
+    /// from one registration and shared by them (a skin set is only ever read).
+    /// </summary>
+    private sealed class SkinSets
+    {
+        private TowerSkin.Skin[]? _floor, _floorTutorial, _frame, _frameTutorial, _roof, _roofTutorial;
+
+        public TowerSkin.Skin[] Floor => _floor ??= WorldArt.FloorSkins();
+        public TowerSkin.Skin[] FloorTutorial => _floorTutorial ??= WorldArt.FloorTutorialSkins();
+        public TowerSkin.Skin[] Frame => _frame ??= WorldArt.FrameSkins();
+        public TowerSkin.Skin[] FrameTutorial => _frameTutorial ??= WorldArt.FrameTutorialSkins();
+        public TowerSkin.Skin[] Roof => _roof ??= WorldArt.RoofSkins();
+        public TowerSkin.Skin[] RoofTutorial => _roofTutorial ??= WorldArt.RoofTutorialSkins();
+    }
+
+    public static SceneObject BuildTower(string name, Template? floor) => BuildTower(name, floor, new SkinSets());
+
+    private static SceneObject BuildTower(string name, Template? floor, SkinSets sets)
     {
         var obj = new SceneObject(name);
         var frame = SceneObject.Create("Frame", obj.Transform).AddComponent<SpriteRenderer>();
@@ -68,15 +87,15 @@ public static class LevelTemplates
         frame.SortingOrder = FrameOrder;
         var skin = obj.AddComponent<TowerSkin>();
         skin.spriteRenderer = frame;
-        skin.skins = WorldArt.FrameSkins();
-        skin.skinTutorial = WorldArt.FrameTutorialSkins();
+        skin.skins = sets.Frame;
+        skin.skinTutorial = sets.FrameTutorial;
         // The roof rides on the frame's top edge, which grows and shrinks with the floors.
         var roof = SceneObject.Create(RoofName, frame.Transform).AddComponent<SpriteRenderer>();
         roof.SortingOrder = FloorOrder + 1;
         var roofSkin = roof.SceneObject.AddComponent<TowerSkin>();
         roofSkin.spriteRenderer = roof;
-        roofSkin.skins = WorldArt.RoofSkins();
-        roofSkin.skinTutorial = WorldArt.RoofTutorialSkins();
+        roofSkin.skins = sets.Roof;
+        roofSkin.skinTutorial = sets.RoofTutorial;
         roof.Transform.LocalScale = RoofScale;
         roof.SceneObject.AddComponent<RoofOnFrame>().frame = frame;
         var tower = obj.AddComponent<TowerCS>();
@@ -93,11 +112,11 @@ public static class LevelTemplates
         return obj;
     }
 
-    private static SceneObject BuildFloorEnemy()
+    private static SceneObject BuildFloorEnemy(SkinSets sets)
     {
         var obj = new SceneObject("FloorEnemy");
         var floor = new FloorEnemy();
-        Frame(obj, floor);
+        Frame(obj, floor, sets);
         var glow = SceneObject.Create("Glow", obj.Transform);
         glow.Transform.LocalPosition = FloorCenter;
         var glowArt = glow.AddComponent<SpriteRenderer>();
@@ -117,11 +136,11 @@ public static class LevelTemplates
         return obj;
     }
 
-    private static SceneObject BuildFloorHero()
+    private static SceneObject BuildFloorHero(SkinSets sets)
     {
         var obj = new SceneObject("FloorHero");
         var floor = new FloorHero();
-        var bound = Frame(obj, floor);
+        var bound = Frame(obj, floor, sets);
         // The hero's floor is one picture in every skin.
         bound.Sprite = WorldArt.Sprite(WorldArt.HeroFloor);
         var skin = bound.GetComponent<TowerSkin>()!;
@@ -133,7 +152,7 @@ public static class LevelTemplates
         return obj;
     }
 
-    private static SpriteRenderer Frame(SceneObject obj, FloorBase floor)
+    private static SpriteRenderer Frame(SceneObject obj, FloorBase floor, SkinSets sets)
     {
         var bound = SceneObject.Create("Bound", obj.Transform).AddComponent<SpriteRenderer>();
         bound.DrawMode = SpriteDrawMode.Sliced;
@@ -142,8 +161,8 @@ public static class LevelTemplates
         bound.SortingOrder = FloorOrder;
         var skin = bound.SceneObject.AddComponent<TowerSkin>();
         skin.spriteRenderer = bound;
-        skin.skins = WorldArt.FloorSkins();
-        skin.skinTutorial = WorldArt.FloorTutorialSkins();
+        skin.skins = sets.Floor;
+        skin.skinTutorial = sets.FloorTutorial;
         floor.boundFloor = bound;
         floor.initSize = FloorSize;
         floor.heroPosition = HeroPosition;

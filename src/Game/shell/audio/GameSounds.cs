@@ -70,8 +70,10 @@ public static class GameSounds
     /// <summary>The clip of <paramref name="name"/> (deferred: not synthesised by this call); none for an unknown name.</summary>
     public static AudioClip? Get(string name)
     {
+        // Every clip is asked for again and again (each step, each blow): a clip already made costs a look-up, nothing more.
+        if (Made.TryGetValue(name, out var made)) return made.Value;
         if (!SoundRecipes.TryGet(name, out var recipe)) return null;
-        return Made.GetOrAdd(name, _ => new Lazy<AudioClip>(recipe)).Value;
+        return Made.GetOrAdd(name, static (_, r) => new Lazy<AudioClip>(r), recipe).Value;
     }
 
     /// <summary>

@@ -15,8 +15,25 @@ public sealed class PowerTextTests
     [InlineData(1_253_713, "1.2M")]
     [InlineData(2_427_810, "2.4M")]
     [InlineData(int.MaxValue, "2.1B")]
-    public void Short_forms_round_down_and_keep_four_digits_at_most(long value, string text) =>
+    public void Short_forms_round_down_and_keep_four_digits_at_most(long value, string text)
+    {
         Assert.Equal(text, PowerText.Short(value));
+        var kept = new PowerTexts();
+        Assert.Equal(text, kept.Short(value));
+        Assert.Equal(text, kept.Short(value)); // a kept text is the same the second time
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(9_999, "9,999")]
+    [InlineData(-42, "-42")]
+    [InlineData(12_345, "12,345")]
+    public void Exact_forms_are_the_same_whether_made_or_kept(long value, string text)
+    {
+        var kept = new PowerTexts();
+        Assert.Equal(text, PowerText.Exact(value));
+        Assert.Equal(text, kept.Exact(value));
+    }
 
     [Theory]
     [InlineData(12_345, 12_300, "12,345")] // both would read 12.3K: the fight needs the exact numbers
