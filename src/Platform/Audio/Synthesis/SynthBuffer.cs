@@ -105,11 +105,12 @@ public sealed class SynthBuffer
     {
         ArgumentNullException.ThrowIfNull(compose);
         var frames = (int)Math.Round(seconds * sampleRate);
-        return AudioClip.Deferred(name, frames, 1, () =>
+        return AudioClip.DeferredPcm(name, frames, 1, () =>
         {
             var buffer = new SynthBuffer(frames, false, sampleRate);
             compose(buffer);
-            return Finish(buffer._samples, false, peak, sampleRate, loudness: loudness);
+            FinishInPlace(buffer._samples, false, peak, sampleRate, loudness: loudness);
+            return Pcm(buffer._samples);
         }, sampleRate);
     }
 
@@ -117,8 +118,8 @@ public sealed class SynthBuffer
     public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak) =>
         AudioClip.Adopt(name, StereoSamples(left, right, peak), 2, left.SampleRate);
 
-    /// <summary>The interleaved samples <see cref="ToStereoClip"/> makes its clip of.</summary>
-    internal static float[] StereoSamples(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
+    // The interleaved samples ToStereoClip makes its clip of, finished in copies: the caller keeps its buffers.
+    private static float[] StereoSamples(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
     {
         if (left.Length != right.Length || left.Looping != right.Looping)
             throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
@@ -134,9 +135,42 @@ public sealed class SynthBuffer
         return interleaved;
     }
 
+    /// <summary>
+    /// The samples <see cref="ToStereoClip"/> makes its clip of, as interleaved 16-bit PCM, finishing both
+    /// buffers in place instead of in copies (the buffers are spent afterwards).
+    /// </summary>
+    internal static short[] FinishStereoPcm(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
+    {
+        if (left.Length != right.Length || left.Looping != right.Looping)
+            throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
+        var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(left._samples), SignalMath.Peak(right._samples)), peak);
+        FinishInPlace(left._samples, left.Looping, 0, left.SampleRate, gain);
+        FinishInPlace(right._samples, right.Looping, 0, right.SampleRate, gain);
+        var pcm = new short[left.Length * 2];
+        for (var i = 0; i < left.Length; i++)
+        {
+            pcm[2 * i] = AudioClip.ToPcm(left._samples[i]);
+            pcm[2 * i + 1] = AudioClip.ToPcm(right._samples[i]);
+        }
+        return pcm;
+    }
+
+    private static short[] Pcm(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) pcm[i] = AudioClip.ToPcm(samples[i]);
+        return pcm;
+    }
+
     private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
     {
         var samples = source.AsSpan().ToArray();
+        FinishInPlace(samples, looping, peak, sampleRate, fixedGain, loudness);
+        return samples;
+    }
+
+    private static void FinishInPlace(float[] samples, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
+    {
         var audible = looping ? samples.Length : Math.Max(1, SignalMath.AudibleLength(samples));
         var sound = samples.AsSpan(0, audible);
         var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(sound), peak);
@@ -148,6 +182,5 @@ public sealed class SynthBuffer
             SignalMath.FadeEdges(sound, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
             samples.AsSpan(audible).Clear();
         }
-        return samples;
     }
 }
