@@ -4,7 +4,8 @@ using Platform.Audio.Synthesis;
 namespace Platform.Tests.Audio;
 
 /// <summary>
-/// Songs and deferred effects finish their buffers in place and write 16-bit samples straight away; the
+/// Songs and deferred effects finish their buffers in place and write 16-bit samples straight away, songs
+/// in arrays handed on from the song made before; the
 /// samples must be exactly those of mixing the same notes into buffers by hand and finishing them as a
 /// clip the ordinary way (in copies).
 /// </summary>
@@ -69,6 +70,9 @@ public sealed class SynthesisInPlaceTests
     public void A_song_comes_out_sample_for_sample_as_its_tracks_mixed_and_finished_by_hand(bool looping, double tailSeconds)
     {
         var song = TestSong();
+        var longer = new Song("longer", tempo: 90, bars: 2);
+        longer.Track("bass", new Instrument { Waveform = Waveform.Saw }).Melody("C2 . G2 . C3 - - . G2", stepsPerToken: 3);
+        longer.RenderOnce(tailSeconds: 3.0).Make(); // a longer song first: its mixing arrays come back holding its sound
         var made = looping ? song.RenderLoop() : song.RenderOnce(tailSeconds);
         var expected = ByHand(song, looping, tailSeconds);
         Assert.Equal(expected.Frames, made.Frames);

@@ -79,13 +79,25 @@ public sealed class Song
     private AudioClip Later(int length, bool looping, int sampleRate) =>
         AudioClip.DeferredPcm(Name, length, 2, () => Render(length, looping, sampleRate), sampleRate);
 
-    // Three full-length float buffers (the two sides and the track being played) and the finished 16-bit
-    // result are all a song needs at once: the sides are finished in place and written straight to PCM.
+    // Three full-length float buffers (the two sides and the track being played, taken over from the song
+    // made before) and the finished 16-bit result are all a song needs: the sides are finished in place and
+    // written straight to PCM.
     private short[] Render(int length, bool looping, int sampleRate)
     {
-        var left = new SynthBuffer(length, looping, sampleRate);
-        var right = new SynthBuffer(length, looping, sampleRate);
-        var part = new SynthBuffer(length, looping, sampleRate);
+        var scratch = MixingScratch.Take(length);
+        try
+        {
+            return Render(new SynthBuffer(scratch[0], length, looping, sampleRate), new SynthBuffer(scratch[1], length, looping, sampleRate),
+                new SynthBuffer(scratch[2], length, looping, sampleRate), looping, sampleRate);
+        }
+        finally
+        {
+            MixingScratch.Give(scratch);
+        }
+    }
+
+    private short[] Render(SynthBuffer left, SynthBuffer right, SynthBuffer part, bool looping, int sampleRate)
+    {
         var stepSamples = StepSeconds * sampleRate;
         for (var t = 0; t < _tracks.Count; t++)
         {
