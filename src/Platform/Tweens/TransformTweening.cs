@@ -26,6 +26,22 @@ public static class TransformTweening
     public static Tween MoveLocalTo(this Transform transform, Vector2 target, float duration) =>
         Start(transform, "MoveLocalTo", TransformProperty.LocalPosition, target, duration);
 
+    /// <summary>
+    /// Moves the position relative to the parent as <see cref="MoveLocalTo(Transform, Vector2, float)"/> does,
+    /// in <paramref name="spare"/> itself when that is a finished local move of this transform its owner
+    /// alone holds (see <see cref="TweenEngine.ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).
+    /// </summary>
+    public static Tween MoveLocalTo(this Transform transform, Vector2 target, float duration, Tween? spare)
+    {
+        var tweens = EngineOf(transform);
+        if (spare is TransformTween kept && kept.IsSpareOf(tweens) && kept.Moves(transform, TransformProperty.LocalPosition))
+        {
+            kept.Reuse(target, duration, shortestTurn: false);
+            return tweens.Register(kept);
+        }
+        return transform.MoveLocalTo(target, duration);
+    }
+
     /// <summary>Moves the local x to <paramref name="x"/>, leaving y alone.</summary>
     public static Tween MoveLocalXTo(this Transform transform, float x, float duration) =>
         Start(transform, "MoveLocalXTo", TransformProperty.LocalX, new Vector2(x, 0f), duration);

@@ -21,6 +21,22 @@ public sealed partial class TweenEngine
     public Tween ToInt(Func<int> getter, Action<int> setter, int end, float duration) =>
         Register(new ValueTween<int, IntMath>(this, "Count", null, getter, setter, false, default, end, duration));
 
+    /// <summary>
+    /// Counts as <see cref="ToInt(Func{int}, Action{int}, int, float)"/> does, in <paramref name="spare"/> itself
+    /// when that is a count this engine made and has let go of (finished or killed, then left behind by an
+    /// update), so an owner counting again and again makes nothing new; otherwise in a new tween. The spare
+    /// becomes the new tween: pass only a handle nobody else was given.
+    /// </summary>
+    public Tween ToInt(Func<int> getter, Action<int> setter, int end, float duration, Tween? spare)
+    {
+        if (spare is ValueTween<int, IntMath> { IsPlain: true } kept && kept.IsSpareOf(this))
+        {
+            kept.Reuse(getter, setter, false, default, end, duration);
+            return Register(kept);
+        }
+        return ToInt(getter, setter, end, duration);
+    }
+
     /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>; nothing is read, the setter is all it needs.</summary>
     public Tween FromTo(Action<float> setter, float from, float to, float duration) =>
         Register(new ValueTween<float, FloatMath>(this, "Value", null, null, setter, true, from, to, duration));
@@ -43,6 +59,18 @@ public sealed partial class TweenEngine
         var call = new CallTween(this, "DelayedCall", seconds, action);
         if (realTime) call.SetRealTimeCore(true);
         return Register(call);
+    }
+
+    /// <summary>A delayed call as <see cref="DelayedCall(float, Action, bool)"/> makes, in <paramref name="spare"/> itself when that is a delayed call this engine let go of (see <see cref="ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).</summary>
+    public Tween DelayedCall(float seconds, Action action, bool realTime, Tween? spare)
+    {
+        if (spare is CallTween kept && kept.Kind == "DelayedCall" && kept.IsSpareOf(this))
+        {
+            kept.Reuse(seconds, action);
+            if (realTime) kept.SetRealTimeCore(true);
+            return Register(kept);
+        }
+        return DelayedCall(seconds, action, realTime);
     }
 
     /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like before its first frame.</summary>

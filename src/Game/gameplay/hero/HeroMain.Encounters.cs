@@ -49,7 +49,7 @@ public sealed partial class HeroMain
         floorE.RemoveChase(face);
         EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.QUESTCHAR, 1, face.CharID));
         tween?.Kill();
-        tween = Engine.Tweens.DelayedCall(NEXT_OCCUPANT_DELAY, _meetNext, realTime: true).SetLink(this);
+        tween = _pause = Engine.Tweens.DelayedCall(NEXT_OCCUPANT_DELAY, _meetNext, realTime: true, _pause).SetLink(this);
     }
 
     public void ActionDetail(CharBase charG, Action callBack)

@@ -33,6 +33,11 @@ public sealed partial class HeroMain : CharBase
     public CharID Weapon_II = CharID.NONE;
     private Tween? tween;
 
+    // The last run and the last pause between occupants, held by the hero alone: once finished, each is
+    // started again for the next run or pause instead of a new tween.
+    private Tween? _run;
+    private Tween? _pause;
+
     private readonly Action<EventKey.SelectFloor> _onSelectFloor;
     private readonly Action<EventKey.EventSkinChange> _onSkinChange;
     private readonly Action _handleFloor;

@@ -186,7 +186,8 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         IsShown = true;
         _readValue ??= () => Value;
         _setValue ??= SetValue;
-        _count = Engine.Tweens.ToInt(_readValue, _setValue, value, seconds).SetLink(this);
+        // The label alone holds its count, so the last one, once finished, counts again instead of a new one.
+        _count = Engine.Tweens.ToInt(_readValue, _setValue, value, seconds, _count).SetLink(this);
     }
 
     private void SetValue(int v)
