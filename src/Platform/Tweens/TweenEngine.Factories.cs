@@ -61,6 +61,17 @@ public sealed partial class TweenEngine
         return Register(call);
     }
 
+    /// <summary>Counts as <see cref="FromToInt(Action{int}, int, int, float)"/> does, in <paramref name="spare"/> itself when that is a count this engine let go of (see <see cref="ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).</summary>
+    public Tween FromToInt(Action<int> setter, int from, int to, float duration, Tween? spare)
+    {
+        if (spare is ValueTween<int, IntMath> { IsPlain: true } kept && kept.IsSpareOf(this))
+        {
+            kept.Reuse(null, setter, true, from, to, duration);
+            return Register(kept);
+        }
+        return FromToInt(setter, from, to, duration);
+    }
+
     /// <summary>A delayed call as <see cref="DelayedCall(float, Action, bool)"/> makes, in <paramref name="spare"/> itself when that is a delayed call this engine let go of (see <see cref="ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).</summary>
     public Tween DelayedCall(float seconds, Action action, bool realTime, Tween? spare)
     {

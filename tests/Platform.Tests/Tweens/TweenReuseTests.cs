@@ -31,18 +31,21 @@ public sealed class TweenReuseTests : HostFixture
             _value = 0;
             _calls = 0;
             _moved.LocalPosition = Vector2.Zero;
+            _moved.LocalScale = Vector2.One;
             return Kind switch
             {
                 "count" => tweens.ToInt(() => _value, v => _value = v, 100, 1f, spare),
+                "count from" => tweens.FromToInt(v => _value = v, 40, 100, 1f, spare),
+                "scale" => _moved.ScaleTo(new Vector2(3f, 2f), 1f, spare),
                 "delayed call" => tweens.DelayedCall(1f, () => _calls++, realTime: false, spare),
                 _ => _moved.MoveLocalTo(new Vector2(4f, 2f), 1f, spare),
             };
         }
 
-        public string Seen => $"{_value} {_calls} {_moved.LocalPosition}";
+        public string Seen => $"{_value} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
     }
 
-    public static TheoryData<string> Kinds => new() { "count", "delayed call", "local move" };
+    public static TheoryData<string> Kinds => new() { "count", "count from", "delayed call", "local move", "scale" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
