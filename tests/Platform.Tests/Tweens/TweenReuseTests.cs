@@ -15,6 +15,7 @@ public sealed class TweenReuseTests : HostFixture
     private sealed class Subject
     {
         private int _value;
+        private float _float;
         private int _calls;
         private readonly Transform _moved;
 
@@ -29,6 +30,7 @@ public sealed class TweenReuseTests : HostFixture
         public Tween Start(TweenEngine tweens, Tween? spare)
         {
             _value = 0;
+            _float = 0f;
             _calls = 0;
             _moved.LocalPosition = Vector2.Zero;
             _moved.LocalScale = Vector2.One;
@@ -36,20 +38,31 @@ public sealed class TweenReuseTests : HostFixture
             {
                 "count" => tweens.ToInt(() => _value, v => _value = v, 100, 1f, spare),
                 "count from" => tweens.FromToInt(v => _value = v, 40, 100, 1f, spare),
+                "float" => tweens.FromTo(v => _float = v, 2f, 8f, 1f), // taken only from what was given back
                 "scale" => _moved.ScaleTo(new Vector2(3f, 2f), 1f, spare),
                 "delayed call" => tweens.DelayedCall(1f, () => _calls++, realTime: false, spare),
                 _ => _moved.MoveLocalTo(new Vector2(4f, 2f), 1f, spare),
             };
         }
 
-        public string Seen => $"{_value} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
+        public string Seen => $"{_value} {_float} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
     }
 
     public static TheoryData<string> Kinds => new() { "count", "count from", "delayed call", "local move", "scale" };
 
+    public static TheoryData<string> GivenBackKinds => new() { "count", "count from", "float", "delayed call" };
+
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_tween_taken_again_plays_as_a_new_one_and_keeps_nothing_of_its_settings_or_handlers(string kind)
+    public void A_tween_taken_again_plays_as_a_new_one_and_keeps_nothing_of_its_settings_or_handlers(string kind) =>
+        AssertTakenAgainAsNew(kind, givenBack: false);
+
+    [Theory]
+    [MemberData(nameof(GivenBackKinds))]
+    public void A_tween_given_back_becomes_the_next_of_its_kind_and_keeps_nothing_of_its_settings_or_handlers(string kind) =>
+        AssertTakenAgainAsNew(kind, givenBack: true);
+
+    private void AssertTakenAgainAsNew(string kind, bool givenBack)
     {
         var owner = SceneObject.Create("owner").AddComponent<Recorder>();
         var used = new Subject(kind);
@@ -60,13 +73,15 @@ public sealed class TweenReuseTests : HostFixture
         Host.Step(40);
         old.Pause();
         old.Kill();
+        if (givenBack) Assert.True(Engine.Tweens.GiveBack(old));
         Host.Step(); // the engine lets the killed tween go
         oldHeard = 0;
 
-        var again = used.Start(Engine.Tweens, old);
+        var again = used.Start(Engine.Tweens, givenBack ? null : old);
         var fresh = new Subject(kind);
         var made = fresh.Start(Engine.Tweens, null);
         Assert.Same(old, again);
+        Assert.NotSame(old, made);
         Assert.Equal(
             (made.Delay, made.Loops, made.LoopType, made.Ease, made.Curve, made.IsRelative, made.IsRealTime, made.Link, made.IsPlaying, made.Kind),
             (again.Delay, again.Loops, again.LoopType, again.Ease, again.Curve, again.IsRelative, again.IsRealTime, again.Link, again.IsPlaying, again.Kind));
@@ -80,6 +95,26 @@ public sealed class TweenReuseTests : HostFixture
         }
         Assert.True(again.IsComplete);
         Assert.Equal(0, oldHeard);
+    }
+
+    [Fact]
+    public void Only_a_finished_tween_of_a_kept_kind_is_taken_back_and_not_before_the_engine_lets_it_go()
+    {
+        var value = 0;
+        var running = Engine.Tweens.ToInt(() => value, v => value = v, 10, 5f);
+        var inSequence = Engine.Tweens.ToInt(() => value, v => value = v, 10, 0.1f);
+        Engine.Tweens.Sequence().Append(inSequence);
+        var move = SceneObject.Create("moved").Transform.MoveTo(Vector2.One, 0.1f);
+        Host.Step(20);
+        move.Kill();
+        Assert.Equal((false, false, false), (Engine.Tweens.GiveBack(running), Engine.Tweens.GiveBack(inSequence), Engine.Tweens.GiveBack(move)));
+        Assert.True(running.IsActive);
+
+        running.Kill();
+        Assert.True(Engine.Tweens.GiveBack(running));
+        Assert.NotSame(running, Engine.Tweens.ToInt(() => value, v => value = v, 20, 1f)); // killed this frame: still listed
+        Host.Step();
+        Assert.Same(running, Engine.Tweens.ToInt(() => value, v => value = v, 20, 1f));
     }
 
     [Theory]

@@ -71,4 +71,11 @@ public class RigBase : Component
         names is null || names.Count == 0 ? "" : names[Engine.Random.Range(0, names.Count)];
 
     protected override void OnDisable() => tween?.Kill();
+
+    // An enemy fades once, as it dies: its fade goes to the next figure's.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
+    }
 }
