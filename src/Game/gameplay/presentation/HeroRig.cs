@@ -93,7 +93,10 @@ public sealed class HeroRig : RigBase
     public void SetSkin(string[] lstSkin)
     {
         if (animmation?.Skeleton is not { } skeleton) return;
-        var skin = new Skin("Skin");
+        // Sized for every part first: a skin grown one part at a time makes its table several times over.
+        var size = 0;
+        foreach (var name in lstSkin) size += skeleton.Data.FindSkin(name)?.Count ?? 0;
+        var skin = new Skin("Skin", size);
         foreach (var name in lstSkin) skin.AddSkin(skeleton.Data.FindSkin(name));
         skeleton.SetSkin(skin);
         skeleton.SetSlotsToSetupPose();
@@ -104,9 +107,10 @@ public sealed class HeroRig : RigBase
     {
         if (animmation?.Skeleton is not { } skeleton) return;
         var current = skeleton.Skin;
-        var skin = new Skin("Skin");
+        var added = skeleton.Data.FindSkin(skinAdd);
+        var skin = new Skin("Skin", (current?.Count ?? 0) + (added?.Count ?? 0));
         skin.AddSkin(current);
-        skin.AddSkin(skeleton.Data.FindSkin(skinAdd));
+        skin.AddSkin(added);
         skeleton.SetSkin(skin);
         skeleton.SetSlotsToSetupPose();
     }
