@@ -25,6 +25,7 @@ public sealed class AnalyticsService
         _hub = hub;
         Events = new JsonLinesFile(hub.Engine.Data.GetPath(EventsFileName));
         Properties = new JsonLinesFile(hub.Engine.Data.GetPath(PropertiesFileName));
+        hub.Engine.Application.Quitting += CloseFiles;
     }
 
     /// <summary>The events file.</summary>
@@ -44,27 +45,31 @@ public sealed class AnalyticsService
     }
 
     /// <summary>Records an event with its parameters, in order.</summary>
-    public void LogEvent(string name, AnalyticsParameter[] parameters)
+    public void LogEvent(string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        Events.Append((Time: _hub.Engine.Clock.UtcNow, Name: name, Parameters: parameters), static (json, e) =>
-        {
-            json.WriteString("time", e.Time);
-            json.WriteString("event", e.Name);
-            json.WriteStartObject("params");
-            foreach (var p in e.Parameters) json.WriteString(p.Name, p.Value);
-            json.WriteEndObject();
-        });
+        var json = Events.StartLine();
+        json.WriteString("time", _hub.Engine.Clock.UtcNow);
+        json.WriteString("event", name);
+        json.WriteStartObject("params");
+        foreach (var p in parameters) json.WriteString(p.Name, p.Value);
+        json.WriteEndObject();
+        Events.FinishLine();
     }
 
     /// <summary>Sets a user property to a text value.</summary>
     public void SetUserProperty(string name, string value)
     {
         _properties[name] = value;
-        Properties.Append((Time: _hub.Engine.Clock.UtcNow, Name: name, Value: value), static (json, p) =>
-        {
-            json.WriteString("time", p.Time);
-            json.WriteString("property", p.Name);
-            json.WriteString("value", p.Value);
-        });
+        var json = Properties.StartLine();
+        json.WriteString("time", _hub.Engine.Clock.UtcNow);
+        json.WriteString("property", name);
+        json.WriteString("value", value);
+        Properties.FinishLine();
+    }
+
+    private void CloseFiles()
+    {
+        Events.Close();
+        Properties.Close();
     }
 }

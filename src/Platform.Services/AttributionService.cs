@@ -20,6 +20,7 @@ public sealed class AttributionService
     {
         _hub = hub;
         Events = new JsonLinesFile(hub.Engine.Data.GetPath(FileName));
+        hub.Engine.Application.Quitting += Events.Close;
     }
 
     /// <summary>The events file.</summary>
@@ -50,21 +51,36 @@ public sealed class AttributionService
     /// <summary>Starts sending. Events sent before the start are still written, marked as not started.</summary>
     public void Start() => IsStarted = true;
 
+    /// <summary>Sends an event with its parameters, in order.</summary>
+    public void SendEvent(string name, ReadOnlySpan<AnalyticsParameter> values)
+    {
+        var json = StartEvent(name);
+        foreach (var p in values) json.WriteString(p.Name, p.Value);
+        FinishEvent(json);
+    }
+
     /// <summary>Sends an event with its parameters.</summary>
     public void SendEvent(string name, IReadOnlyDictionary<string, string> values)
     {
-        var time = _hub.Engine.Clock.UtcNow;
-        var started = IsStarted;
-        var appId = AppId;
-        Events.Append(json =>
-        {
-            json.WriteString("time", time);
-            json.WriteString("app", appId);
-            json.WriteBoolean("started", started);
-            json.WriteString("event", name);
-            json.WriteStartObject("values");
-            foreach (var pair in values) json.WriteString(pair.Key, pair.Value);
-            json.WriteEndObject();
-        });
+        var json = StartEvent(name);
+        foreach (var pair in values) json.WriteString(pair.Key, pair.Value);
+        FinishEvent(json);
+    }
+
+    private System.Text.Json.Utf8JsonWriter StartEvent(string name)
+    {
+        var json = Events.StartLine();
+        json.WriteString("time", _hub.Engine.Clock.UtcNow);
+        json.WriteString("app", AppId);
+        json.WriteBoolean("started", IsStarted);
+        json.WriteString("event", name);
+        json.WriteStartObject("values");
+        return json;
+    }
+
+    private void FinishEvent(System.Text.Json.Utf8JsonWriter json)
+    {
+        json.WriteEndObject();
+        Events.FinishLine();
     }
 }

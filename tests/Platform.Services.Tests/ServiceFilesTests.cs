@@ -40,17 +40,21 @@ public sealed class ServiceFilesTests : HostFixture
     }
 
     [Fact]
-    public void Json_lines_are_appended_and_read_back_and_a_torn_last_line_costs_only_itself()
+    public void Json_lines_are_appended_and_read_back_and_a_torn_last_line_costs_only_itself_while_open_and_after_reopening()
     {
         var path = Path.Combine(DataDir, "events.jsonl");
         var file = new JsonLinesFile(path);
         Assert.True(file.Append(j => j.WriteString("event", "a")));
         File.AppendAllText(path, "{\"event\":\"tor");
         Assert.True(file.Append(j => j.WriteNumber("n", 2)));
+        file.Close();
+        File.AppendAllText(path, "{\"event\":\"torn again");
+        Assert.True(file.Append(j => j.WriteNumber("n", 3)));
         var lines = file.ReadAll();
-        Assert.Equal(2, lines.Count);
+        Assert.Equal(3, lines.Count);
         Assert.Equal("a", lines[0].GetProperty("event").GetString());
         Assert.Equal(2, lines[1].GetProperty("n").GetInt32());
+        Assert.Equal(3, lines[2].GetProperty("n").GetInt32());
     }
 
     [Fact]

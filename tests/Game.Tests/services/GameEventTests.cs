@@ -5,7 +5,7 @@ public sealed class GameEventTests
     {
         var evt = GameEvent.Create("rewarded_video").Add("placement", "Shop").Add("level", 3);
         Assert.Equal("rewarded_video\nplacement: Shop\nlevel: 3", evt.ToString());
-        Assert.Equal(new[] { ("placement", "Shop"), ("level", "3") }, evt.BuildParameters().Select(p => (p.Name, p.Value)));
+        Assert.Equal(new[] { ("placement", "Shop"), ("level", "3") }, evt.Parameters.ToArray().Select(p => (p.Name, p.Value)));
     }
 
     [Fact]
@@ -13,7 +13,17 @@ public sealed class GameEventTests
     {
         var evt = GameEvent.Create("e").Add("a", "1").Add("b", -2).Add("a", "x");
         Assert.Equal("e\na: x\nb: -2", evt.ToString());
-        Assert.Equal(2, evt.EventParamaters.Count);
+        Assert.Equal(2, evt.Parameters.Length);
+    }
+
+    [Fact]
+    public void More_parameters_than_an_event_holds_in_itself_keep_their_order_and_replace_in_place()
+    {
+        var evt = GameEvent.Create("e");
+        for (var i = 0; i < 9; i++) evt.Add("p" + i, i);
+        evt.Add("p2", "two").Add("p8", "eight");
+        Assert.Equal(new[] { "0", "1", "two", "3", "4", "5", "6", "7", "eight" }, evt.Parameters.ToArray().Select(p => p.Value));
+        Assert.Equal("e\np0: 0\np1: 1\np2: two\np3: 3\np4: 4\np5: 5\np6: 6\np7: 7\np8: eight", evt.ToString());
     }
 
     [Fact]
@@ -21,7 +31,7 @@ public sealed class GameEventTests
     {
         var evt = GameEvent.Create("level_win_4");
         Assert.Equal("level_win_4", evt.ToString());
-        Assert.Empty(evt.BuildParameters());
+        Assert.True(evt.Parameters.IsEmpty);
         Assert.Equal("level_win_4", evt.Name);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
     {
         var engine = Engine.CurrentOrNull;
         if (engine is null || HoldBack(engine, gameEvent, gameEvent.name, "")) return;
-        ServiceHub.For(engine).Analytics.LogEvent(gameEvent.name, gameEvent.BuildParameters());
+        ServiceHub.For(engine).Analytics.LogEvent(gameEvent.name, gameEvent.Parameters);
         Log.Info(gameEvent.WithPrefix(AnalyticsTag + " Log Event: "));
     }
 

@@ -11,8 +11,8 @@ public sealed class GameAttribution : Singleton<GameAttribution>
     public bool isDebug;
     public bool isInitialized;
 
-    /// <summary>Sends the event's name and its whole parameter map to the attribution service.</summary>
-    public void LogEvent(GameEvent evt) => ServiceHub.For(Engine).Attribution.SendEvent(evt.name, evt.eventParamaters);
+    /// <summary>Sends the event's name and all its parameters to the attribution service.</summary>
+    public void LogEvent(GameEvent evt) => ServiceHub.For(Engine).Attribution.SendEvent(evt.name, evt.Parameters);
 
     protected override void Awake()
     {

@@ -1,21 +1,28 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Platform.Services;
 
 /// <summary>
-/// An analytics event: a name and a map of parameter names to value texts, built with
-/// <see cref="Create"/> and chained <see cref="Add(string, string)"/> calls. Adding a name again
+/// An analytics event: a name and its parameters (name and value text) in the order first added, built
+/// with <see cref="Create"/> and chained <see cref="Add(string, string)"/> calls. Adding a name again
 /// replaces its value and keeps its place.
 /// </summary>
 public sealed class GameEvent
 {
+    // Events carry up to three parameters, so they live in the event itself; more spill into an array.
+    private const int INLINE_PARAMETERS = 4;
+
     public readonly string name;
-    public readonly Dictionary<string, string> eventParamaters = new(4);
+    private InlineParameters _inline;
+    private AnalyticsParameter[]? _spilled;
+    private int _count;
 
     private GameEvent(string name) => this.name = name;
 
     public string Name => name;
 
-    public Dictionary<string, string> EventParamaters => eventParamaters;
+    /// <summary>The parameters in the order first added.</summary>
+    public ReadOnlySpan<AnalyticsParameter> Parameters => Slots()[.._count];
 
     /// <summary>A new event with no parameters.</summary>
     public static GameEvent Create(string name) => new(name);
@@ -23,7 +30,21 @@ public sealed class GameEvent
     /// <summary>Stores <paramref name="parameterValue"/> under <paramref name="parameterName"/>; answers the same event.</summary>
     public GameEvent Add(string parameterName, string parameterValue)
     {
-        eventParamaters[parameterName] = parameterValue;
+        var slots = Slots();
+        for (var i = 0; i < _count; i++)
+        {
+            if (!string.Equals(slots[i].Name, parameterName, StringComparison.Ordinal)) continue;
+            slots[i] = new AnalyticsParameter(parameterName, parameterValue);
+            return this;
+        }
+        if (_count == slots.Length)
+        {
+            var bigger = new AnalyticsParameter[slots.Length * 2];
+            slots.CopyTo(bigger);
+            _spilled = bigger;
+            slots = bigger;
+        }
+        slots[_count++] = new AnalyticsParameter(parameterName, parameterValue);
         return this;
     }
 
@@ -35,15 +56,6 @@ public sealed class GameEvent
     public GameEvent Add(string parameterName, long parameterValue) =>
         Add(parameterName, parameterValue.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The parameters as analytics parameters, one text parameter per entry, in the map's order.</summary>
-    public AnalyticsParameter[] BuildParameters()
-    {
-        var parameters = new AnalyticsParameter[eventParamaters.Count];
-        var i = 0;
-        foreach (var pair in eventParamaters) parameters[i++] = new AnalyticsParameter(pair.Key, pair.Value);
-        return parameters;
-    }
-
     /// <summary>The name, then one line per parameter: its name, ": " and its value.</summary>
     public override string ToString() => WithPrefix("");
 
@@ -51,23 +63,31 @@ public sealed class GameEvent
     public string WithPrefix(string prefix)
     {
         var length = prefix.Length + name.Length;
-        foreach (var pair in eventParamaters) length += 1 + pair.Key.Length + 2 + pair.Value.Length;
+        foreach (var p in Parameters) length += 1 + p.Name.Length + 2 + p.Value.Length;
         return string.Create(length, (Prefix: prefix, Event: this), static (span, s) =>
         {
             s.Prefix.AsSpan().CopyTo(span);
             var at = s.Prefix.Length;
             s.Event.name.AsSpan().CopyTo(span[at..]);
             at += s.Event.name.Length;
-            foreach (var pair in s.Event.eventParamaters)
+            foreach (var p in s.Event.Parameters)
             {
                 span[at++] = '\n';
-                pair.Key.AsSpan().CopyTo(span[at..]);
-                at += pair.Key.Length;
+                p.Name.AsSpan().CopyTo(span[at..]);
+                at += p.Name.Length;
                 span[at++] = ':';
                 span[at++] = ' ';
-                pair.Value.AsSpan().CopyTo(span[at..]);
-                at += pair.Value.Length;
+                p.Value.AsSpan().CopyTo(span[at..]);
+                at += p.Value.Length;
             }
         });
+    }
+
+    private Span<AnalyticsParameter> Slots() => _spilled is { } spilled ? spilled : _inline;
+
+    [InlineArray(INLINE_PARAMETERS)]
+    private struct InlineParameters
+    {
+        private AnalyticsParameter _first;
     }
 }
