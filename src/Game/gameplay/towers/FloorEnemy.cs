@@ -15,7 +15,9 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
     public SceneObject? glow;
     public System.Numerics.Vector2 center;
     public readonly List<CharBase> lstCharBase = new();
-    private readonly FloorBadges _badges = new();
+    // Every enemy floor of an engine is laid out by the same badge layout, one floor at a time.
+    private FloorBadges? _badges;
+    private FloorBadges Badges => _badges ??= GameServices.Of(Engine).FloorBadges;
 
     public SceneObject? Glow => glow;
 
@@ -61,7 +63,7 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
             occupant.SetOrder(i);
             lstCharBase.Add(occupant);
         }
-        _badges.Arrange(this);
+        Badges.Arrange(this);
     }
 
     // A full floor stands on the template's places; fewer occupants spread over the same span, so a
@@ -92,7 +94,7 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
     }
 
     // After the rules have moved the hero and changed the numbers this frame.
-    protected override void LateUpdate() => _badges.Arrange(this);
+    protected override void LateUpdate() => Badges.Arrange(this);
 
     public void RemoveChase(CharBase charB) => lstCharBase.Remove(charB);
 
