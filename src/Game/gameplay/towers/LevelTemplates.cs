@@ -14,6 +14,7 @@ public static class LevelTemplates
     public const string FloorEnemyPath = "Level/FloorEnemy";
     public const string FloorHeroPath = "Level/FloorHero";
     public const string TowerEnemyPath = "Level/TowerEnemy";
+    public const string TowerHeroPath = "Level/TowerHero";
     public const string ItemPopup = "Level/ItemIngamePopup";
 
     public static readonly Vector2 FloorSize = new(2.3f, 1.3f);
@@ -54,7 +55,9 @@ public static class LevelTemplates
         if (resources.TryLoadTemplate(TowerEnemyPath) is not null) return;
         var sets = new SkinSets();
         var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, () => BuildFloorEnemy(sets));
-        resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
+        var floorHero = resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
+        // The hero's tower is built at every game scene's start: from the same skin sets, looked up once.
+        resources.RegisterTemplate(TowerHeroPath, () => BuildTower("TowerHero", floorHero, sets));
         resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets));
         resources.RegisterTemplate(ItemPopup, BuildPopup);
     }
