@@ -10,7 +10,8 @@ using Platform.Skeleton;
 /// </summary>
 public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderReleaseHandler, ILateUpdateEveryFrame
 {
-    public List<System.Numerics.Vector2> lstPositionChar = new();
+    /// <summary>The places of a full floor's occupants (the template's shared table: read, never written).</summary>
+    public IReadOnlyList<System.Numerics.Vector2> lstPositionChar = [];
     public BoxCollider2D? collder2D;
     public SceneObject? glow;
     public System.Numerics.Vector2 center;
