@@ -138,16 +138,36 @@ public sealed class CommandLine
 
     private static int WholeNumber(string option, string text, int least)
     {
-        var what = least switch
+        if (!TryWholeNumber(text, out var v))
         {
-            int.MinValue => "a whole number",
-            _ => $"a whole number, {least} or more",
-        };
-        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            // Worded only on a complaint: formatting a number is the first use of the culture data, which takes milliseconds to load.
+            var what = least == int.MinValue ? "a whole number" : $"a whole number, {least} or more";
             throw new FormatException($"{option} needs {what}, not '{text}'");
+        }
         if (v < least || v > int.MaxValue)
             throw new FormatException($"{option} needs a whole number from {least} to {int.MaxValue}, not {text}");
         return (int)v;
+    }
+
+    /// <summary>
+    /// An optional sign and decimal digits, as the invariant culture reads a whole number. Read by hand: the
+    /// library's first number parse sets up its culture data, milliseconds the window would wait for.
+    /// </summary>
+    private static bool TryWholeNumber(string text, out long value)
+    {
+        value = 0;
+        var negative = text.StartsWith('-');
+        var at = negative || text.StartsWith('+') ? 1 : 0;
+        if (at == text.Length) return false;
+        for (; at < text.Length; at++)
+        {
+            var digit = text[at] - '0';
+            if ((uint)digit > 9) return false;
+            // Counted towards the sign's side, so long's whole range reads and nothing beyond it overflows.
+            if (negative ? value < (long.MinValue + digit) / 10 : value > (long.MaxValue - digit) / 10) return false;
+            value = value * 10 + (negative ? -digit : digit);
+        }
+        return true;
     }
 
     private static double SecondsValue(string option, string text)

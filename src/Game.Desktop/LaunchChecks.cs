@@ -36,8 +36,9 @@ public static class LaunchChecks
         {
             if (File.Exists(path)) return $"{option} '{path}' is a file, not a folder";
             Directory.CreateDirectory(path);
-            using (new FileStream(Path.Combine(path, ".write-check-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture)),
-                FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            // A bare handle, not a stream: the check runs before the window is asked for, and a stream's first use costs milliseconds.
+            using (File.OpenHandle(Path.Combine(path, ".write-check-" + Path.GetRandomFileName()),
+                FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (IsFileSystemFault(e))

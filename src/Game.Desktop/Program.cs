@@ -1,5 +1,6 @@
 // The executable's command line answers on the console: its usage, its refusals and what it wrote.
 #pragma warning disable RS0030
+using System.Runtime.ExceptionServices;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -48,10 +49,19 @@ public static class Program
         else
         {
             // Opening the window is most of a start's cost and waits on the GL driver; the game is built meanwhile.
-            var building = Task.Run(() => BuildGame(cl, logger, stats));
+            Engine? built = null;
+            ExceptionDispatchInfo? failed = null;
+            var building = new Thread(() =>
+            {
+                try { built = BuildGame(cl, logger, stats); }
+                catch (Exception e) { failed = ExceptionDispatchInfo.Capture(e); }
+            }) { Name = "Game build" };
+            building.Start();
             Log.Current = logger;
             var window = GameWindow.Open(new WindowOptions { Multisampling = cl.Msaa });
-            engine = building.GetAwaiter().GetResult();
+            building.Join();
+            failed?.Throw();
+            engine = built!;
             status = window is null ? LaunchChecks.NoWindow : RunWindow(engine, window, cl, stats, signals);
         }
         if (cl.Report is not null)
@@ -92,9 +102,6 @@ public static class Program
         else
         {
             BrimGame.Register(engine);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen from
-            // stalling. Headless, nothing is heard, so nothing is made.
-            if (!cl.Headless) _ = GameSounds.PrepareInBackground();
             stats.Levels = new LevelTally();
             if (cl.Level is { } level) DirectLevelStart.Arrange(engine, level);
             BrimGame.Start(engine);
@@ -159,10 +166,19 @@ public static class Program
     {
         var host = new WindowHost(engine, window);
         var shotPending = cl.Screenshot is not null;
+        var soundsAsked = cl.Gallery is not null;
         if (shotPending && cl.ScreenshotAt <= 0) { host.RequestScreenshot(cl.Screenshot!); shotPending = false; }
         host.FrameDone = (e, cpu) =>
         {
             stats.Record(cpu);
+            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen
+            // from stalling. Begun once the first frame is up, so the window's opening has the machine to itself.
+            // Headless, nothing is heard, so nothing is made.
+            if (!soundsAsked)
+            {
+                soundsAsked = true;
+                _ = GameSounds.PrepareInBackground();
+            }
             // Asked one frame ahead, so the picture is of the first frame drawn at or after the moment.
             if (shotPending && e.Time.RealTime + e.Time.UnscaledDeltaTime >= cl.ScreenshotAt)
             {

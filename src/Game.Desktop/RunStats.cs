@@ -96,6 +96,8 @@ public sealed class RunStats
             BotBytesAllocatedPerFrame = _measuredFrames == 0 || Bot is null ? null : (double)(_botAllocatedAtLast - _botAllocatedAtWarmUp) / _measuredFrames,
             PeakMemoryBytes = Process.GetCurrentProcess().PeakWorkingSet64,
             StartToFirstPresentMs = StartToFirstPresentMs,
+            ManagedHeapBytes = GC.GetTotalMemory(false),
+            ManagedCommittedBytes = GC.GetGCMemoryInfo().TotalCommittedBytes,
         };
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -140,6 +142,10 @@ public sealed class RunStats
         public double? BotBytesAllocatedPerFrame { get; set; }
         public long PeakMemoryBytes { get; set; }
         public double? StartToFirstPresentMs { get; set; }
+        /// <summary>The managed heap at the end, garbage not yet collected included: what the peak's managed share is made of.</summary>
+        public long ManagedHeapBytes { get; set; }
+        /// <summary>Memory the collector held at its last collection.</summary>
+        public long ManagedCommittedBytes { get; set; }
     }
 
     internal sealed class Timing

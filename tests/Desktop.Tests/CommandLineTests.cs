@@ -29,6 +29,11 @@ public sealed class CommandLineTests
         { ["--frames", "2.5"], "--frames needs a whole number" },
         { ["--seed", "abc"], "--seed needs a whole number" },
         { ["--level", "one"], "--level needs a whole number" },
+        { ["--frames", "-"], "--frames needs a whole number" },
+        { ["--frames", "+"], "--frames needs a whole number" },
+        { ["--frames", " 5"], "--frames needs a whole number" },
+        { ["--frames", "5 "], "--frames needs a whole number" },
+        { ["--level", "\u0663"], "--level needs a whole number" }, // a digit, but not an ASCII one
         { ["--seconds", "ten"], "--seconds needs a number of seconds" },
         { ["--msaa", "maybe"], "--msaa needs on or off" },
         { ["--msaa", "ON"], "--msaa needs on or off" },
@@ -40,6 +45,9 @@ public sealed class CommandLineTests
         { ["--frames", "99999999999"], "--frames needs a whole number from 1 to 2147483647" },
         { ["--frames", "99999999999999999999999"], "--frames needs a whole number" },
         { ["--seed", "2147483648"], "--seed needs a whole number" },
+        { ["--seed", "-9223372036854775808"], "--seed needs a whole number from -2147483648 to 2147483647" },
+        { ["--seed", "-9223372036854775809"], "--seed needs a whole number, not" },
+        { ["--frames", "9223372036854775808"], "--frames needs a whole number, 1 or more, not" },
         { ["--level", "-1"], "--level needs a whole number from 0" },
         { ["--seconds", "-0.5"], "--seconds needs a number of seconds from 0" },
         { ["--seconds", "1e400"], "--seconds needs a number of seconds from 0" },
@@ -88,7 +96,7 @@ public sealed class CommandLineTests
     public void A_good_line_is_read_as_meant()
     {
         var cl = CommandLine.Parse(
-            ["--frames", "600", "--seconds", "2.5", "--screenshot", "shot.png", "--at", "1.5", "--data-dir", "d",
+            ["--frames", "+600", "--seconds", "2.5", "--screenshot", "shot.png", "--at", "1.5", "--data-dir", "d",
              "--seed", "-7", "--level", "1001", "--autoplay", "--report", "r.json"], out var error);
         Assert.Null(error);
         Assert.Equal(600, cl.Frames);

@@ -1,19 +1,20 @@
 using Platform.Audio;
 using Platform.Diagnostics;
-using Raylib_cs;
 
 namespace Platform.Raylib.Audio;
 
 /// <summary>
-/// Plays the audio system's state through raylib's audio device. A channel's clip is streamed from
-/// its samples (gapless when looping, and able to start mid-clip); one-shots play on aliases of a
-/// sound uploaded once per clip, so the same clip can overlap itself.
+/// Plays the audio system's state through raylib's audio device. Every clip is streamed from its own
+/// samples: a channel's clip through the channel's stream (gapless when looping, and able to start
+/// mid-clip), each one-shot through a stream of its own from a pool, so the same clip can overlap
+/// itself and raylib holds no second copy of any clip.
 /// </summary>
 public sealed partial class RaylibAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, ClipSounds> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioChannel, ChannelStream> _streams = new(ReferenceEqualityComparer.Instance);
     private readonly List<ActiveVoice> _voices = new();
+    // Streams of finished one-shots, kept for the next ones; the channels' voice caps bound how many there are.
+    private readonly List<ClipFeed> _idleFeeds = new();
     private bool _disposed;
 
     private RaylibAudioBackend() { }
@@ -78,8 +79,7 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         for (var i = 0; i < _voices.Count; i++)
         {
             var voice = _voices[i];
-            if (ReferenceEquals(voice.Channel, channel))
-                Raylib_cs.Raylib.SetSoundVolume(voice.Sound, channel.Volume * voice.VolumeScale);
+            if (ReferenceEquals(voice.Channel, channel)) voice.Feed.SetVolume(channel.Volume * voice.VolumeScale);
         }
     }
 
@@ -87,14 +87,11 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
     public void StartVoice(AudioVoice voice)
     {
         if (_disposed) return;
-        var sound = SoundsOf(voice.Clip).Free();
-        // A sound that finished this frame may be handed out again before Update reaps its old entry;
-        // drop that entry so an old voice's volume never lands on the new one.
-        for (var i = _voices.Count - 1; i >= 0; i--)
-            if (_voices[i].Sound.Stream.Buffer == sound.Stream.Buffer) _voices.RemoveAt(i);
-        Raylib_cs.Raylib.SetSoundVolume(sound, voice.EffectiveVolume);
-        Raylib_cs.Raylib.PlaySound(sound);
-        _voices.Add(new ActiveVoice(voice.Id, voice.Channel, voice.VolumeScale, sound));
+        var clip = voice.Clip;
+        clip.Make(); // effects take a few milliseconds, and are mostly made in the background beforehand
+        var feed = IdleFeed(clip.Channels);
+        feed.Play(clip, 0, voice.EffectiveVolume);
+        _voices.Add(new ActiveVoice(voice.Id, voice.Channel, voice.VolumeScale, feed));
     }
 
     /// <inheritdoc />
@@ -103,7 +100,8 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             if (_voices[i].Id != voice.Id) continue;
-            Raylib_cs.Raylib.StopSound(_voices[i].Sound);
+            _voices[i].Feed.Stop();
+            _idleFeeds.Add(_voices[i].Feed);
             _voices.RemoveAt(i);
             return;
         }
@@ -115,7 +113,13 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         if (_disposed) return;
         foreach (var stream in _streams.Values) stream.Feed();
         for (var i = _voices.Count - 1; i >= 0; i--)
-            if (!Raylib_cs.Raylib.IsSoundPlaying(_voices[i].Sound)) _voices.RemoveAt(i);
+        {
+            var feed = _voices[i].Feed;
+            feed.Feed();
+            if (feed.Clip is not null) continue;
+            _idleFeeds.Add(feed);
+            _voices.RemoveAt(i);
+        }
     }
 
     /// <inheritdoc />
@@ -124,22 +128,25 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         if (_disposed) return;
         _disposed = true;
         foreach (var stream in _streams.Values) stream.Dispose();
-        foreach (var sounds in _sounds.Values) sounds.Dispose();
+        foreach (var voice in _voices) voice.Feed.Dispose();
+        foreach (var feed in _idleFeeds) feed.Dispose();
         _streams.Clear();
-        _sounds.Clear();
         _voices.Clear();
+        _idleFeeds.Clear();
         Raylib_cs.Raylib.CloseAudioDevice();
     }
 
-    private ClipSounds SoundsOf(AudioClip clip)
+    /// <summary>A finished one-shot's stream, one already of <paramref name="channels"/> when there is one, or a new one.</summary>
+    private ClipFeed IdleFeed(int channels)
     {
-        if (!_sounds.TryGetValue(clip, out var sounds))
-        {
-            sounds = ClipSounds.Upload(clip);
-            _sounds.Add(clip, sounds);
-        }
-        return sounds;
+        if (_idleFeeds.Count == 0) return new ClipFeed();
+        var at = _idleFeeds.Count - 1;
+        for (var i = at; i >= 0; i--)
+            if (_idleFeeds[i].Channels == channels) { at = i; break; }
+        var feed = _idleFeeds[at];
+        _idleFeeds.RemoveAt(at);
+        return feed;
     }
 
-    private readonly record struct ActiveVoice(int Id, AudioChannel Channel, float VolumeScale, Sound Sound);
+    private readonly record struct ActiveVoice(int Id, AudioChannel Channel, float VolumeScale, ClipFeed Feed);
 }

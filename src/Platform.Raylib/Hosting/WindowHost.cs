@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Graphics;
 using Platform.Hosting;
+using Platform.Raylib.Audio;
 using Platform.Raylib.Drawing;
 using Platform.Raylib.Text;
 using Platform.Timing;
@@ -15,7 +16,8 @@ namespace Platform.Raylib.Hosting;
 /// Runs an engine in a real window: a resizable portrait window whose game view is letter-boxed to 9:16
 /// at any shape, F11 for full screen, the mouse as the pointer, one engine frame per drawn frame with
 /// the measured frame time. Closing the window quits through the application (so the game can save);
-/// focus and minimising are passed on as focus and pause notifications; a vibration shakes the image.
+/// focus and minimising are passed on as focus and pause notifications; a vibration shakes the image;
+/// sound plays through the machine's audio device when there is one.
 /// </summary>
 public sealed class WindowHost
 {
@@ -108,7 +110,13 @@ public sealed class WindowHost
                 }
                 var work = _work.Elapsed.TotalSeconds;
                 Raylib_cs.Raylib.EndDrawing();
-                if (StartToFirstPresentMs is null) NoteFirstPresent();
+                if (StartToFirstPresentMs is null)
+                {
+                    NoteFirstPresent();
+                    // The device opens once the first frame is up, so a start is not kept waiting for it;
+                    // whatever already plays joins in from where it has got to.
+                    RaylibAudioBackend.TryAttach(Engine.Audio);
+                }
                 _hosted.FrameWorkTook(work);
                 FrameDone?.Invoke(Engine, work);
                 if (_hosted.QuitRequested) break;
@@ -118,6 +126,7 @@ public sealed class WindowHost
         }
         finally
         {
+            Engine.Audio.Close();
             painter.Unload();
             fonts.Dispose();
             Raylib_cs.Raylib.CloseWindow();

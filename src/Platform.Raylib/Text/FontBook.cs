@@ -233,7 +233,21 @@ public sealed class FontBook : ITextMetrics, IDisposable
         }
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         PaintWhiteCorner(font.Texture);
+        DropGlyphImages(font);
         return Index(new Face { Font = font, Owned = true });
+    }
+
+    /// <summary>
+    /// Frees the copy of every glyph raylib keeps in memory beside the atlas (for drawing text into images,
+    /// which the window never does): about a fifth of a face's memory. Unloading the font later skips them.
+    /// </summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static unsafe Face Index(Face face)
