@@ -10,7 +10,8 @@ namespace Benchmarks;
 /// The window figures that need whole processes, measured as interleaved runs (game, probe, game, probe …)
 /// so a busy machine slows both alike, reported as medians: process start to the first frame on screen for
 /// the game and for the bare window probe opened with the same flags (and with multisampling, for
-/// comparison), and peak memory of the game in a level against the probe presenting frames. Needs a display.
+/// comparison), and peak memory of the game in a level against the probe presenting frames: empty ones, and
+/// ones as busy as the level's (the probe's <c>--busy</c>, with text from the game's own fonts). Needs a display.
 /// <c>window-start [--game FILE] [--probe FILE] [--runs N] [--level N] [--seconds S]</c>.
 /// </summary>
 public static partial class WindowStart
@@ -39,10 +40,13 @@ public static partial class WindowStart
         }
         var gamePeak = new List<double>();
         var probePeak = new List<double>();
+        var busyPeak = new List<double>();
+        string[] busy = [.. sameFlags, "--busy", "--fonts", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(game)) ?? ".", "fonts")];
         for (var i = 0; i < Math.Max(1, runs / 2); i++)
         {
             gamePeak.Add(GamePeak(game, level, seconds) / 1048576.0);
             probePeak.Add(ProbePeak(probe, sameFlags) / 1048576.0);
+            busyPeak.Add(ProbePeak(probe, busy) / 1048576.0);
         }
 
         var g = Median(gameStart);
@@ -55,7 +59,9 @@ public static partial class WindowStart
         if (software) Console.WriteLine($"| Bare probe with 4× MSAA, start to first present | {Median(probeMsaaStart):0} ms | {runs} |");
         Console.WriteLine($"| Game ÷ probe | {g / p:0.00}× | |");
         Console.WriteLine($"| Game peak RSS, level {level}, {seconds} s | {Median(gamePeak):0.0} MB | {gamePeak.Count} |");
-        Console.WriteLine($"| Bare probe peak RSS, 300 frames | {Median(probePeak):0.0} MB | {probePeak.Count} |");
+        Console.WriteLine($"| Bare probe peak RSS, 300 empty frames | {Median(probePeak):0.0} MB | {probePeak.Count} |");
+        Console.WriteLine($"| Busy probe peak RSS, 300 frames drawing a level frame's shapes and texts | {Median(busyPeak):0.0} MB | {busyPeak.Count} |");
+        Console.WriteLine($"| Game over empty probe / over busy probe | {Median(gamePeak) - Median(probePeak):0.0} / {Median(gamePeak) - Median(busyPeak):0.0} MB | |");
         return 0;
     }
 

@@ -7,7 +7,9 @@ namespace WindowProbe;
 /// Opens a 540×960 window with the game's window flags, presents cleared frames, says on standard output
 /// when the first one was on screen and, at the end, the peak memory, and closes. "--msaa" adds the 4×
 /// multisampling hint; "--frames N" presents N frames (default 1). Nothing else happens, so its figures
-/// are the floor the game's own start and memory are compared with.
+/// are the floor the game's own start and memory are compared with. "--busy" draws, every frame, what a
+/// level frame of the game draws in kind and number (<see cref="BusyFrame"/>), with text from the fonts in
+/// "--fonts DIR" (default: a "fonts" folder beside the probe): the floor for a program that draws as much.
 /// </summary>
 public static class Program
 {
@@ -21,10 +23,14 @@ public static class Program
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(540, 960, "Window probe");
         if (!Raylib.IsWindowReady()) return 3;
+        var fontsAt = Array.IndexOf(args, "--fonts");
+        var fonts = fontsAt >= 0 && fontsAt + 1 < args.Length ? args[fontsAt + 1] : Path.Combine(AppContext.BaseDirectory, "fonts");
+        var busy = args.Contains("--busy") ? new BusyFrame(fonts, 540, 960) : null;
         for (var i = 0; i < frames; i++)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            busy?.Draw();
             Raylib.EndDrawing();
             if (i == 0)
             {
@@ -34,6 +40,7 @@ public static class Program
             }
         }
         Console.WriteLine($"Peak memory {Process.GetCurrentProcess().PeakWorkingSet64} bytes.");
+        busy?.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

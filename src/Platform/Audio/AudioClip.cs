@@ -20,6 +20,7 @@ public sealed class AudioClip
     private readonly object? _gate;
     private short[]? _pcm;
     private Func<float[]>? _make;
+    private Func<short[]>? _makePcm;
 
     /// <summary>Makes a clip from interleaved samples in −1…1 (beyond is clamped); the array is not kept.</summary>
     /// <exception cref="ArgumentException">The name is empty, the channel count is not 1 or 2, the rate is not positive, or the samples do not fill whole frames.</exception>
@@ -30,7 +31,7 @@ public sealed class AudioClip
         _pcm = ToPcm(samples);
     }
 
-    private AudioClip(string name, int channels, int sampleRate, int frames, Func<float[]>? make)
+    private AudioClip(string name, int channels, int sampleRate, int frames, Func<float[]>? make, Func<short[]>? makePcm = null)
     {
         if (string.IsNullOrWhiteSpace(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
         if (channels is not (1 or 2)) throw new ArgumentException("A clip is mono or stereo.", nameof(channels));
@@ -41,7 +42,8 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         _frames = frames;
         _make = make;
-        if (make is not null) _gate = new object();
+        _makePcm = makePcm;
+        if (make is not null || makePcm is not null) _gate = new object();
     }
 
     /// <summary>
@@ -55,6 +57,17 @@ public sealed class AudioClip
     {
         ArgumentNullException.ThrowIfNull(make);
         return new AudioClip(name, channels, sampleRate, frames, make);
+    }
+
+    /// <summary>
+    /// A deferred clip like <see cref="Deferred"/> whose maker answers the finished 16-bit samples itself,
+    /// so a long clip is never held as floats and as PCM at once. The array is taken over.
+    /// </summary>
+    /// <exception cref="ArgumentException">As for <see cref="Deferred"/>.</exception>
+    public static AudioClip DeferredPcm(string name, int frames, int channels, Func<short[]> make, int sampleRate = StandardSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, channels, sampleRate, frames, null, make);
     }
 
     /// <summary>Makes a clip of interleaved 16-bit samples; the array is taken over, so the caller must not change it afterwards.</summary>
@@ -118,11 +131,14 @@ public sealed class AudioClip
         lock (_gate!)
         {
             if (_pcm is not null) return;
-            var made = _make!();
-            if (made.Length != _frames * Channels)
-                throw new ArgumentException($"The clip '{Name}' was to have {_frames * Channels} samples; its maker gave {made.Length}.");
-            Volatile.Write(ref _pcm, ToPcm(made));
+            var pcm = _makePcm is not null ? _makePcm() : null;
+            var made = pcm is null ? _make!() : null;
+            var length = pcm?.Length ?? made!.Length;
+            if (length != _frames * Channels)
+                throw new ArgumentException($"The clip '{Name}' was to have {_frames * Channels} samples; its maker gave {length}.");
+            Volatile.Write(ref _pcm, pcm ?? ToPcm(made));
             _make = null;
+            _makePcm = null;
         }
     }
 

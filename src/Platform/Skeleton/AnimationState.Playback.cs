@@ -18,7 +18,11 @@ public sealed partial class AnimationState
             {
                 from.TrackTime += scaled * from.TimeScale;
                 entry.MixTime += scaled;
-                if (entry.MixTime >= entry.MixDuration) entry.MixingFrom = null;
+                if (entry.MixTime >= entry.MixDuration)
+                {
+                    entry.MixingFrom = null;
+                    Release(from);
+                }
             }
             Advance(entry, step);
         }
@@ -133,6 +137,8 @@ public sealed partial class AnimationState
         {
             _queue.Clear();
             _delivering = false;
+            foreach (var entry in _released) _spare.Push(entry);
+            _released.Clear();
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class AnimationState
     private readonly List<TrackEntry?> _tracks = new();
     private readonly List<Notification> _queue = new(16);
     private readonly Dictionary<(string, string), float> _mixes = new();
+    private readonly Stack<TrackEntry> _spare = new();
+    private readonly List<TrackEntry> _released = new();
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -67,20 +69,65 @@ public sealed partial class AnimationState
     public TrackEntry SetAnimation(int trackIndex, SkeletonClip clip, bool loop)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
+        return Begin(new TrackEntry(trackIndex, clip, loop, missing: false));
+    }
+
+    /// <summary>
+    /// Plays the animation called <paramref name="name"/> as <see cref="SetAnimation(int, string, bool)"/> does,
+    /// with <paramref name="complete"/> run at each end and <paramref name="onEvent"/> at each keyed event, and
+    /// answers its length (0 when there is no such animation). The entry is not handed out: it is the
+    /// state's own and is taken again for a later play once the track no longer refers to it, so a play
+    /// that runs many times a level makes nothing new.
+    /// </summary>
+    public float Play(int trackIndex, string name, bool loop, float timeScale, Action? complete, Action<SkeletonEvent>? onEvent)
+    {
+        var clip = Data.FindAnimation(name);
+        if (clip is null || trackIndex < 0)
+        {
+            var missing = SetAnimation(trackIndex, name, loop);
+            missing.TimeScale = timeScale;
+            if (complete is not null) missing.AddCompletion(complete);
+            return 0f;
+        }
+        var entry = _spare.Count > 0 ? _spare.Pop() : new TrackEntry(trackIndex, clip, loop, missing: false);
+        entry.Restart(trackIndex, clip, loop, complete, onEvent);
+        entry.TimeScale = timeScale;
+        Begin(entry);
+        return clip.Duration;
+    }
+
+    private TrackEntry Begin(TrackEntry entry)
+    {
+        var trackIndex = entry.TrackIndex;
         while (_tracks.Count <= trackIndex) _tracks.Add(null);
-        var entry = new TrackEntry(trackIndex, clip, loop, missing: false);
         var old = _tracks[trackIndex];
         if (old is not null)
         {
             old.Retire();
             // Fading from an entry that was itself still fading in would stack up; take its pose as it stands.
+            Release(old.MixingFrom);
             old.MixingFrom = null;
             entry.MixingFrom = old;
-            entry.MixDuration = _mixes.TryGetValue((old.Animation.Name, clip.Name), out var mix) ? mix : DefaultMix;
-            if (entry.MixDuration <= 0f) entry.MixingFrom = null;
+            entry.MixDuration = _mixes.TryGetValue((old.Animation.Name, entry.Animation.Name), out var mix) ? mix : DefaultMix;
+            if (entry.MixDuration <= 0f)
+            {
+                entry.MixingFrom = null;
+                Release(old);
+            }
         }
         _tracks[trackIndex] = entry;
         return entry;
+    }
+
+    /// <summary>
+    /// Takes back an entry of <see cref="Play"/> that no track refers to any more. While notices are being
+    /// delivered it may still be among them, so it becomes free only once they are all delivered.
+    /// </summary>
+    private void Release(TrackEntry? entry)
+    {
+        if (entry is not { IsRecycled: true }) return;
+        if (_delivering) _released.Add(entry);
+        else _spare.Push(entry);
     }
 
     /// <summary>Stops a track; its entry reports nothing more. Bones it moved return to the set-up pose on the next apply; slot colours and attachments keep what it left.</summary>
@@ -89,6 +136,9 @@ public sealed partial class AnimationState
         if (trackIndex < 0 || trackIndex >= _tracks.Count || _tracks[trackIndex] is not { } entry) return;
         entry.Retire();
         _tracks[trackIndex] = null;
+        Release(entry.MixingFrom);
+        entry.MixingFrom = null;
+        Release(entry);
     }
 
     public void ClearTracks()

@@ -6,9 +6,16 @@ namespace Platform.Skeleton;
 /// </summary>
 public sealed class Skin
 {
-    private readonly Dictionary<SkinKey, VectorAttachment> _attachments = new();
+    private readonly Dictionary<SkinKey, VectorAttachment> _attachments;
 
-    public Skin(string name) => Name = name;
+    public Skin(string name) : this(name, 0) { }
+
+    /// <summary>A skin with room for <paramref name="capacity"/> attachments, for one put together from others without growing on the way.</summary>
+    public Skin(string name, int capacity)
+    {
+        Name = name;
+        _attachments = new Dictionary<SkinKey, VectorAttachment>(Math.Max(0, capacity));
+    }
 
     public string Name { get; }
 

@@ -8,6 +8,7 @@ public sealed class TrackEntry
 {
     private Action<TrackEntry>? _complete;
     private Action? _whenComplete;
+    private Action<SkeletonEvent>? _onEvent;
 
     internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, bool missing)
     {
@@ -18,12 +19,12 @@ public sealed class TrackEntry
         IsComplete = missing;
     }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>The animation played (an empty one when the requested name did not exist).</summary>
-    public SkeletonClip Animation { get; }
+    public SkeletonClip Animation { get; private set; }
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Multiplies the time this entry advances by; 0.25 plays four times slower.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -59,7 +60,13 @@ public sealed class TrackEntry
     public int CompletedCount { get; internal set; }
 
     /// <summary>True when the requested animation did not exist: nothing was played and the entry counts as complete.</summary>
-    public bool IsMissing { get; }
+    public bool IsMissing { get; private set; }
+
+    /// <summary>
+    /// True for an entry started by <see cref="AnimationState.Play"/>: the state's own, taken again for a
+    /// later play once nothing of the state refers to it, so it is there to be read, never kept.
+    /// </summary>
+    public bool IsRecycled { get; private set; }
 
     /// <summary>True once another animation replaced this one or its track was cleared.</summary>
     public bool IsReplaced { get; internal set; }
@@ -103,7 +110,11 @@ public sealed class TrackEntry
         handlers?.Invoke(this);
     }
 
-    internal void RaiseEvent(SkeletonEvent e) => Event?.Invoke(this, e);
+    internal void RaiseEvent(SkeletonEvent e)
+    {
+        _onEvent?.Invoke(e);
+        Event?.Invoke(this, e);
+    }
 
     /// <summary>Drops every handler so nothing more comes from a replaced entry.</summary>
     internal void Retire()
@@ -111,7 +122,29 @@ public sealed class TrackEntry
         IsReplaced = true;
         _whenComplete = null;
         _complete = null;
+        _onEvent = null;
         Event = null;
+    }
+
+    /// <summary>Makes this entry what a new one for <paramref name="animation"/> is, with the plain handlers of a play.</summary>
+    internal void Restart(int trackIndex, SkeletonClip animation, bool loop, Action? complete, Action<SkeletonEvent>? onEvent)
+    {
+        Retire();
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        IsMissing = false;
+        IsRecycled = true;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        MixingFrom = null;
+        IsComplete = false;
+        CompletedCount = 0;
+        IsReplaced = false;
+        _whenComplete = complete;
+        _onEvent = onEvent;
     }
 
     public override string ToString() => $"{TrackIndex}: {Animation.Name}";

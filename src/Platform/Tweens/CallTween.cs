@@ -10,6 +10,14 @@ internal sealed class CallTween : Tween
         SetOnComplete(action);
     }
 
+    /// <summary>Makes this finished call a new one, as the constructor would.</summary>
+    public void Reuse(float duration, Action? action)
+    {
+        ResetForReuse(duration);
+        _ease = Ease.Linear;
+        SetOnComplete(action);
+    }
+
     private protected override void Begin() { }
 
     private protected override void ApplyLoop(double position, int loop) { }

@@ -12,8 +12,8 @@ internal sealed class TransformTween : Tween
 {
     private readonly Transform _transform;
     private readonly TransformProperty _property;
-    private readonly Vector2 _endArgument;
-    private readonly bool _shortestTurn;
+    private Vector2 _endArgument;
+    private bool _shortestTurn;
     private Vector2 _start;
     private Vector2 _end;
 
@@ -26,6 +26,19 @@ internal sealed class TransformTween : Tween
         _endArgument = end;
         _duration = Math.Max(0f, duration);
         _shortestTurn = shortestTurn;
+    }
+
+    /// <summary>True when this tween changes <paramref name="property"/> of <paramref name="transform"/>, so a reuse keeps its target and kind.</summary>
+    public bool Moves(Transform transform, TransformProperty property) => ReferenceEquals(_transform, transform) && _property == property;
+
+    /// <summary>Makes this finished tween a new one, as the constructor would with these arguments.</summary>
+    public void Reuse(Vector2 end, float duration, bool shortestTurn)
+    {
+        ResetForReuse(duration);
+        _endArgument = end;
+        _shortestTurn = shortestTurn;
+        _start = default;
+        _end = default;
     }
 
     private protected override void Begin()

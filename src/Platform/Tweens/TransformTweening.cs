@@ -26,6 +26,14 @@ public static class TransformTweening
     public static Tween MoveLocalTo(this Transform transform, Vector2 target, float duration) =>
         Start(transform, "MoveLocalTo", TransformProperty.LocalPosition, target, duration);
 
+    /// <summary>
+    /// Moves the position relative to the parent as <see cref="MoveLocalTo(Transform, Vector2, float)"/> does,
+    /// in <paramref name="spare"/> itself when that is a finished local move of this transform its owner
+    /// alone holds (see <see cref="TweenEngine.ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).
+    /// </summary>
+    public static Tween MoveLocalTo(this Transform transform, Vector2 target, float duration, Tween? spare) =>
+        Restart(transform, "MoveLocalTo", TransformProperty.LocalPosition, target, duration, spare);
+
     /// <summary>Moves the local x to <paramref name="x"/>, leaving y alone.</summary>
     public static Tween MoveLocalXTo(this Transform transform, float x, float duration) =>
         Start(transform, "MoveLocalXTo", TransformProperty.LocalX, new Vector2(x, 0f), duration);
@@ -37,6 +45,10 @@ public static class TransformTweening
     /// <summary>Scales to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, Vector2 target, float duration) =>
         Start(transform, "ScaleTo", TransformProperty.Scale, target, duration);
+
+    /// <summary>Scales as <see cref="ScaleTo(Transform, Vector2, float)"/> does, in <paramref name="spare"/> itself when that is a finished scaling of this transform its owner alone holds (see <see cref="MoveLocalTo(Transform, Vector2, float, Tween?)"/>).</summary>
+    public static Tween ScaleTo(this Transform transform, Vector2 target, float duration, Tween? spare) =>
+        Restart(transform, "ScaleTo", TransformProperty.Scale, target, duration, spare);
 
     /// <summary>Scales both axes to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, float target, float duration) =>
@@ -54,6 +66,17 @@ public static class TransformTweening
     {
         var tweens = EngineOf(transform);
         return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+    }
+
+    private static Tween Restart(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, Tween? spare)
+    {
+        var tweens = EngineOf(transform);
+        if (spare is TransformTween kept && kept.IsSpareOf(tweens) && kept.Moves(transform, property))
+        {
+            kept.Reuse(end, duration, shortestTurn: false);
+            return tweens.Register(kept);
+        }
+        return Start(transform, kind, property, end, duration);
     }
 
     /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/> in degrees, within [-180, 180).</summary>

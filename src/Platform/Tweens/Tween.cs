@@ -6,7 +6,8 @@ namespace Platform.Tweens;
 /// A running change over time: a value tween, a delayed call or a <see cref="Sequence"/>. Keep the handle
 /// to stop it (<see cref="Kill"/>), pause it or ask whether it still runs. Settings are made with the
 /// fluent extensions in <see cref="TweenSettings"/>; tweens are made by <see cref="TweenEngine"/> or the
-/// static shortcuts here. A finished tween is never reused, so an old handle stays safely inactive.
+/// static shortcuts here. A finished tween is reused only when its maker hands it back as the spare of a
+/// new one of its kind (the owner that alone holds it); any other old handle stays safely inactive.
 /// </summary>
 public abstract partial class Tween
 {
@@ -207,6 +208,42 @@ public abstract partial class Tween
     {
         _state = TweenState.Completed;
         _onComplete?.Invoke();
+    }
+
+    /// <summary>True while the engine's list of tweens still holds this one (it leaves at the end of the next update after it finished).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>
+    /// True when this tween may become a new one of <paramref name="engine"/>: it finished or was killed,
+    /// the engine let it go, and no sequence holds it.
+    /// </summary>
+    internal bool IsSpareOf(TweenEngine engine) => !IsActive && !Listed && Parent is null && ReferenceEquals(Engine, engine);
+
+    /// <summary>Puts every setting and all progress back to what a new tween has; the kind sets its own after.</summary>
+    private protected void ResetForReuse(float duration)
+    {
+        _state = TweenState.Alive;
+        _originGame = 0d;
+        _originReal = 0d;
+        _paused = false;
+        _pausedElapsed = 0d;
+        _delay = 0f;
+        _duration = Math.Max(0f, duration);
+        _loops = 1;
+        _loopType = LoopType.Restart;
+        _ease = Ease.OutQuad;
+        _curve = null;
+        _relative = false;
+        _realTime = false;
+        _link = null;
+        _linkBehaviour = LinkBehaviour.KillOnDestroy;
+        _linkGeneration = 0;
+        _onUpdate = null;
+        _onComplete = null;
+        _started = false;
+        SequenceOffset = 0d;
+        PassDone = false;
+        AtStart = false;
     }
 
     internal void ReportFailure(Exception e) => Diagnostics.Log.Exception($"Tween {this}", e);

@@ -99,6 +99,7 @@ public sealed partial class TweenEngine
     internal T Register<T>(T tween) where T : Tween
     {
         tween.StampOrigin();
+        tween.Listed = true;
         if (_count == _live.Length) Array.Resize(ref _live, Math.Max(16, _live.Length * 2));
         _live[_count++] = tween;
         return tween;
@@ -112,6 +113,7 @@ public sealed partial class TweenEngine
         {
             var t = _live[i];
             if (t.IsActive && t.Parent is null) _live[w++] = t;
+            else t.Listed = false;
         }
         Array.Clear(_live, w, _count - w);
         _count = w;

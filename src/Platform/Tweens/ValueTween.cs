@@ -7,11 +7,11 @@ internal sealed class ValueTween<T, TMath> : Tween
     where T : struct
     where TMath : ITweenMath<T>
 {
-    private readonly Func<T>? _getter;
-    private readonly Action<T> _setter;
-    private readonly T _endArgument;
-    private readonly bool _hasFrom;
-    private readonly T _from;
+    private Func<T>? _getter;
+    private Action<T> _setter;
+    private T _endArgument;
+    private bool _hasFrom;
+    private T _from;
     private readonly Func<T, T, T>? _resolveEnd;
     private T _start;
     private T _end;
@@ -29,6 +29,22 @@ internal sealed class ValueTween<T, TMath> : Tween
         _duration = Math.Max(0f, duration);
         _resolveEnd = resolveEnd;
     }
+
+    /// <summary>Makes this finished tween a new one, as the constructor would with these arguments (no end resolver).</summary>
+    public void Reuse(Func<T>? getter, Action<T> setter, bool hasFrom, T from, T end, float duration)
+    {
+        ResetForReuse(duration);
+        _getter = getter;
+        _setter = setter;
+        _hasFrom = hasFrom;
+        _from = from;
+        _endArgument = end;
+        _start = default;
+        _end = default;
+    }
+
+    /// <summary>True when a reuse can make this tween what the constructor makes without an end resolver.</summary>
+    public bool IsPlain => _resolveEnd is null;
 
     private protected override void Begin()
     {

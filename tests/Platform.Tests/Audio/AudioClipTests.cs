@@ -72,8 +72,21 @@ public sealed class AudioClipTests
     [Fact]
     public void A_maker_that_gives_the_wrong_length_is_refused_when_made()
     {
-        var clip = AudioClip.Deferred("short", 4, 1, () => new float[3]);
-        Assert.Throws<ArgumentException>(() => clip.Make());
-        Assert.False(clip.IsMade);
+        foreach (var clip in new[] { AudioClip.Deferred("short", 4, 1, () => new float[3]), AudioClip.DeferredPcm("short pcm", 4, 2, () => new short[6]) })
+        {
+            Assert.Throws<ArgumentException>(() => clip.Make());
+            Assert.False(clip.IsMade);
+        }
+    }
+
+    [Fact]
+    public void A_deferred_clip_made_as_pcm_keeps_the_samples_it_was_given_and_is_made_once()
+    {
+        var made = 0;
+        var clip = AudioClip.DeferredPcm("pcm later", frames: 2, channels: 2, () => { made++; return new short[] { 16384, -16384, 1, -1 }; }, sampleRate: 2);
+        Assert.Equal((2, 1.0, false, 0), (clip.Frames, clip.Length, clip.IsMade, made));
+        Assert.Equal(new short[] { 16384, -16384, 1, -1 }, clip.Pcm.ToArray());
+        clip.Make();
+        Assert.Equal((true, 1), (clip.IsMade, made));
     }
 }

@@ -23,6 +23,8 @@ public sealed class ItemListener : Component
     private readonly Action<EventKey.IteamChange> _onItemChange;
     private readonly Action<int> _writeStep;
     private readonly Action _onShop;
+    private readonly Action _settleOnTarget;
+    private int _target;
     private bool _started;
     private int _written = int.MinValue;
 
@@ -31,6 +33,7 @@ public sealed class ItemListener : Component
         _onItemChange = EvtItemChange;
         _writeStep = Write;
         _onShop = OnShop;
+        _settleOnTarget = SettleOnTarget;
     }
 
     protected override void Awake() => btn_Shop?.OnClick.AddListener(_onShop);
@@ -61,10 +64,15 @@ public sealed class ItemListener : Component
         Extentions.CheckKillTween(tween, true);
         var target = CurrentAmount();
         if (target == cur_int) return;
-        tween = Engine.Tweens.FromToInt(_writeStep, cur_int, target, TIME_COUNT)
+        // A count still running was completed above, so one field holds the amount the new one ends on;
+        // and the counter alone holds its count, so the last one counts again.
+        _target = target;
+        tween = Engine.Tweens.FromToInt(_writeStep, cur_int, target, TIME_COUNT, tween)
             .SetLink(this, LinkBehaviour.KillOnDisable)
-            .OnComplete(() => Settle(target));
+            .OnComplete(_settleOnTarget);
     }
+
+    private void SettleOnTarget() => Settle(_target);
 
     private void OnShop()
     {

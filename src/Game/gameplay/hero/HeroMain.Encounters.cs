@@ -10,30 +10,46 @@ public sealed partial class HeroMain
     {
         if (Floor is not FloorEnemy floor) return;
         status = Status.ACTION;
-        HandleCharFace(floor, () =>
-        {
-            status = Status.IDLE;
-            if (GamePlayManager.HasInstance) GamePlayManager.Instance!.AffterClearFloor();
-        });
+        HandleCharFace(floor, _floorCleared);
     }
 
+    private void FloorCleared()
+    {
+        status = Status.IDLE;
+        if (GamePlayManager.HasInstance) GamePlayManager.Instance!.AffterClearFloor();
+    }
+
+    /// <summary>Meets the occupants of <paramref name="floorE"/> one after another, then runs <paramref name="callback"/>.</summary>
     public void HandleCharFace(FloorEnemy floorE, Action callback)
     {
-        var face = floorE.CharFace;
+        _meeting = floorE;
+        _afterFloor = callback;
+        MeetNext();
+    }
+
+    private void MeetNext()
+    {
+        var face = _meeting?.CharFace;
         if (face is null)
         {
-            callback();
+            var done = _afterFloor;
+            _meeting = null;
+            _afterFloor = null;
+            done?.Invoke();
             return;
         }
-        ActionDetail(face, () =>
-        {
-            if (status != Status.ACTION) return;
-            hr_Rig?.DOAnimIDLE(0, true, null);
-            floorE.RemoveChase(face);
-            EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.QUESTCHAR, 1, face.CharID));
-            tween?.Kill();
-            tween = Engine.Tweens.DelayedCall(NEXT_OCCUPANT_DELAY, () => HandleCharFace(floorE, callback), realTime: true).SetLink(this);
-        });
+        _met = face;
+        ActionDetail(face, _occupantMet);
+    }
+
+    private void OccupantMet()
+    {
+        if (status != Status.ACTION || _meeting is not { } floorE || _met is not { } face) return;
+        hr_Rig?.DOAnimIDLE(0, true, null);
+        floorE.RemoveChase(face);
+        EventDispatcher.Dispatch(new EventKey.QuestEvent(QuestID.QUESTCHAR, 1, face.CharID));
+        tween?.Kill();
+        tween = _pause = Engine.Tweens.DelayedCall(NEXT_OCCUPANT_DELAY, _meetNext, realTime: true, _pause).SetLink(this);
     }
 
     public void ActionDetail(CharBase charG, Action callBack)
@@ -51,7 +67,21 @@ public sealed partial class HeroMain
     public void Action_Attack(EnemyNormal enemy, Action callback)
     {
         if (FightsFromAfar()) AttackEnemy(enemy, callback);
-        else MoveTarget(enemy.Transform.LocalPosition + FigureReach.StandOff(this, enemy, spaceTargetE), () => AttackEnemy(enemy, callback));
+        else
+        {
+            _approached = enemy;
+            _afterApproach = callback;
+            MoveTarget(enemy.Transform.LocalPosition + FigureReach.StandOff(this, enemy, spaceTargetE), _attackApproached);
+        }
+    }
+
+    private void AttackApproached()
+    {
+        var enemy = _approached;
+        var after = _afterApproach;
+        _approached = null;
+        _afterApproach = null;
+        if (enemy is not null && after is not null) AttackEnemy(enemy, after);
     }
 
     private bool FightsFromAfar() =>
@@ -70,19 +100,11 @@ public sealed partial class HeroMain
         var enemy = charCompare;
         if (EncounterMath.Beats(Cur_Power, enemy.power))
         {
-            void Landed()
-            {
-                GamePlayHooks.Sound(sound);
-                SpawnHitEffect(enemy);
-            }
-            void Done()
-            {
-                enemy.Die();
-                AddPower(enemy.power);
-                callback();
-            }
-            if (hr_Rig is not null) hr_Rig.SetAnimAttack(0, anim, false, Landed, Done);
-            else { Landed(); Done(); }
+            _struck = enemy;
+            _blowSound = sound;
+            _afterBlow = callback;
+            if (hr_Rig is not null) hr_Rig.SetAnimAttack(0, anim, false, _blowLanded, _struckDown);
+            else { BlowLanded(); StruckDown(); }
             enemy.AttackLoser(TIME_DELAY_ATTACK);
             return;
         }
@@ -101,6 +123,25 @@ public sealed partial class HeroMain
             txtPower?.Show(0, POWER_COUNT_TIME);
             if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpLoser();
         });
+    }
+
+    private void BlowLanded()
+    {
+        if (_struck is not { } enemy) return;
+        GamePlayHooks.Sound(_blowSound);
+        SpawnHitEffect(enemy);
+    }
+
+    private void StruckDown()
+    {
+        var enemy = _struck;
+        var after = _afterBlow;
+        _struck = null;
+        _afterBlow = null;
+        if (enemy is null) return;
+        enemy.Die();
+        AddPower(enemy.power);
+        after?.Invoke();
     }
 
     private void SpawnHitEffect(EnemyNormal enemy)

@@ -56,7 +56,7 @@ public sealed partial class HeroMain
         hr_Rig?.DOAnimRun(0, true);
         var seconds = Vector2.Distance(here, target) / speed;
         _afterMove = callback;
-        tween = Transform.MoveLocalTo(target, seconds).SetEase(Ease.Linear).SetLink(this).OnComplete(_arrived);
+        tween = _run = Transform.MoveLocalTo(target, seconds, _run).SetEase(Ease.Linear).SetLink(this).OnComplete(_arrived);
     }
 
     // The run of MoveTarget is over; what was to follow it runs (a run cut short by a new tween never gets here).

@@ -33,6 +33,11 @@ public sealed partial class HeroMain : CharBase
     public CharID Weapon_II = CharID.NONE;
     private Tween? tween;
 
+    // The last run and the last pause between occupants, held by the hero alone: once finished, each is
+    // started again for the next run or pause instead of a new tween.
+    private Tween? _run;
+    private Tween? _pause;
+
     private readonly Action<EventKey.SelectFloor> _onSelectFloor;
     private readonly Action<EventKey.EventSkinChange> _onSkinChange;
     private readonly Action _handleFloor;
@@ -42,6 +47,23 @@ public sealed partial class HeroMain : CharBase
     private readonly Action _arrived;
     private Action? _afterMove;
 
+    // One floor is met at a time, one occupant of it after another, and a fight has one enemy: what each
+    // step goes on with is kept here for delegates made once, instead of in closures made at every step.
+    private readonly Action _floorCleared;
+    private readonly Action _occupantMet;
+    private readonly Action _meetNext;
+    private readonly Action _attackApproached;
+    private readonly Action _blowLanded;
+    private readonly Action _struckDown;
+    private FloorEnemy? _meeting;
+    private Action? _afterFloor;
+    private CharBase? _met;
+    private EnemyNormal? _approached;
+    private Action? _afterApproach;
+    private EnemyNormal? _struck;
+    private string _blowSound = "";
+    private Action? _afterBlow;
+
     public HeroMain()
     {
         _onSelectFloor = EvtSelectFloor;
@@ -49,6 +71,12 @@ public sealed partial class HeroMain : CharBase
         _handleFloor = HandleFloor;
         _setOpacity = SetOpacity;
         _arrived = Arrived;
+        _floorCleared = FloorCleared;
+        _occupantMet = OccupantMet;
+        _meetNext = MeetNext;
+        _attackApproached = AttackApproached;
+        _blowLanded = BlowLanded;
+        _struckDown = StruckDown;
     }
 
     public List<CharID> LstItem => lstItem;

@@ -21,8 +21,14 @@ public sealed class HeroRig : RigBase
 
     private ScheduledCall? _steps;
     private readonly Action _step;
+    private readonly Action<SkeletonEvent> _onAttackEvent;
+    private Action? _attackEvent;
 
-    public HeroRig() => _step = Step;
+    public HeroRig()
+    {
+        _step = Step;
+        _onAttackEvent = OnAttackEvent;
+    }
 
     /// <summary>A random attack of the hero's own, or "attack_3" when it has none.</summary>
     public string AnimATK => lstAnimATK.Count == 0 ? "attack_3" : Pick(lstAnimATK);
@@ -73,14 +79,24 @@ public sealed class HeroRig : RigBase
             callBack?.Invoke();
             return;
         }
-        SetAnim(trackIndex, animationName, loop, callBack, e => { if (e.Name == eventATK) attackEvent(); }, 1f);
+        // The hero attacks on one track and a replaced attack hears nothing more, so one field holds what the blow runs.
+        _attackEvent = attackEvent;
+        SetAnim(trackIndex, animationName, loop, callBack, _onAttackEvent, 1f);
+    }
+
+    private void OnAttackEvent(SkeletonEvent e)
+    {
+        if (e.Name == eventATK) _attackEvent?.Invoke();
     }
 
     /// <summary>Wears a new skin made of the named skins, with the slots back in their set-up pose.</summary>
     public void SetSkin(string[] lstSkin)
     {
         if (animmation?.Skeleton is not { } skeleton) return;
-        var skin = new Skin("Skin");
+        // Sized for every part first: a skin grown one part at a time makes its table several times over.
+        var size = 0;
+        foreach (var name in lstSkin) size += skeleton.Data.FindSkin(name)?.Count ?? 0;
+        var skin = new Skin("Skin", size);
         foreach (var name in lstSkin) skin.AddSkin(skeleton.Data.FindSkin(name));
         skeleton.SetSkin(skin);
         skeleton.SetSlotsToSetupPose();
@@ -91,9 +107,10 @@ public sealed class HeroRig : RigBase
     {
         if (animmation?.Skeleton is not { } skeleton) return;
         var current = skeleton.Skin;
-        var skin = new Skin("Skin");
+        var added = skeleton.Data.FindSkin(skinAdd);
+        var skin = new Skin("Skin", (current?.Count ?? 0) + (added?.Count ?? 0));
         skin.AddSkin(current);
-        skin.AddSkin(skeleton.Data.FindSkin(skinAdd));
+        skin.AddSkin(added);
         skeleton.SetSkin(skin);
         skeleton.SetSlotsToSetupPose();
     }

@@ -32,7 +32,6 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     private Vector2? _home;
 
     // Made once per label: a badge counts at every fight, and new delegates each time would be garbage each time.
-    private Func<int>? _readValue;
     private Action<int>? _setValue;
 
     public int Value { get; private set; }
@@ -185,9 +184,10 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _count?.Kill();
         _custom = false;
         IsShown = true;
-        _readValue ??= () => Value;
         _setValue ??= SetValue;
-        _count = Engine.Tweens.ToInt(_readValue, _setValue, value, seconds).SetLink(this);
+        // Only the count and Show change the value, so it is read now rather than by a getter when the
+        // count starts. The label alone holds its count: the last one, once finished, counts again.
+        _count = Engine.Tweens.FromToInt(_setValue, Value, value, seconds, _count).SetLink(this);
     }
 
     private void SetValue(int v)
@@ -200,4 +200,11 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
     private static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 
     protected override void OnDisable() => _count?.Kill();
+
+    // Most labels count once (an enemy's, down to nothing as it dies): their count goes to the next label's.
+    protected override void OnDestroy()
+    {
+        _count?.Engine.GiveBack(_count);
+        _count = null;
+    }
 }

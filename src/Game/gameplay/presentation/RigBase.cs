@@ -22,11 +22,8 @@ public class RigBase : Component
             callBack?.Invoke();
             return 0f;
         }
-        var entry = state.SetAnimation(trackIndex, animationName, loop);
-        entry.TimeScale = timeScale;
-        if (callBack is not null) entry.AddCompletion(callBack);
-        if (eventCallback is not null) entry.Event += (_, e) => eventCallback(e);
-        return entry.Animation.Duration;
+        // The state's own entries: a figure plays many animations a level, each without a new entry or closure.
+        return state.Play(trackIndex, animationName, loop, timeScale, callBack, eventCallback);
     }
 
     public float SetAnim(int trackIndex, string animationName, bool loop, Action? callBack = null) =>
@@ -74,4 +71,11 @@ public class RigBase : Component
         names is null || names.Count == 0 ? "" : names[Engine.Random.Range(0, names.Count)];
 
     protected override void OnDisable() => tween?.Kill();
+
+    // An enemy fades once, as it dies: its fade goes to the next figure's.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
+    }
 }

@@ -17,6 +17,12 @@ public sealed class HomeStar : Component
     private Action? _rest;
     private Action? _begin;
 
+    // The star alone holds the tweens of its endless cycle, so each step's tween of the last cycle is started again.
+    private Tween? _waitToGrow;
+    private Tween? _growing;
+    private Tween? _shrinking;
+    private Tween? _resting;
+
     protected override void Awake()
     {
         _grow = Grow;
@@ -34,16 +40,16 @@ public sealed class HomeStar : Component
     private void Begin()
     {
         Star.LocalScale = Vector2.Zero;
-        tween = Engine.Tweens.DelayedCall(timeDelayStart, _grow!).SetLink(this, LinkBehaviour.KillOnDisable);
+        tween = _waitToGrow = Engine.Tweens.DelayedCall(timeDelayStart, _grow!, realTime: false, _waitToGrow).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
-    private void Grow() => tween = Star.ScaleTo(targetVector, timeDuration).SetEase(Ease.OutBack).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_shrink);
+    private void Grow() => tween = _growing = Star.ScaleTo(targetVector, timeDuration, _growing).SetEase(Ease.OutBack).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_shrink);
 
-    private void Shrink() => tween = Star.ScaleTo(Vector2.Zero, timeDuration * 0.5f).SetEase(Ease.Linear).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_rest);
+    private void Shrink() => tween = _shrinking = Star.ScaleTo(Vector2.Zero, timeDuration * 0.5f, _shrinking).SetEase(Ease.Linear).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(_rest);
 
     private void Rest()
     {
         Star.LocalScale = Vector2.Zero;
-        tween = Engine.Tweens.DelayedCall(timeDelay, _begin!).SetLink(this, LinkBehaviour.KillOnDisable);
+        tween = _resting = Engine.Tweens.DelayedCall(timeDelay, _begin!, realTime: false, _resting).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 }

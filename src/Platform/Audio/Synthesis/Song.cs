@@ -77,13 +77,27 @@ public sealed class Song
     private int LoopSamples(int sampleRate) => (int)Math.Round(Seconds * sampleRate);
 
     private AudioClip Later(int length, bool looping, int sampleRate) =>
-        AudioClip.Deferred(Name, length, 2, () => Render(length, looping, sampleRate), sampleRate);
+        AudioClip.DeferredPcm(Name, length, 2, () => Render(length, looping, sampleRate), sampleRate);
 
-    private float[] Render(int length, bool looping, int sampleRate)
+    // Three full-length float buffers (the two sides and the track being played, taken over from the song
+    // made before) and the finished 16-bit result are all a song needs: the sides are finished in place and
+    // written straight to PCM.
+    private short[] Render(int length, bool looping, int sampleRate)
     {
-        var left = new SynthBuffer(length, looping, sampleRate);
-        var right = new SynthBuffer(length, looping, sampleRate);
-        var part = new SynthBuffer(length, looping, sampleRate);
+        var scratch = MixingScratch.Take(length);
+        try
+        {
+            return Render(new SynthBuffer(scratch[0], length, looping, sampleRate), new SynthBuffer(scratch[1], length, looping, sampleRate),
+                new SynthBuffer(scratch[2], length, looping, sampleRate), looping, sampleRate);
+        }
+        finally
+        {
+            MixingScratch.Give(scratch);
+        }
+    }
+
+    private short[] Render(SynthBuffer left, SynthBuffer right, SynthBuffer part, bool looping, int sampleRate)
+    {
         var stepSamples = StepSeconds * sampleRate;
         for (var t = 0; t < _tracks.Count; t++)
         {
@@ -107,7 +121,7 @@ public sealed class Song
         left.Process(new OnePoleFilter(true, 15f, sampleRate));
         right.Process(new OnePoleFilter(true, 15f, sampleRate));
         if (MixDrive > 0) Limit(left, right);
-        return SynthBuffer.StereoSamples(left, right);
+        return SynthBuffer.FinishStereoPcm(left, right);
     }
 
     // Brings the mix to full scale, then rounds off its loudest peaks, so a few stacked hits do not

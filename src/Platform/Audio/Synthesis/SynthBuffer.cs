@@ -8,6 +8,7 @@ namespace Platform.Audio.Synthesis;
 public sealed class SynthBuffer
 {
     private readonly float[] _samples;
+    private readonly int _length;
     private float[] _scratch = Array.Empty<float>();
 
     /// <summary>A buffer <paramref name="seconds"/> long: a looping one is exactly this long, a one-shot one holds no more.</summary>
@@ -22,8 +23,20 @@ public sealed class SynthBuffer
     {
         if (lengthSamples <= 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A buffer needs at least one sample.");
         _samples = new float[lengthSamples];
+        _length = lengthSamples;
         Looping = looping;
         SampleRate = sampleRate;
+    }
+
+    /// <summary>A buffer of <paramref name="lengthSamples"/> samples in the start of <paramref name="storage"/>, which it clears.</summary>
+    internal SynthBuffer(float[] storage, int lengthSamples, bool looping, int sampleRate)
+    {
+        if (lengthSamples <= 0 || lengthSamples > storage.Length) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A buffer needs at least one sample and room for all.");
+        _samples = storage;
+        _length = lengthSamples;
+        Looping = looping;
+        SampleRate = sampleRate;
+        Samples.Clear();
     }
 
     /// <summary>True when the buffer is circular (a loop).</summary>
@@ -33,10 +46,10 @@ public sealed class SynthBuffer
     public int SampleRate { get; }
 
     /// <summary>Samples in the buffer.</summary>
-    public int Length => _samples.Length;
+    public int Length => _length;
 
     /// <summary>The samples, to read or to write directly.</summary>
-    public Span<float> Samples => _samples;
+    public Span<float> Samples => _samples.AsSpan(0, _length);
 
     /// <summary>Adds a note of <paramref name="instrument"/> starting <paramref name="startSeconds"/> in.</summary>
     public void AddNote(Instrument instrument, double startSeconds, double frequency, double gateSeconds, float velocity = 1f, uint seed = 1) =>
@@ -59,9 +72,9 @@ public sealed class SynthBuffer
         for (var i = 0; i < source.Length; i++)
         {
             var at = start + i;
-            if (Looping) at = ((at % _samples.Length) + _samples.Length) % _samples.Length;
+            if (Looping) at = ((at % _length) + _length) % _length;
             else if (at < 0) continue;
-            else if (at >= _samples.Length) break;
+            else if (at >= _length) break;
             _samples[at] += source[i] * gain;
         }
     }
@@ -75,14 +88,14 @@ public sealed class SynthBuffer
     {
         processor.Reset();
         if (Looping)
-            for (var i = 0; i < _samples.Length; i++) processor.Process(_samples[i]);
-        for (var i = 0; i < _samples.Length; i++) _samples[i] = processor.Process(_samples[i]);
+            for (var i = 0; i < _length; i++) processor.Process(_samples[i]);
+        for (var i = 0; i < _length; i++) _samples[i] = processor.Process(_samples[i]);
     }
 
     /// <summary>Scales every sample.</summary>
     public void Scale(float gain)
     {
-        for (var i = 0; i < _samples.Length; i++) _samples[i] *= gain;
+        for (var i = 0; i < _length; i++) _samples[i] *= gain;
     }
 
     /// <summary>
@@ -93,7 +106,7 @@ public sealed class SynthBuffer
     /// The clip keeps the buffer's length so that a deferred clip's length is known before it is made.
     /// </summary>
     public AudioClip ToClip(string name, float peak = SignalMath.SafePeak, float? loudness = null) =>
-        AudioClip.Adopt(name, Finish(_samples, Looping, peak, SampleRate, loudness: loudness), 1, SampleRate);
+        AudioClip.Adopt(name, Finish(Samples, Looping, peak, SampleRate, loudness: loudness), 1, SampleRate);
 
     /// <summary>
     /// A mono clip <paramref name="seconds"/> long that is only synthesised when first needed: then a
@@ -105,11 +118,12 @@ public sealed class SynthBuffer
     {
         ArgumentNullException.ThrowIfNull(compose);
         var frames = (int)Math.Round(seconds * sampleRate);
-        return AudioClip.Deferred(name, frames, 1, () =>
+        return AudioClip.DeferredPcm(name, frames, 1, () =>
         {
             var buffer = new SynthBuffer(frames, false, sampleRate);
             compose(buffer);
-            return Finish(buffer._samples, false, peak, sampleRate, loudness: loudness);
+            FinishInPlace(buffer.Samples, false, peak, sampleRate, loudness: loudness);
+            return Pcm(buffer.Samples);
         }, sampleRate);
     }
 
@@ -117,14 +131,14 @@ public sealed class SynthBuffer
     public static AudioClip ToStereoClip(string name, SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak) =>
         AudioClip.Adopt(name, StereoSamples(left, right, peak), 2, left.SampleRate);
 
-    /// <summary>The interleaved samples <see cref="ToStereoClip"/> makes its clip of.</summary>
-    internal static float[] StereoSamples(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
+    // The interleaved samples ToStereoClip makes its clip of, finished in copies: the caller keeps its buffers.
+    private static float[] StereoSamples(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
     {
         if (left.Length != right.Length || left.Looping != right.Looping)
             throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
-        var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(left._samples), SignalMath.Peak(right._samples)), peak);
-        var l = Finish(left._samples, left.Looping, 0, left.SampleRate, gain);
-        var r = Finish(right._samples, right.Looping, 0, right.SampleRate, gain);
+        var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(left.Samples), SignalMath.Peak(right.Samples)), peak);
+        var l = Finish(left.Samples, left.Looping, 0, left.SampleRate, gain);
+        var r = Finish(right.Samples, right.Looping, 0, right.SampleRate, gain);
         var interleaved = new float[l.Length * 2];
         for (var i = 0; i < l.Length; i++)
         {
@@ -134,11 +148,46 @@ public sealed class SynthBuffer
         return interleaved;
     }
 
-    private static float[] Finish(float[] source, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
+    /// <summary>
+    /// The samples <see cref="ToStereoClip"/> makes its clip of, as interleaved 16-bit PCM, finishing both
+    /// buffers in place instead of in copies (the buffers are spent afterwards).
+    /// </summary>
+    internal static short[] FinishStereoPcm(SynthBuffer left, SynthBuffer right, float peak = SignalMath.SafePeak)
     {
-        var samples = source.AsSpan().ToArray();
+        if (left.Length != right.Length || left.Looping != right.Looping)
+            throw new ArgumentException("Both sides of a stereo clip must match in length and looping.", nameof(right));
+        var l = left.Samples;
+        var r = right.Samples;
+        var gain = SignalMath.GainForPeak(Math.Max(SignalMath.Peak(l), SignalMath.Peak(r)), peak);
+        FinishInPlace(l, left.Looping, 0, left.SampleRate, gain);
+        FinishInPlace(r, right.Looping, 0, right.SampleRate, gain);
+        var pcm = new short[l.Length * 2];
+        for (var i = 0; i < l.Length; i++)
+        {
+            pcm[2 * i] = AudioClip.ToPcm(l[i]);
+            pcm[2 * i + 1] = AudioClip.ToPcm(r[i]);
+        }
+        return pcm;
+    }
+
+    private static short[] Pcm(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) pcm[i] = AudioClip.ToPcm(samples[i]);
+        return pcm;
+    }
+
+    private static float[] Finish(ReadOnlySpan<float> source, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
+    {
+        var samples = source.ToArray();
+        FinishInPlace(samples, looping, peak, sampleRate, fixedGain, loudness);
+        return samples;
+    }
+
+    private static void FinishInPlace(Span<float> samples, bool looping, float peak, int sampleRate, float? fixedGain = null, float? loudness = null)
+    {
         var audible = looping ? samples.Length : Math.Max(1, SignalMath.AudibleLength(samples));
-        var sound = samples.AsSpan(0, audible);
+        var sound = samples[..audible];
         var gain = fixedGain ?? SignalMath.GainForPeak(SignalMath.Peak(sound), peak);
         if (fixedGain is null && loudness is > 0f)
             gain = Math.Min(gain, SignalMath.GainForPeak(SignalMath.Rms(sound), loudness.Value));
@@ -146,8 +195,7 @@ public sealed class SynthBuffer
         if (!looping)
         {
             SignalMath.FadeEdges(sound, SignalMath.EdgeFadeIn(sampleRate), SignalMath.EdgeFadeOut(sampleRate));
-            samples.AsSpan(audible).Clear();
+            samples[audible..].Clear();
         }
-        return samples;
     }
 }
