@@ -37,6 +37,9 @@ public sealed class GameServices
     /// <summary>The badge texts of powers, the small ones made once.</summary>
     public PowerTexts PowerTexts { get; } = new();
 
+    /// <summary>The badge layout every enemy floor is arranged with (its buffers hold nothing between two floors).</summary>
+    public FloorBadges FloorBadges { get; } = new();
+
     /// <summary>How level play reaches the screens and services around it.</summary>
     public GamePlayHooks GamePlay { get; } = new();
 

@@ -2,10 +2,31 @@ namespace Platform.Scenes;
 
 public sealed partial class SceneObject
 {
-    private readonly List<Component> _components = new(2);
+    // Most objects carry one or two components; the first added makes room for two.
+    private const int FirstComponentCapacity = 2;
+    private SmallList<Component> _components;
 
-    /// <summary>The object's components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    /// <summary>The object's components in the order they were added (a live view: it sees later additions).</summary>
+    public ComponentList Components => new(this);
+
+    /// <summary>A live, allocation-free view of an object's components.</summary>
+    public readonly struct ComponentList : IReadOnlyList<Component>
+    {
+        private readonly SceneObject _owner;
+
+        internal ComponentList(SceneObject owner) => _owner = owner;
+
+        public int Count => _owner._components.Count;
+
+        public Component this[int index] => _owner._components[index];
+
+        public IEnumerator<Component> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 
     /// <summary>Adds a new component of type <typeparamref name="T"/>; it wakes at once when the object is active in a running scene.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -17,7 +38,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObjectOrNull.Name}'.");
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed '{Name}'.");
         component.Bind(this);
-        _components.Add(component);
+        _components.Add(component, FirstComponentCapacity);
         component.Sync();
         return component;
     }

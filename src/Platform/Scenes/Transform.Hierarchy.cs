@@ -3,9 +3,9 @@ namespace Platform.Scenes;
 public partial class Transform
 {
     private Transform? _parent;
-    // Most transforms never get a child: they share one empty list, never added to, until their first child comes.
-    private static readonly List<Transform> NoChildren = new(0);
-    private List<Transform> _children = NoChildren;
+    // Most transforms never get a child and hold no array; a parent's first child makes room for four.
+    private const int FirstChildCapacity = 4;
+    private SmallList<Transform> _children;
 
     /// <summary>The parent transform, or none at the top of a scene.</summary>
     public Transform? Parent
@@ -53,8 +53,7 @@ public partial class Transform
         _parent = parent;
         if (parent is not null)
         {
-            if (ReferenceEquals(parent._children, NoChildren)) parent._children = new List<Transform>(4);
-            parent._children.Add(this);
+            parent._children.Add(this, FirstChildCapacity);
         }
 
         if (worldPositionStays)
@@ -86,9 +85,8 @@ public partial class Transform
         set
         {
             if (_parent is null) { SceneObject.Scene?.SetRootIndex(SceneObject, value); return; }
-            var list = _parent._children;
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            _parent._children.Remove(this);
+            _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this, FirstChildCapacity);
             SceneObject.NotifyHierarchyOrderChanged();
         }
     }

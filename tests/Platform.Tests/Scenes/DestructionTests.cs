@@ -94,6 +94,22 @@ public sealed class DestructionTests : HostFixture
         Assert.DoesNotContain(doomed, obj.Components);
     }
 
+    // Components are kept in an array with room for two; a view taken before more are added sees them,
+    // and a destroyed one in the middle leaves the others in order.
+    [Fact]
+    public void The_components_view_is_live_and_keeps_order_past_a_destroyed_one()
+    {
+        var obj = SceneObject.Create("o");
+        var view = obj.Components;
+        var markers = Enumerable.Range(0, 5).Select(_ => obj.AddComponent<Marker>()).ToArray();
+        Assert.Equal(5, view.Count);
+        Component.Destroy(markers[1]);
+        Host.Step();
+        Assert.Equal(new Component[] { markers[0], markers[2], markers[3], markers[4] }, view.ToArray());
+        Assert.Same(markers[3], view[2]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => view[4]);
+    }
+
     [Fact]
     public void Destroying_a_detached_object_takes_effect_at_once()
     {

@@ -47,6 +47,29 @@ public sealed class TransformTests : HostFixture
         Near(local, c.Transform.LocalPosition);
     }
 
+    // Children are kept in an array that starts with room for four: past it, order, moves and removals must hold.
+    [Fact]
+    public void Many_children_keep_their_order_through_moves_reparenting_and_destruction()
+    {
+        var p = SceneObject.Create("p");
+        var other = SceneObject.Create("other");
+        var kids = Enumerable.Range(0, 9).Select(i => SceneObject.Create("c" + i, p.Transform)).ToArray();
+        string Names() => string.Join(",", Enumerable.Range(0, p.Transform.ChildCount).Select(i => p.Transform.GetChild(i).SceneObject.Name));
+        Assert.Equal("c0,c1,c2,c3,c4,c5,c6,c7,c8", Names());
+        kids[8].Transform.SiblingIndex = 0;
+        kids[0].Transform.SetAsLastSibling();
+        kids[4].Transform.SiblingIndex = 2;
+        Assert.Equal("c8,c1,c4,c2,c3,c5,c6,c7,c0", Names());
+        kids[2].Transform.SetParent(other.Transform);
+        SceneObject.Destroy(kids[5]);
+        Host.Step();
+        Assert.Equal("c8,c1,c4,c3,c6,c7,c0", Names());
+        Assert.Equal(6, kids[0].Transform.SiblingIndex);
+        Assert.Same(kids[7].Transform, p.Transform.Find("c7"));
+        Assert.Null(p.Transform.Find("c5"));
+        Assert.Equal(1, other.Transform.ChildCount);
+    }
+
     [Fact]
     public void Sibling_order_can_be_changed_and_cycles_are_refused()
     {

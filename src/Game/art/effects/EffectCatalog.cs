@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Platform.Graphics;
 using Platform.Resources;
 using Platform.Scenes;
@@ -70,13 +71,20 @@ public static class EffectCatalog
         }
     }
 
+    // The names of the catalogue's layer objects, made once: every occupant of every level carries effects.
+    private static readonly FrozenDictionary<string, string[]> LayerNames = Effects.ToFrozenDictionary(
+        e => e.Key, e => Enumerable.Range(0, e.Value.Length).Select(i => LayerName(e.Key, i)).ToArray(), StringComparer.Ordinal);
+
+    private static string LayerName(string name, int i) => $"{name} layer {i}";
+
     /// <summary>A fresh detached object playing the layers when enabled.</summary>
     public static SceneObject Build(string name, EffectRecipe[] layers)
     {
         var root = new SceneObject(name);
+        var names = LayerNames.TryGetValue(name, out var known) && known.Length == layers.Length ? known : null;
         for (var i = 0; i < layers.Length; i++)
         {
-            var holder = i == 0 ? root : new SceneObject($"{name} layer {i}");
+            var holder = i == 0 ? root : new SceneObject(names?[i] ?? LayerName(name, i));
             if (i > 0) holder.Transform.SetParent(root.Transform, false);
             var effect = holder.AddComponent<ParticleEffect>();
             layers[i].ApplyTo(effect);

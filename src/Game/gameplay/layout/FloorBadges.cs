@@ -5,7 +5,8 @@ using System.Numerics;
 /// Lays out the badges of one enemy floor, the hero's too while he stands on it: one row above the heads
 /// when it holds them all, else every other badge (left to right) drops onto the plank, and only when even
 /// that is too narrow do the badges shrink. Each badge stays as near over its figure as the row allows.
-/// Runs every frame on fixed buffers, so it follows a walking hero and a changing number without allocating.
+/// Runs every frame on fixed buffers, so it follows a walking hero and a changing number without allocating;
+/// one layout serves every floor of an engine, since each arrangement starts from nothing.
 /// </summary>
 public sealed class FloorBadges
 {

@@ -35,10 +35,11 @@ public static class GameSceneBuilder
         backdrop.skinTutorial = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, "Tutorial") };
         backdrop.skins = new BackgroundSkin.Skin[4];
         for (var i = 0; i < backdrop.skins.Length; i++)
-            backdrop.skins[i] = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, "Skin" + i) };
+            backdrop.skins[i] = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, SkinNames[i]) };
 
-        var heroTowerObj = LevelTemplates.BuildTower("TowerHero", resources.TryLoadTemplate(LevelTemplates.FloorHeroPath));
-        SceneObject.Attach(heroTowerObj, null);
+        var heroTowerObj = resources.TryLoadTemplate(LevelTemplates.TowerHeroPath)?.Instantiate()
+                           ?? LevelTemplates.BuildTower("TowerHero", resources.TryLoadTemplate(LevelTemplates.FloorHeroPath));
+        if (heroTowerObj.Scene is null) SceneObject.Attach(heroTowerObj, null);
         heroTowerObj.Transform.Position = new Vector2(0f, GamePlayManager.TOWER_TRANS_Y);
 
         var manager = SceneObject.Create("GamePlayManager").AddComponent<GamePlayManager>();
@@ -49,6 +50,8 @@ public static class GameSceneBuilder
         return manager;
     }
 
+    private static readonly string[] SkinNames = ["Skin0", "Skin1", "Skin2", "Skin3"];
+
     private static GameBackground Background(Transform parent, string name)
     {
         var obj = SceneObject.Create(name, parent);
@@ -56,7 +59,9 @@ public static class GameSceneBuilder
         bg.background = SceneObject.Create("Background", obj.Transform).AddComponent<SpriteRenderer>();
         bg.topGround = SceneObject.Create("TopGround", obj.Transform).AddComponent<SpriteRenderer>();
         bg.bottomGround = SceneObject.Create("BottomGround", obj.Transform).AddComponent<SpriteRenderer>();
-        foreach (var r in new[] { bg.background, bg.topGround, bg.bottomGround }) r.DrawMode = SpriteDrawMode.Sliced;
+        bg.background.DrawMode = SpriteDrawMode.Sliced;
+        bg.topGround.DrawMode = SpriteDrawMode.Sliced;
+        bg.bottomGround.DrawMode = SpriteDrawMode.Sliced;
         obj.SetActive(false);
         return bg;
     }

@@ -129,8 +129,9 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         _drawn.OutlineWidth = OutlineWidth;
         _drawn.OutlineColor = Outline;
         _drawn.SortingOrder = DrawOrder;
-        var badge = SceneObject.Create("Badge", Transform);
-        _badge = badge.AddComponent<SpriteRenderer>();
+        // The plate rides on the label's own object: it stands where the text does, and drawn after the text
+        // in the walk as a child would be, it costs every occupant of every level no object of its own.
+        _badge = SceneObject.AddComponent<SpriteRenderer>();
         _badge.DrawMode = SpriteDrawMode.Sliced;
         _badge.SortingOrder = DrawOrder - 1;
         Refresh();

@@ -83,15 +83,17 @@ public static class WorldArt
     /// <summary>Gives a backdrop the sky, top ground and bottom ground of a set, tiled across its width.</summary>
     public static void Dress(GameBackground bg, int setIndex)
     {
+        // A backdrop is dressed once; later calls (every level start) find it dressed and build no picture names.
         var t = Theme(setIndex);
-        Dress(bg.background, BackgroundName(t), -40);
-        Dress(bg.topGround, TopGroundName(t), -30);
-        Dress(bg.bottomGround, BottomGroundName(t), -31);
+        if (Undressed(bg.background)) Dress(bg.background!, BackgroundName(t), -40);
+        if (Undressed(bg.topGround)) Dress(bg.topGround!, TopGroundName(t), -30);
+        if (Undressed(bg.bottomGround)) Dress(bg.bottomGround!, BottomGroundName(t), -31);
     }
 
-    private static void Dress(SpriteRenderer? r, string name, int order)
+    private static bool Undressed(SpriteRenderer? r) => r is not null && r.Sprite is null;
+
+    private static void Dress(SpriteRenderer r, string name, int order)
     {
-        if (r is null || r.Sprite is not null) return;
         r.Sprite = Sprite(name);
         r.DrawMode = SpriteDrawMode.Tiled;
         r.SortingOrder = order;

@@ -26,7 +26,6 @@ public class FloorBase : Component
     protected Tween? tween;
     private Tween? _entry;
     private ScheduledCall? _waitIdle;
-    private readonly List<TowerSkin> _skins = new();
 
     /// <summary>The frame height.</summary>
     public float HightFloor => boundFloor?.Size.Y ?? initSize.Y;
@@ -50,14 +49,20 @@ public class FloorBase : Component
             tween = Engine.Tweens.To(() => frame.Size.Y, v => frame.Size = new Vector2(frame.Size.X, v), initSize.Y, timeRemoveFloor).SetLink(this);
     }
 
-    public virtual void ChangeSkin(int skin)
+    public virtual void ChangeSkin(int skin) => ChangeSkin(Transform, skin);
+
+    // Depth first, each object's pieces in order: the order a random pick (furnishing -1) draws in.
+    // Walked in place, since every floor of every level is skinned.
+    private void ChangeSkin(Transform t, int skin)
     {
-        SceneObject.GetComponentsInChildren(_skins, true);
-        for (var i = 0; i < _skins.Count; i++)
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            _skins[i].variant = furnishing;
-            _skins[i].ChangeSkin(skin);
+            if (components[i] is not TowerSkin piece || piece.IsDestroyed) continue;
+            piece.variant = furnishing;
+            piece.ChangeSkin(skin);
         }
+        for (var i = 0; i < t.ChildCount; i++) ChangeSkin(t.GetChild(i), skin);
     }
 
     public virtual void HeroOver(bool over) { }

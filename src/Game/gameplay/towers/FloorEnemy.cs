@@ -10,12 +10,15 @@ using Platform.Skeleton;
 /// </summary>
 public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderReleaseHandler, ILateUpdateEveryFrame
 {
-    public List<System.Numerics.Vector2> lstPositionChar = new();
+    /// <summary>The places of a full floor's occupants (the template's shared table: read, never written).</summary>
+    public IReadOnlyList<System.Numerics.Vector2> lstPositionChar = [];
     public BoxCollider2D? collder2D;
     public SceneObject? glow;
     public System.Numerics.Vector2 center;
     public readonly List<CharBase> lstCharBase = new();
-    private readonly FloorBadges _badges = new();
+    // Every enemy floor of an engine is laid out by the same badge layout, one floor at a time.
+    private FloorBadges? _badges;
+    private FloorBadges Badges => _badges ??= GameServices.Of(Engine).FloorBadges;
 
     public SceneObject? Glow => glow;
 
@@ -61,7 +64,7 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
             occupant.SetOrder(i);
             lstCharBase.Add(occupant);
         }
-        _badges.Arrange(this);
+        Badges.Arrange(this);
     }
 
     // A full floor stands on the template's places; fewer occupants spread over the same span, so a
@@ -92,7 +95,7 @@ public sealed class FloorEnemy : FloorBase, IColliderPressHandler, IColliderRele
     }
 
     // After the rules have moved the hero and changed the numbers this frame.
-    protected override void LateUpdate() => _badges.Arrange(this);
+    protected override void LateUpdate() => Badges.Arrange(this);
 
     public void RemoveChase(CharBase charB) => lstCharBase.Remove(charB);
 

@@ -14,6 +14,7 @@ public static class LevelTemplates
     public const string FloorEnemyPath = "Level/FloorEnemy";
     public const string FloorHeroPath = "Level/FloorHero";
     public const string TowerEnemyPath = "Level/TowerEnemy";
+    public const string TowerHeroPath = "Level/TowerHero";
     public const string ItemPopup = "Level/ItemIngamePopup";
 
     public static readonly Vector2 FloorSize = new(2.3f, 1.3f);
@@ -54,8 +55,10 @@ public static class LevelTemplates
         if (resources.TryLoadTemplate(TowerEnemyPath) is not null) return;
         var sets = new SkinSets();
         var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, () => BuildFloorEnemy(sets));
-        resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
-        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets));
+        var floorHero = resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
+        // The hero's tower is built at every game scene's start: from the same skin sets, looked up once.
+        resources.RegisterTemplate(TowerHeroPath, () => BuildTower("TowerHero", floorHero, sets, grows: true));
+        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets, grows: false));
         resources.RegisterTemplate(ItemPopup, BuildPopup);
     }
 
@@ -75,9 +78,9 @@ public static class LevelTemplates
         public TowerSkin.Skin[] RoofTutorial => _roofTutorial ??= WorldArt.RoofTutorialSkins();
     }
 
-    public static SceneObject BuildTower(string name, Template? floor) => BuildTower(name, floor, new SkinSets());
+    public static SceneObject BuildTower(string name, Template? floor) => BuildTower(name, floor, new SkinSets(), grows: true);
 
-    private static SceneObject BuildTower(string name, Template? floor, SkinSets sets)
+    private static SceneObject BuildTower(string name, Template? floor, SkinSets sets, bool grows)
     {
         var obj = new SceneObject(name);
         var frame = SceneObject.Create("Frame", obj.Transform).AddComponent<SpriteRenderer>();
@@ -106,7 +109,10 @@ public static class LevelTemplates
         tower.space = FloorSpace;
         tower.root_SizeTower = TowerRootSize;
         // Effects ride on the frame, so the tower's own children stay its frame and its floors.
-        tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom));
+        // The dust of a floor being built: the hero's tower grows, enemy towers only ever lose floors, so
+        // theirs is made only should one ever grow.
+        tower.buildDustAt = new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom);
+        if (grows) tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, tower.buildDustAt);
         // The tower moves it to a floor's origin; the floor's picture stands left of that.
         tower.ef_Destroy = LevelEffects.AttachOffset(frame.Transform, LevelEffects.FloorBreak, FloorCenter);
         return obj;
@@ -130,7 +136,7 @@ public static class LevelTemplates
         collider.Size = FloorSize;
         collider.Offset = FloorCenter;
         floor.collder2D = collider;
-        floor.lstPositionChar.AddRange(PositionChar);
+        floor.lstPositionChar = PositionChar;
         floor.center = FloorCenter;
         obj.AddComponent(floor);
         return obj;

@@ -20,7 +20,9 @@ public sealed class TowerCS : Component
     public float space;
     public readonly List<FloorBase> lstFloor = new();
     public float timeRemoveFloor = 0.5f;
+    /// <summary>The dust a floor being built raises; made at the first build, at <see cref="buildDustAt"/> on the frame.</summary>
     public ParticleEffect? ef_Build;
+    public Vector2 buildDustAt;
     public ParticleEffect? ef_Destroy;
     public string music_Destroy = GameSounds.FloorDestroy;
     public Action? act_AddFloor;
@@ -106,6 +108,7 @@ public sealed class TowerCS : Component
     public void Add(FloorData? data)
     {
         status = Status.BUILDING;
+        if (ef_Build is null && render is not null) ef_Build = LevelEffects.Attach(render.Transform, LevelEffects.BuildDust, buildDustAt);
         ef_Build?.Play();
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++) lstFloor[i].Move(h, timeRemoveFloor);

@@ -41,6 +41,35 @@ public sealed class FloorBadgesTests : LevelHost
         }
     }
 
+    // Every floor of an engine is laid out by one shared layout: a floor arranged between crowded ones (two
+    // rows, shrunk badges, heads of their own) must come out as a layout of its own would place it.
+    [Theory]
+    [MemberData(nameof(Floors))]
+    public void The_shared_layout_places_a_floor_between_crowded_ones_as_a_fresh_layout_does(string what, (CharID, int)[] floor)
+    {
+        Brim.Art.ArtCatalog.Register(Engine.Resources);
+        var crowded = F((CharID.WARDEN, 8888), (CharID.TURTLE, -8888), (CharID.WARRIOR, 8888), (CharID.GOLEM, 8888),
+            (CharID.WARDEN, 8888), (CharID.WARRIOR, 8888), (CharID.DINO, 8888), (CharID.BREAD, 8888));
+        Start(Level(5, T(crowded, floor, crowded)));
+        Host.Step(2);
+        var between = FloorOf(0, 1);
+        var shared = Boxes(between);
+        new FloorBadges().Arrange(between);
+        var fresh = Boxes(between);
+        Assert.Equal(floor.Length, shared.Count);
+        for (var i = 0; i < shared.Count; i++)
+            Assert.True(Vector2.Distance(shared[i].Min, fresh[i].Min) < 1e-4f && Vector2.Distance(shared[i].Max, fresh[i].Max) < 1e-4f,
+                $"{what}: badge {i} spans {shared[i].Min}..{shared[i].Max}, a fresh layout {fresh[i].Min}..{fresh[i].Max}");
+    }
+
+    private static List<(Vector2 Min, Vector2 Max)> Boxes(FloorEnemy floor)
+    {
+        var boxes = new List<(Vector2 Min, Vector2 Max)>();
+        foreach (var occupant in floor.lstCharBase)
+            if (occupant.TxtPower!.TryGetWorldBox(out var min, out var max)) boxes.Add((min, max));
+        return boxes;
+    }
+
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 }
