@@ -5,6 +5,7 @@ public sealed class GameEventTests
     {
         var evt = GameEvent.Create("rewarded_video").Add("placement", "Shop").Add("level", 3);
         Assert.Equal("rewarded_video\nplacement: Shop\nlevel: 3", evt.ToString());
+        Assert.Equal(new[] { ("placement", "Shop"), ("level", "3") }, evt.BuildParameters().Select(p => (p.Name, p.Value)));
         Assert.Equal(new[] { ("placement", "Shop"), ("level", "3") }, evt.Parameters.ToArray().Select(p => (p.Name, p.Value)));
     }
 
@@ -14,6 +15,7 @@ public sealed class GameEventTests
         var evt = GameEvent.Create("e").Add("a", "1").Add("b", -2).Add("a", "x");
         Assert.Equal("e\na: x\nb: -2", evt.ToString());
         Assert.Equal(2, evt.Parameters.Length);
+        Assert.Equal(new Dictionary<string, string> { ["a"] = "x", ["b"] = "-2" }, evt.EventParamaters);
     }
 
     [Fact]
@@ -32,6 +34,7 @@ public sealed class GameEventTests
         var evt = GameEvent.Create("level_win_4");
         Assert.Equal("level_win_4", evt.ToString());
         Assert.True(evt.Parameters.IsEmpty);
+        Assert.Empty(evt.BuildParameters());
         Assert.Equal("level_win_4", evt.Name);
     }
 }

@@ -24,6 +24,23 @@ public sealed class GameEvent
     /// <summary>The parameters in the order first added.</summary>
     public ReadOnlySpan<AnalyticsParameter> Parameters => Slots()[.._count];
 
+    /// <summary>
+    /// The parameters as a map of name to value text, in the order first added. Made when read: the event
+    /// itself keeps them inline, so logging one allocates no map.
+    /// </summary>
+    public Dictionary<string, string> EventParamaters
+    {
+        get
+        {
+            var map = new Dictionary<string, string>(Math.Max(INLINE_PARAMETERS, _count));
+            foreach (var p in Parameters) map[p.Name] = p.Value;
+            return map;
+        }
+    }
+
+    /// <summary>The parameters as analytics parameters, one text parameter per entry, in the order first added.</summary>
+    public AnalyticsParameter[] BuildParameters() => Parameters.ToArray();
+
     /// <summary>A new event with no parameters.</summary>
     public static GameEvent Create(string name) => new(name);
 
