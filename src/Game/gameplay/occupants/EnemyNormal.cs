@@ -16,6 +16,14 @@ public class EnemyNormal : CharBase
     protected Tween? tween;
     public bool alive;
 
+    // Made when first needed and kept, reading their state from fields: an enemy lives one level and uses
+    // each at most a few times, so made up front they would cost the many that never need them.
+    private string _strikeClip = "";
+    private Action? _strikeSound;
+    private Action? _lateStrike;
+    private Action? _afterDeath;
+    private Action? _detachAndDestroy;
+
     public FloorEnemy? FloorE => Floor as FloorEnemy;
 
     public override void SetUpDefault()
@@ -31,9 +39,14 @@ public class EnemyNormal : CharBase
         PlayAttack(false, callBack);
         if (attackSound.Length == 0) return;
         tween?.Kill();
-        var clip = attackSound;
-        tween = Engine.Tweens.DelayedCall(timeDelay, () => GamePlayHooks.Sound(clip), realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        _strikeClip = attackSound;
+        tween = Engine.Tweens.DelayedCall(timeDelay, _strikeSound ??= PlayStrikeSound, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
     }
+
+    // The clip as it was when the strike began, as a later change of attackSound must not reach it.
+    private void PlayStrikeSound() => GamePlayHooks.Sound(_strikeClip);
+
+    private void PlayLateStrike() => PlayAttack(false, null);
 
     public void AttackLoser(float delay)
     {
@@ -42,7 +55,7 @@ public class EnemyNormal : CharBase
         if (delay > 0f)
         {
             tween?.Kill();
-            tween = Engine.Tweens.DelayedCall(delay, () => PlayAttack(false, null)).SetLink(this, LinkBehaviour.KillOnDisable);
+            tween = Engine.Tweens.DelayedCall(delay, _lateStrike ??= PlayLateStrike).SetLink(this, LinkBehaviour.KillOnDisable);
         }
         else PlayAttack(true, null);
     }
@@ -56,12 +69,15 @@ public class EnemyNormal : CharBase
         blood?.Play();
         GamePlayHooks.Sound(audioDie);
         txtPower?.Show(0, DIE_COUNT_TIME);
-        PlayDie(() =>
-        {
-            Log.Debug("CallbackchackDie");
-            if (rig is not null) rig.Fade(false, DIE_FADE_TIME, DetachAndDestroy);
-            else tween = Engine.Tweens.DelayedCall(DIE_FADE_TIME, DetachAndDestroy).SetLink(this, LinkBehaviour.KillOnDisable);
-        });
+        PlayDie(_afterDeath ??= AfterDeath);
+    }
+
+    private void AfterDeath()
+    {
+        Log.Debug("CallbackchackDie");
+        _detachAndDestroy ??= DetachAndDestroy;
+        if (rig is not null) rig.Fade(false, DIE_FADE_TIME, _detachAndDestroy);
+        else tween = Engine.Tweens.DelayedCall(DIE_FADE_TIME, _detachAndDestroy).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     public void CheckDieAnim() => PlayDie(() => Log.Debug("CallbackchackDie"));

@@ -26,6 +26,12 @@ public class FloorBase : Component
     protected Tween? tween;
     private Tween? _entry;
     private ScheduledCall? _waitIdle;
+    // The entry's steps read what they need from fields and are made at the first entry, not up front:
+    // many floors of a level never see the hero come in.
+    private Action? _entryCallBack;
+    private Action? _afterEntryDelay;
+    private Func<bool>? _towerIdle;
+    private Action? _enterWhenIdle;
 
     /// <summary>The frame height.</summary>
     public float HightFloor => boundFloor?.Size.Y ?? initSize.Y;
@@ -76,10 +82,17 @@ public class FloorBase : Component
         // The entry delay has a slot of its own: a floor that is still dropping into place must keep moving.
         _entry?.Kill();
         _waitIdle?.Kill();
-        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, () =>
-        {
-            _waitIdle = Engine.Scheduler.When(TowerIdle, () => callBack?.Invoke(), this);
-        }, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        _entryCallBack = callBack;
+        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, _afterEntryDelay ??= AfterEntryDelay, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+    }
+
+    private void AfterEntryDelay() => _waitIdle = Engine.Scheduler.When(_towerIdle ??= TowerIdle, _enterWhenIdle ??= EnterWhenIdle, this);
+
+    private void EnterWhenIdle()
+    {
+        var callBack = _entryCallBack;
+        _entryCallBack = null;
+        callBack?.Invoke();
     }
 
     private bool TowerIdle() => Tower is null || Tower.STT == TowerCS.Status.IDLE;
@@ -103,7 +116,8 @@ public class FloorBase : Component
     public void Move(float hightFloor, float timeMove)
     {
         tween?.Kill();
-        tween = Transform.MoveLocalYTo(Transform.LocalPosition.Y + hightFloor, timeMove).SetEase(Ease.OutBack).SetLink(this);
+        // A floor slides down each time one below it goes: its last slide, once let go, is the next one.
+        tween = Transform.MoveLocalYTo(Transform.LocalPosition.Y + hightFloor, timeMove, tween).SetEase(Ease.OutBack).SetLink(this);
     }
 
     protected override void OnDisable()
