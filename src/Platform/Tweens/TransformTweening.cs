@@ -42,6 +42,10 @@ public static class TransformTweening
     public static Tween MoveLocalYTo(this Transform transform, float y, float duration) =>
         Start(transform, "MoveLocalYTo", TransformProperty.LocalY, new Vector2(y, 0f), duration);
 
+    /// <summary>Moves the local y as <see cref="MoveLocalYTo(Transform, float, float)"/> does, in <paramref name="spare"/> itself when that is a finished local y move of this transform its owner alone holds (see <see cref="MoveLocalTo(Transform, Vector2, float, Tween?)"/>).</summary>
+    public static Tween MoveLocalYTo(this Transform transform, float y, float duration, Tween? spare) =>
+        Restart(transform, "MoveLocalYTo", TransformProperty.LocalY, new Vector2(y, 0f), duration, spare);
+
     /// <summary>Scales to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, Vector2 target, float duration) =>
         Start(transform, "ScaleTo", TransformProperty.Scale, target, duration);
