@@ -40,6 +40,9 @@ public sealed class GameServices
     /// <summary>The badge layout every enemy floor is arranged with (its buffers hold nothing between two floors).</summary>
     public FloorBadges FloorBadges { get; } = new();
 
+    /// <summary>The hero's looks (his skin, then each weapon added), each put together once and worn again.</summary>
+    public HeroSkins HeroSkins { get; } = new();
+
     /// <summary>How level play reaches the screens and services around it.</summary>
     public GamePlayHooks GamePlay { get; } = new();
 

@@ -93,12 +93,7 @@ public sealed class HeroRig : RigBase
     public void SetSkin(string[] lstSkin)
     {
         if (animmation?.Skeleton is not { } skeleton) return;
-        // Sized for every part first: a skin grown one part at a time makes its table several times over.
-        var size = 0;
-        foreach (var name in lstSkin) size += skeleton.Data.FindSkin(name)?.Count ?? 0;
-        var skin = new Skin("Skin", size);
-        foreach (var name in lstSkin) skin.AddSkin(skeleton.Data.FindSkin(name));
-        skeleton.SetSkin(skin);
+        skeleton.SetSkin(GameServices.Of(Engine).HeroSkins.Combined(skeleton.Data, lstSkin));
         skeleton.SetSlotsToSetupPose();
     }
 
@@ -106,12 +101,7 @@ public sealed class HeroRig : RigBase
     public void AddSkin(string skinAdd)
     {
         if (animmation?.Skeleton is not { } skeleton) return;
-        var current = skeleton.Skin;
-        var added = skeleton.Data.FindSkin(skinAdd);
-        var skin = new Skin("Skin", (current?.Count ?? 0) + (added?.Count ?? 0));
-        skin.AddSkin(current);
-        skin.AddSkin(added);
-        skeleton.SetSkin(skin);
+        skeleton.SetSkin(GameServices.Of(Engine).HeroSkins.With(skeleton.Data, skeleton.Skin, skinAdd));
         skeleton.SetSlotsToSetupPose();
     }
 
