@@ -29,6 +29,14 @@ public sealed class TowerCS : Component
     public Action? act_RemoveFloor;
     public List<FloorData> lstFloorData = new();
     private Tween? tween;
+    // What a growing or shrinking frame does once it is done, read from fields by steps made at the first
+    // use: the towers grow and shrink at every fight. A new change kills the last one, its step unrun.
+    private FloorData? _adding;
+    private FloorEnemy? _removing;
+    private Action? _afterGrowing;
+    private Action? _afterShrinking;
+    private Func<float>? _frameHeight;
+    private Action<float>? _setFrameHeight;
     public Status status;
     public Vector2 root_SizeTower;
     public int skin;
@@ -113,19 +121,24 @@ public sealed class TowerCS : Component
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++) lstFloor[i].Move(h, timeRemoveFloor);
         tween?.Kill();
-        tween = FrameTo(FrameSize.Y + h).OnComplete(() =>
+        _adding = data;
+        tween = FrameTo(FrameSize.Y + h).OnComplete(_afterGrowing ??= AfterGrowing);
+    }
+
+    private void AfterGrowing()
+    {
+        var data = _adding;
+        _adding = null;
+        var floor = SceneObject.Instantiate(prefFloor, Transform)?.GetComponent<FloorBase>();
+        if (floor is not null)
         {
-            var floor = SceneObject.Instantiate(prefFloor, Transform)?.GetComponent<FloorBase>();
-            if (floor is not null)
-            {
-                floor.Transform.LocalPosition = new Vector2(0f, startHight);
-                floor.Show(data, this);
-                floor.ChangeSkin(skin);
-                lstFloor.Add(floor);
-            }
-            status = Status.IDLE;
-            act_AddFloor?.Invoke();
-        });
+            floor.Transform.LocalPosition = new Vector2(0f, startHight);
+            floor.Show(data, this);
+            floor.ChangeSkin(skin);
+            lstFloor.Add(floor);
+        }
+        status = Status.IDLE;
+        act_AddFloor?.Invoke();
     }
 
     public void Remove(FloorEnemy floorEnemy)
@@ -144,18 +157,25 @@ public sealed class TowerCS : Component
             if (ReferenceEquals(lstFloor[i], floorEnemy)) break;
         }
         tween?.Kill();
-        tween = FrameTo(FrameSize.Y - h).OnComplete(() =>
-        {
-            status = Status.IDLE;
-            lstFloor.Remove(floorEnemy);
-            floorEnemy.Clear();
-            SceneObject.Destroy(floorEnemy.SceneObject);
-            act_RemoveFloor?.Invoke();
-        });
+        _removing = floorEnemy;
+        tween = FrameTo(FrameSize.Y - h).OnComplete(_afterShrinking ??= AfterShrinking);
+    }
+
+    private void AfterShrinking()
+    {
+        var floorEnemy = _removing!;
+        _removing = null;
+        status = Status.IDLE;
+        lstFloor.Remove(floorEnemy);
+        floorEnemy.Clear();
+        SceneObject.Destroy(floorEnemy.SceneObject);
+        act_RemoveFloor?.Invoke();
     }
 
     private Tween FrameTo(float height) =>
-        Engine.Tweens.To(() => FrameSize.Y, SetFrameHeight, height, timeRemoveFloor).SetLink(this, LinkBehaviour.KillOnDisable);
+        Engine.Tweens.To(_frameHeight ??= FrameHeight, _setFrameHeight ??= SetFrameHeight, height, timeRemoveFloor).SetLink(this, LinkBehaviour.KillOnDisable);
+
+    private float FrameHeight() => FrameSize.Y;
 
     private void SetFrameHeight(float h) => SetFrameSize(new Vector2(FrameSize.X, h));
 
