@@ -108,6 +108,13 @@ public sealed partial class HeroMain
             enemy.AttackLoser(TIME_DELAY_ATTACK);
             return;
         }
+        LoseTo(enemy, anim);
+    }
+
+    // Apart from AttackEnemy so that the closures of a lost fight are made only when a fight is lost, not
+    // at the start of every attack.
+    private void LoseTo(EnemyNormal enemy, string anim)
+    {
         // The counter-attack is queued before the enemy strikes, so a strike that lands at once still ends in the lose pose.
         tween?.Kill();
         tween = Engine.Tweens.DelayedCall(TIME_DELAY_ATTACK, () => hr_Rig?.SetAnim(0, anim, false), realTime: true).SetLink(this);
@@ -155,37 +162,61 @@ public sealed partial class HeroMain
 
     public void Action_Weapon(Weapon weapon, Action callback)
     {
-        MoveTarget(weapon.Transform.LocalPosition + spaceTarget, () => PlayGetItem(() =>
-        {
-            hr_Sound?.PlaySoundGetItem();
-            AddPower(weapon.power);
-            Equip(weapon);
-            callback();
-            weapon.Equipment();
-        }));
+        // One weapon is walked to at a time: the one in hand and what follows wait in fields, for steps made once.
+        _weaponSought = weapon;
+        _afterWeapon = callback;
+        MoveTarget(weapon.Transform.LocalPosition + spaceTarget, _reachWeapon ??= ReachWeapon);
+    }
+
+    private void ReachWeapon() => PlayGetItem(_takeWeapon ??= TakeWeapon);
+
+    private void TakeWeapon()
+    {
+        var weapon = _weaponSought!;
+        var callback = _afterWeapon!;
+        _weaponSought = null;
+        _afterWeapon = null;
+        hr_Sound?.PlaySoundGetItem();
+        AddPower(weapon.power);
+        Equip(weapon);
+        callback();
+        weapon.Equipment();
     }
 
     public void Action_Harmful(Harmful harmful, Action callback)
     {
-        MoveTarget(harmful.Transform.LocalPosition + spaceTarget, () =>
+        // As with a weapon: the trap walked to and what follows wait in fields, for steps made once.
+        _harmSought = harmful;
+        _afterHarm = callback;
+        MoveTarget(harmful.Transform.LocalPosition + spaceTarget, _reachHarm ??= ReachHarm);
+    }
+
+    private void ReachHarm()
+    {
+        var harmful = _harmSought!;
+        _applyHarm ??= ApplyHarm;
+        if (EncounterMath.Hurts(harmful.power))
         {
-            void Apply()
-            {
-                if (harmful.IsMutible) Mutible(harmful.power / 10f);
-                else AddPower(harmful.power);
-                callback();
-            }
-            if (EncounterMath.Hurts(harmful.power))
-            {
-                hr_Sound?.PlaySoundGetDamage();
-                GamePlayHooks.Shake();
-                EventDispatcher.Dispatch(new EventKey.EventGetDame());
-                if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, Apply);
-                else Apply();
-            }
-            else Apply();
-            harmful.Harm();
-        });
+            hr_Sound?.PlaySoundGetDamage();
+            GamePlayHooks.Shake();
+            EventDispatcher.Dispatch(new EventKey.EventGetDame());
+            if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, _applyHarm);
+            else ApplyHarm();
+        }
+        else ApplyHarm();
+        harmful.Harm();
+    }
+
+    // Run at once or when the hit has played; what follows may walk to the next trap, so the fields are let go first.
+    private void ApplyHarm()
+    {
+        var harmful = _harmSought!;
+        var callback = _afterHarm!;
+        _harmSought = null;
+        _afterHarm = null;
+        if (harmful.IsMutible) Mutible(harmful.power / 10f);
+        else AddPower(harmful.power);
+        callback();
     }
 
     public void Action_Condition(CharWin condition, Action callBack)
@@ -209,11 +240,21 @@ public sealed partial class HeroMain
 
     public void Action_Item(CharItem item, Action callback)
     {
-        MoveTarget(item.Transform.LocalPosition + spaceTarget, () => PlayGetItem(() =>
-        {
-            hr_Sound?.PlaySoundGetItem();
-            item.GetItem(this, callback);
-        }));
+        _itemSought = item;
+        _afterItem = callback;
+        MoveTarget(item.Transform.LocalPosition + spaceTarget, _reachItem ??= ReachItem);
+    }
+
+    private void ReachItem() => PlayGetItem(_takeItem ??= TakeItem);
+
+    private void TakeItem()
+    {
+        var item = _itemSought!;
+        var callback = _afterItem!;
+        _itemSought = null;
+        _afterItem = null;
+        hr_Sound?.PlaySoundGetItem();
+        item.GetItem(this, callback);
     }
 
     private void PlayGetItem(Action done)
