@@ -38,7 +38,7 @@ public static class GameSceneBuilder
             backdrop.skins[i] = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, SkinNames[i]) };
         // The skin the manager picks when it plays the pending level (see PlayGame), so that the backdrop's own
         // start shows that one and no other backdrop makes its pieces only to be hidden in the same frame.
-        backdrop.currentSkin = GamePlayManager.levelPending / 5 % 4;
+        backdrop.currentSkin = GamePlayManager.BackdropSkinOf(GamePlayManager.levelPending);
 
         var heroTowerObj = resources.TryLoadTemplate(LevelTemplates.TowerHeroPath)?.Instantiate()
                            ?? LevelTemplates.BuildTower("TowerHero", resources.TryLoadTemplate(LevelTemplates.FloorHeroPath));
