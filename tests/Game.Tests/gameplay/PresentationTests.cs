@@ -149,6 +149,16 @@ public sealed class PresentationTests : LevelHost
         var skins = Manager!.backgroundSkin!;
         Assert.Equal(!skinned, skins.skinTutorial.gameBackground!.SceneObject.ActiveSelf);
         Assert.Equal(skinned, skins.skins[10 / 5 % 4].gameBackground!.SceneObject.ActiveSelf);
+
+        // Only the backdrop on show has made its pieces, and they carry its pictures.
+        var shown = skinned ? skins.skins[10 / 5 % 4] : skins.skinTutorial;
+        foreach (var skin in skins.skins.Append(skins.skinTutorial))
+        {
+            var bg = skin.gameBackground!;
+            SpriteRenderer?[] pieces = [bg.background, bg.topGround, bg.bottomGround];
+            if (skin == shown) Assert.All(pieces, p => Assert.NotNull(p?.Sprite));
+            else Assert.All(pieces, Assert.Null);
+        }
     }
 
     [Theory]

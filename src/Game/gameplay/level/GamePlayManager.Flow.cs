@@ -9,6 +9,9 @@ public sealed partial class GamePlayManager
     public const float TOWER_PAN_TIME = 1f;
     public const int PREVIEW_FLOORS = 6;
 
+    /// <summary>The backdrop a level is played in: five levels to a skin, four skins in turn.</summary>
+    public static int BackdropSkinOf(int level) => level / 5 % 4;
+
     public void PlayGame()
     {
         levelLoaded = levelPending;
@@ -16,7 +19,7 @@ public sealed partial class GamePlayManager
         GameServices.Of(Engine).GamePlay.ShowGamePanel?.Invoke();
         levelData = DataManager.Instance?.GetLevelDataByLevel(levelLoaded) ?? new LevelData();
         LogEvent("level_start", "level", string.Format(CultureInfo.InvariantCulture, "{0}", levelLoaded + 1));
-        skin = levelLoaded / 5 % 4;
+        skin = BackdropSkinOf(levelLoaded);
         backgroundSkin?.ChangeSkin(skin);
         GetQuestLevelData(levelData);
         EventDispatcher.Dispatch(new EventKey.LoadLevel(levelLoaded, IdCharWin));

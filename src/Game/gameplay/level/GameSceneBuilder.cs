@@ -36,6 +36,9 @@ public static class GameSceneBuilder
         backdrop.skins = new BackgroundSkin.Skin[4];
         for (var i = 0; i < backdrop.skins.Length; i++)
             backdrop.skins[i] = new BackgroundSkin.Skin { gameBackground = Background(backdrop.Transform, SkinNames[i]) };
+        // The skin the manager picks when it plays the pending level (see PlayGame), so that the backdrop's own
+        // start shows that one and no other backdrop makes its pieces only to be hidden in the same frame.
+        backdrop.currentSkin = GamePlayManager.BackdropSkinOf(GamePlayManager.levelPending);
 
         var heroTowerObj = resources.TryLoadTemplate(LevelTemplates.TowerHeroPath)?.Instantiate()
                            ?? LevelTemplates.BuildTower("TowerHero", resources.TryLoadTemplate(LevelTemplates.FloorHeroPath));
@@ -52,16 +55,11 @@ public static class GameSceneBuilder
 
     private static readonly string[] SkinNames = ["Skin0", "Skin1", "Skin2", "Skin3"];
 
+    // Each backdrop makes its pieces when first shown (see GameBackground.MakePieces).
     private static GameBackground Background(Transform parent, string name)
     {
         var obj = SceneObject.Create(name, parent);
         var bg = obj.AddComponent<GameBackground>();
-        bg.background = SceneObject.Create("Background", obj.Transform).AddComponent<SpriteRenderer>();
-        bg.topGround = SceneObject.Create("TopGround", obj.Transform).AddComponent<SpriteRenderer>();
-        bg.bottomGround = SceneObject.Create("BottomGround", obj.Transform).AddComponent<SpriteRenderer>();
-        bg.background.DrawMode = SpriteDrawMode.Sliced;
-        bg.topGround.DrawMode = SpriteDrawMode.Sliced;
-        bg.bottomGround.DrawMode = SpriteDrawMode.Sliced;
         obj.SetActive(false);
         return bg;
     }

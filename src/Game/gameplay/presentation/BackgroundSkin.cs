@@ -13,7 +13,8 @@ public sealed class BackgroundSkin : Component
     public Skin skinTutorial = new();
 
     // Backdrops built without pictures take the art's set of the same index; the tutorial takes the set after the level sets.
-    // Done on every change (it skips dressed pieces), since the skins may be handed over after the component woke.
+    // Done whenever a backdrop is about to show (it skips dressed and missing pieces), since the skins may
+    // be handed over after the component woke and each makes its pieces when first shown.
     private void Dress()
     {
         for (var i = 0; i < skins.Length && i < WorldArt.LevelSkinCount; i++)
@@ -26,7 +27,6 @@ public sealed class BackgroundSkin : Component
     public void ChangeSkin(int skinIndex)
     {
         if (!DataManager.HasInstance) return;
-        Dress();
         currentSkin = skinIndex;
         if (DataManager.Instance!.PlayerData.Level < 3)
         {
@@ -49,10 +49,15 @@ public sealed class BackgroundSkin : Component
         if (Platform.Graphics.Camera.Main is { } cam) cam.BackgroundColor = WorldArt.SkyColor(set);
     }
 
-    private static void SetActive(Skin skin, bool active)
+    private void SetActive(Skin skin, bool active)
     {
         if (skin.gameBackground is not { } bg) return;
         var obj = bg.SceneObject;
+        if (active)
+        {
+            bg.MakePieces();
+            Dress();
+        }
         if (active && obj.ActiveSelf) bg.Resize();
         obj.SetActive(active);
     }

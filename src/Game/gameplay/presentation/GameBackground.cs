@@ -11,6 +11,24 @@ public sealed class GameBackground : Component
 
     protected override void OnEnable() => Resize();
 
+    /// <summary>
+    /// Makes whichever of the sky, top ground and bottom ground is missing. A level shows one backdrop of
+    /// five, so each makes its pieces only when first shown rather than with the scene.
+    /// </summary>
+    public void MakePieces()
+    {
+        background ??= Piece("Background");
+        topGround ??= Piece("TopGround");
+        bottomGround ??= Piece("BottomGround");
+    }
+
+    private SpriteRenderer Piece(string name)
+    {
+        var r = SceneObject.Create(name, Transform).AddComponent<SpriteRenderer>();
+        r.DrawMode = SpriteDrawMode.Sliced;
+        return r;
+    }
+
     public void Resize()
     {
         var s = CameraInGame.targetCameraSize;
