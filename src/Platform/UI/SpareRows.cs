@@ -10,52 +10,21 @@ namespace Platform.UI;
 /// </summary>
 public sealed class SpareRows : IEngineExtension<SpareRows>
 {
-    private readonly Engine _engine;
-    private readonly Dictionary<Template, List<ListRow>> _byTemplate = new();
-    private SceneObject? _holder;
+    private readonly HiddenShelf<Template, ListRow> _shelf;
 
-    private SpareRows(Engine engine) => _engine = engine;
+    private SpareRows(Engine engine) => _shelf = new HiddenShelf<Template, ListRow>(engine, "SpareRows");
 
     public static SpareRows Create(Engine engine) => new(engine);
 
     /// <summary>The rows of <paramref name="template"/> waiting here.</summary>
-    public int CountOf(Template template) => _byTemplate.TryGetValue(template, out var rows) ? rows.Count : 0;
+    public int CountOf(Template template) => _shelf.CountOf(template);
 
     /// <summary>Takes <paramref name="row"/> in, hidden, unless the engine is closing or the row is gone.</summary>
     internal void Keep(ListRow row)
     {
-        if (row.RowTemplate is not { } template || !row.SceneObject.IsAlive()) return;
-        var holder = Holder();
-        if (holder is null) return;
-        row.SceneObject.SetActive(false);
-        row.Transform.SetParent(holder.Transform, false);
-        if (!_byTemplate.TryGetValue(template, out var rows)) _byTemplate[template] = rows = new List<ListRow>();
-        rows.Add(row);
+        if (row.RowTemplate is { } template) _shelf.Keep(template, row);
     }
 
     /// <summary>A kept row of <paramref name="template"/>, moved under <paramref name="content"/> and still hidden, or none.</summary>
-    internal ListRow? Take(Template template, Transform content)
-    {
-        if (!_byTemplate.TryGetValue(template, out var rows)) return null;
-        while (rows.Count > 0)
-        {
-            var row = rows[^1];
-            rows.RemoveAt(rows.Count - 1);
-            if (!row.SceneObject.IsAlive()) continue;
-            row.Transform.SetParent(content, false);
-            return row;
-        }
-        return null;
-    }
-
-    private SceneObject? Holder()
-    {
-        if (_holder.IsAlive()) return _holder;
-        var persistent = _engine.Scenes.PersistentScene;
-        if (!persistent.IsLive) return null;
-        _holder = Ui.Create("SpareRows");
-        _holder.SetActive(false);
-        persistent.Add(_holder);
-        return _holder;
-    }
+    internal ListRow? Take(Template template, Transform content) => _shelf.Take(template, content);
 }
