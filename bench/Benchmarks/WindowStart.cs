@@ -12,7 +12,10 @@ namespace Benchmarks;
 /// the game and for the bare window probe opened with the same flags (and with multisampling, for
 /// comparison), and peak memory of the game in a level against the probe presenting frames: empty ones, and
 /// ones as busy as the level's (the probe's <c>--busy</c>, with text from the game's own fonts). Needs a display.
-/// <c>window-start [--game FILE] [--probe FILE] [--runs N] [--level N] [--seconds S]</c>.
+/// <c>window-start [--game FILE] [--probe FILE] [--runs N] [--level N] [--seconds S] [--null-sound]</c>.
+/// On a machine without a sound card the game runs silent and makes no music; <c>--null-sound</c> gives the
+/// game's peak runs an ALSA device that takes samples and plays them nowhere, so the peak holds what a player
+/// with speakers holds.
 /// </summary>
 public static partial class WindowStart
 {
@@ -24,6 +27,7 @@ public static partial class WindowStart
         var runs = int.Parse(Option(args, "--runs") ?? "7", CultureInfo.InvariantCulture);
         var level = Option(args, "--level") ?? "252";
         var seconds = Option(args, "--seconds") ?? "5";
+        var soundHome = args.Contains("--null-sound") ? NullSoundHome() : null;
         var software = SoftwareRendering.Likely();
         var sameFlags = software ? Array.Empty<string>() : new[] { "--msaa" };
         Console.WriteLine($"game: {game}");
@@ -44,7 +48,7 @@ public static partial class WindowStart
         string[] busy = [.. sameFlags, "--busy", "--fonts", Path.Combine(Path.GetDirectoryName(Path.GetFullPath(game)) ?? ".", "fonts")];
         for (var i = 0; i < Math.Max(1, runs / 2); i++)
         {
-            gamePeak.Add(GamePeak(game, level, seconds) / 1048576.0);
+            gamePeak.Add(GamePeak(game, level, seconds, soundHome) / 1048576.0);
             probePeak.Add(ProbePeak(probe, sameFlags) / 1048576.0);
             busyPeak.Add(ProbePeak(probe, busy) / 1048576.0);
         }
@@ -58,7 +62,7 @@ public static partial class WindowStart
         Console.WriteLine($"| Bare probe, same flags, start to first present | {p:0} ms | {runs} |");
         if (software) Console.WriteLine($"| Bare probe with 4× MSAA, start to first present | {Median(probeMsaaStart):0} ms | {runs} |");
         Console.WriteLine($"| Game ÷ probe | {g / p:0.00}× | |");
-        Console.WriteLine($"| Game peak RSS, level {level}, {seconds} s | {Median(gamePeak):0.0} MB | {gamePeak.Count} |");
+        Console.WriteLine($"| Game peak RSS, level {level}, {seconds} s{(soundHome is null ? "" : ", null sound device")} | {Median(gamePeak):0.0} MB | {gamePeak.Count} |");
         Console.WriteLine($"| Bare probe peak RSS, 300 empty frames | {Median(probePeak):0.0} MB | {probePeak.Count} |");
         Console.WriteLine($"| Busy probe peak RSS, 300 frames drawing a level frame's shapes and texts | {Median(busyPeak):0.0} MB | {busyPeak.Count} |");
         Console.WriteLine($"| Game over empty probe / over busy probe | {Median(gamePeak) - Median(probePeak):0.0} / {Median(gamePeak) - Median(busyPeak):0.0} MB | |");
@@ -73,11 +77,13 @@ public static partial class WindowStart
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static long GamePeak(string game, string level, string seconds)
+    private static long GamePeak(string game, string level, string seconds, string? soundHome)
     {
         var folder = FreshFolder();
         var report = Path.Combine(folder, "report.json");
-        RunToEnd(game, "--data-dir", folder, "--level", level, "--seconds", seconds, "--report", report);
+        var output = RunWithHome(game, soundHome, "--data-dir", folder, "--level", level, "--seconds", seconds, "--report", report);
+        if (soundHome is not null && !output.Contains("device backend", StringComparison.Ordinal))
+            throw new InvalidOperationException($"The game opened no sound device on the null device:\n{output}");
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         return json.RootElement.GetProperty("peakMemoryBytes").GetInt64();
     }
@@ -90,9 +96,12 @@ public static partial class WindowStart
         return long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static string RunToEnd(string exe, params string[] args)
+    private static string RunToEnd(string exe, params string[] args) => RunWithHome(exe, null, args);
+
+    private static string RunWithHome(string exe, string? home, params string[] args)
     {
         var info = new ProcessStartInfo(exe, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (home is not null) info.Environment["HOME"] = home;
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{exe} could not be started.");
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
@@ -106,6 +115,14 @@ public static partial class WindowStart
         var dir = Path.Combine(Path.GetTempPath(), "brim-window-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
+    }
+
+    /// <summary>A home folder whose ALSA settings make the default device a null one.</summary>
+    private static string NullSoundHome()
+    {
+        var home = FreshFolder();
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        return home;
     }
 
     private static double Median(List<double> values)

@@ -171,9 +171,9 @@ public static class Program
         host.FrameDone = (e, cpu) =>
         {
             stats.Record(cpu);
-            // Music loops take a moment each to synthesise; making them while the logo shows keeps the home screen
-            // from stalling. Begun once the first frame is up, so the window's opening has the machine to itself.
-            // Headless, nothing is heard, so nothing is made.
+            // Effects are made while the logo shows, so the first tap never waits for its sound; music is made
+            // when first played. Begun once the first frame is up, so the window's opening has the machine to
+            // itself. Headless, nothing is heard, so nothing is made.
             if (!soundsAsked)
             {
                 soundsAsked = true;

@@ -77,13 +77,13 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// Starts synthesising every clip on a worker, music first, so that sound that is heard is ready
-    /// before it is asked for. Only worth it when sound reaches a device. A clip needed meanwhile is
-    /// made (or waited for) by whoever needs it; nothing else of the game runs off the main loop.
+    /// Starts synthesising every one-shot clip (effects and jingles) on a worker, so that a sound is ready
+    /// before it is first played. Only worth it when sound reaches a device. Music loops are left until a
+    /// channel first plays them: the channel has one made on a worker and joins in where it has got to,
+    /// so a level never waits for its music, and only the songs a player hears take memory.
     /// </summary>
     public static Task PrepareInBackground() => Task.Run(static () =>
     {
-        foreach (var name in Names) if (IsLoop(name)) Get(name)!.Make();
         foreach (var name in Names) if (!IsLoop(name)) Get(name)!.Make();
     });
 
