@@ -2,21 +2,35 @@ namespace Platform.Scenes;
 
 public sealed partial class SceneObject
 {
-    private bool _activeSelf = true;
-    private bool _activeInHierarchy;
-    private bool _destroying;
+    // The object's flags share one byte: a level makes objects by the hundred, and five bools beside the
+    // other fields would round every one of them up by eight bytes.
+    [Flags]
+    private enum State : byte
+    {
+        ActiveSelf = 1,
+        ActiveInHierarchy = 2,
+        Destroying = 4,
+        Destroyed = 8,
+        DestroyPending = 16,
+    }
+
+    private State _state = State.ActiveSelf;
+
+    private bool Has(State flag) => (_state & flag) != 0;
+
+    private void Set(State flag, bool on) => _state = on ? _state | flag : _state & ~flag;
 
     /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf => _activeSelf;
+    public bool ActiveSelf => Has(State.ActiveSelf);
 
     /// <summary>True when the object and all its parents are active and it is in a running scene.</summary>
-    public bool ActiveInHierarchy => _activeInHierarchy;
+    public bool ActiveInHierarchy => Has(State.ActiveInHierarchy);
 
     /// <summary>Activates or deactivates the object; components below it are enabled or disabled to match.</summary>
     public void SetActive(bool active)
     {
-        if (_activeSelf == active || IsDestroyed) return;
-        _activeSelf = active;
+        if (ActiveSelf == active || IsDestroyed) return;
+        Set(State.ActiveSelf, active);
         RefreshActivity();
     }
 
@@ -64,11 +78,11 @@ public sealed partial class SceneObject
     internal void ComputeActivity(List<SceneObject> changed)
     {
         var parent = Transform.Parent?.SceneObject;
-        var now = _activeSelf && !_destroying && !IsDestroyed && Scene is { IsLive: true }
-                  && (parent is null || parent._activeInHierarchy);
-        if (now != _activeInHierarchy)
+        var now = ActiveSelf && !Has(State.Destroying) && !IsDestroyed && Scene is { IsLive: true }
+                  && (parent is null || parent.ActiveInHierarchy);
+        if (now != ActiveInHierarchy)
         {
-            _activeInHierarchy = now;
+            Set(State.ActiveInHierarchy, now);
             changed.Add(this);
         }
         var t = Transform;
@@ -78,9 +92,9 @@ public sealed partial class SceneObject
     /// <summary>Brings every component's wake/enable/disable state in line with the object's activity.</summary>
     internal void SyncComponents()
     {
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _componentCount; i++)
         {
-            var c = _components[i];
+            var c = _components.Get(i, _componentCount);
             c.Sync();
         }
     }
@@ -90,7 +104,7 @@ public sealed partial class SceneObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        _destroying = true;
+        Set(State.Destroying, true);
         RefreshActivity(); // disable callbacks for the whole subtree
         DestroySubtree();
         Transform.DetachForDestroy();
@@ -100,7 +114,7 @@ public sealed partial class SceneObject
 
     private void DestroySubtree()
     {
-        for (var i = 0; i < _components.Count; i++) _components[i].DestroyNow();
+        for (var i = 0; i < _componentCount; i++) _components.Get(i, _componentCount).DestroyNow();
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.DestroySubtree();
         IsDestroyed = true;

@@ -5,6 +5,7 @@ public sealed partial class SceneObject
     // Most objects carry one or two components; the first added makes room for two.
     private const int FirstComponentCapacity = 2;
     private SmallList<Component> _components;
+    private ushort _componentCount;
 
     /// <summary>The object's components in the order they were added (a live view: it sees later additions).</summary>
     public ComponentList Components => new(this);
@@ -16,9 +17,9 @@ public sealed partial class SceneObject
 
         internal ComponentList(SceneObject owner) => _owner = owner;
 
-        public int Count => _owner._components.Count;
+        public int Count => _owner._componentCount;
 
-        public Component this[int index] => _owner._components[index];
+        public Component this[int index] => _owner._components.Get(index, _owner._componentCount);
 
         public IEnumerator<Component> GetEnumerator()
         {
@@ -38,7 +39,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.SceneObjectOrNull.Name}'.");
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed '{Name}'.");
         component.Bind(this);
-        _components.Add(component, FirstComponentCapacity);
+        _components.Add(ref _componentCount, component, FirstComponentCapacity);
         component.Sync();
         return component;
     }
@@ -46,8 +47,11 @@ public sealed partial class SceneObject
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or none.</summary>
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        for (var i = 0; i < _componentCount; i++)
+        {
+            var c = _components.Get(i, _componentCount);
+            if (c is T t && !c.IsDestroyed) return t;
+        }
         return null;
     }
 
@@ -61,14 +65,17 @@ public sealed partial class SceneObject
     /// <summary>Appends every component of type <typeparamref name="T"/> on this object to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
+        for (var i = 0; i < _componentCount; i++)
+        {
+            var c = _components.Get(i, _componentCount);
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+        }
     }
 
     /// <summary>The first <typeparamref name="T"/> on this object or below it, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeSelf) return null;
+        if (!includeInactive && !ActiveSelf) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         var t = Transform;
@@ -83,7 +90,7 @@ public sealed partial class SceneObject
     /// <summary>Appends every <typeparamref name="T"/> on this object and below it, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeSelf) return;
+        if (!includeInactive && !ActiveSelf) return;
         GetComponents(results);
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
@@ -100,5 +107,11 @@ public sealed partial class SceneObject
         return null;
     }
 
-    internal void RemoveComponentInternal(Component component) => _components.Remove(component);
+    internal void RemoveComponentInternal(Component component) => _components.Remove(ref _componentCount, component);
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> components in all, so that whoever knows how many it adds
+    /// (a template, a component that adds its renderers when it wakes) has the list made once at that size.
+    /// </summary>
+    public void ReserveComponents(int count) => _components.Reserve(_componentCount, count);
 }

@@ -30,11 +30,41 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>The tag of an object that was given none.</summary>
+    public const string Untagged = "Untagged";
+
+    // Tags and layers are rarely given: they wait in an object of their own made on the first one, so the
+    // many objects of a level that never get one are the smaller for it.
+    private sealed class Marks
+    {
+        public string Tag = Untagged;
+        public int Layer;
+    }
+
+    private Marks? _marks;
+
     /// <summary>A free-form tag for grouping objects.</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _marks?.Tag ?? Untagged;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (_marks is null && value == Untagged) return;
+            (_marks ??= new Marks()).Tag = value;
+        }
+    }
 
     /// <summary>The object's layer (0–31), used by layer masks.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _marks?.Layer ?? 0;
+        set
+        {
+            if (_marks is null && value == 0) return;
+            (_marks ??= new Marks()).Layer = value;
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -48,10 +78,18 @@ public sealed partial class SceneObject
     public Template? Template { get; internal set; }
 
     /// <summary>True once the object's destruction has taken effect.</summary>
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(State.Destroyed);
+        private set => Set(State.Destroyed, value);
+    }
 
     /// <summary>True between a destroy request and the end of the frame that carries it out.</summary>
-    public bool IsDestroyPending { get; private set; }
+    public bool IsDestroyPending
+    {
+        get => Has(State.DestroyPending);
+        private set => Set(State.DestroyPending, value);
+    }
 
     /// <summary>Creates an object under <paramref name="parent"/>, or at the top of the current engine's active scene.</summary>
     public static SceneObject Create(string name, Transform? parent = null)

@@ -6,6 +6,7 @@ public partial class Transform
     // Most transforms never get a child and hold no array; a parent's first child makes room for four.
     private const int FirstChildCapacity = 4;
     private SmallList<Transform> _children;
+    private ushort _childCount;
 
     /// <summary>The parent transform, or none at the top of a scene.</summary>
     public Transform? Parent
@@ -15,10 +16,16 @@ public partial class Transform
     }
 
     /// <summary>Number of direct children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => _childCount;
 
     /// <summary>The direct child at <paramref name="index"/> in sibling order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => _children.Get(index, _childCount);
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children in all, so that whoever knows how many children it
+    /// puts here (a template) has their list made once at that size instead of grown.
+    /// </summary>
+    public void ReserveChildren(int count) => _children.Reserve(_childCount, count);
 
     /// <summary>The top-most transform above this one (itself when it has no parent).</summary>
     public Transform Root
@@ -47,13 +54,13 @@ public partial class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
 
-        _parent?._children.Remove(this);
+        _parent?._children.Remove(ref _parent._childCount, this);
         var oldScene = SceneObject.Scene;
         if (_parent is null) oldScene?.RemoveRootInternal(SceneObject);
         _parent = parent;
         if (parent is not null)
         {
-            parent._children.Add(this, FirstChildCapacity);
+            parent._children.Add(ref parent._childCount, this, FirstChildCapacity);
         }
 
         if (worldPositionStays)
@@ -81,12 +88,12 @@ public partial class Transform
     /// <summary>Position among the parent's children (or among the scene's top-level objects); 0 draws first.</summary>
     public int SiblingIndex
     {
-        get => _parent is not null ? _parent._children.IndexOf(this) : SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
+        get => _parent is not null ? _parent._children.IndexOf(_parent._childCount, this) : SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
         set
         {
             if (_parent is null) { SceneObject.Scene?.SetRootIndex(SceneObject, value); return; }
-            _parent._children.Remove(this);
-            _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this, FirstChildCapacity);
+            _parent._children.Remove(ref _parent._childCount, this);
+            _parent._children.Insert(ref _parent._childCount, Math.Clamp(value, 0, (int)_parent._childCount), this, FirstChildCapacity);
             SceneObject.NotifyHierarchyOrderChanged();
         }
     }
@@ -104,8 +111,11 @@ public partial class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            for (var i = 0; i < t._children.Count; i++)
-                if (t._children[i].SceneObject.Name == part) { next = t._children[i]; break; }
+            for (var i = 0; i < t._childCount; i++)
+            {
+                var child = t._children.Get(i, t._childCount);
+                if (child.SceneObject.Name == part) { next = child; break; }
+            }
             if (next is null) return null;
             t = next;
         }
@@ -122,7 +132,7 @@ public partial class Transform
 
     internal void DetachForDestroy()
     {
-        _parent?._children.Remove(this);
+        _parent?._children.Remove(ref _parent._childCount, this);
         _parent = null;
     }
 }

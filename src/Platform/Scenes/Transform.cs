@@ -107,7 +107,7 @@ public partial class Transform
         if (_worldDirty) return; // the subtree is already dirty: children are dirty whenever their parent is
         _worldDirty = true;
         OnMoved();
-        for (var i = 0; i < _children.Count; i++) _children[i].InvalidateFromParent();
+        for (var i = 0; i < _childCount; i++) _children.Get(i, _childCount).InvalidateFromParent();
     }
 
     private void InvalidateFromParent()
@@ -115,7 +115,7 @@ public partial class Transform
         if (_worldDirty) return;
         _worldDirty = true;
         OnMoved();
-        for (var i = 0; i < _children.Count; i++) _children[i].InvalidateFromParent();
+        for (var i = 0; i < _childCount; i++) _children.Get(i, _childCount).InvalidateFromParent();
     }
 
     /// <summary>Called when this transform's world placement may have changed.</summary>
