@@ -40,7 +40,11 @@ public static class CharTemplates
     public static SceneObject Build(ResourceCatalog resources, CharRecord r)
     {
         var obj = new SceneObject(r.charID.ToString());
+        // Every level builds its occupants anew: each list is made once at the size the template fills.
+        obj.ReserveComponents(ComponentsOf(r.charClass));
+        if (r.charClass == CharClass.HeroMain) obj.Transform.ReserveChildren(HeroChildren);
         var display = SceneObject.Create("Display", obj.Transform);
+        display.Transform.ReserveChildren(1);
         var figure = FigureLibrary.Find(resources, r.rig.skeleton);
         SkeletonAnimation? anim = null;
         // The hero is scaled like a lone occupant, so his head stays under the badges of any floor he enters.
@@ -49,11 +53,12 @@ public static class CharTemplates
         {
             // The figure sits on a scaled child, so the rules stay free to scale the display itself.
             var holder = SceneObject.Create(FigureHolder, display.Transform);
+            holder.ReserveComponents(1);
             holder.Transform.LocalScale = new Vector2(figureScale);
             anim = holder.AddComponent<SkeletonAnimation>();
             anim.SkeletonData = figure;
         }
-        var label = SceneObject.Create("Power", obj.Transform).AddComponent<PowerLabel>();
+        var label = PowerLabel.Create("Power", obj.Transform);
         // Over the head until a floor lays the badges out; a figure-less occupant's number stands at a guard's height.
         label.Transform.LocalPosition = figure is null
             ? LabelOffset
@@ -107,6 +112,19 @@ public static class CharTemplates
         obj.AddComponent(c);
         return obj;
     }
+
+    // The occupant's own components: its rule, and the rig of the kinds that animate through one; the hero
+    // also hears, collides and is dragged. Enemies keep the usual room for children, for the sparks of blows.
+    private static int ComponentsOf(CharClass kind) => kind switch
+    {
+        CharClass.HeroMain => 5,
+        CharClass.EnemyNormal or CharClass.Turtle or CharClass.CharWin or CharClass.ChestCS or CharClass.ChestBonus
+            or CharClass.CharCodition => 2,
+        _ => 1,
+    };
+
+    // The hero's display, badge and drag trail, and his jump effects.
+    private const int HeroChildren = 5;
 
     private static RigBase Rig(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
     {

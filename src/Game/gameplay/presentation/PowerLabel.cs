@@ -122,9 +122,22 @@ public sealed class PowerLabel : Component, ILateUpdateEveryFrame
         Transform.LocalScale = Vector2.One;
     }
 
+    /// <summary>Makes a label on an object of its own under <paramref name="parent"/>, with room for the renderers it adds when it wakes.</summary>
+    public static PowerLabel Create(string name, Transform parent)
+    {
+        var obj = SceneObject.Create(name, parent);
+        obj.ReserveComponents(RenderersAdded + 1);
+        return obj.AddComponent<PowerLabel>();
+    }
+
+    // The text and the plate.
+    private const int RenderersAdded = 2;
+
     protected override void Awake()
     {
-        _drawn = GetComponent<WorldText>() ?? SceneObject.AddComponent<WorldText>();
+        var text = GetComponent<WorldText>();
+        SceneObject.ReserveComponents(SceneObject.Components.Count + (text is null ? RenderersAdded : RenderersAdded - 1));
+        _drawn = text ?? SceneObject.AddComponent<WorldText>();
         _drawn.Height = TextHeight;
         _drawn.OutlineWidth = OutlineWidth;
         _drawn.OutlineColor = Outline;

@@ -93,7 +93,9 @@ public static class LevelTemplates
         skin.skins = sets.Frame;
         skin.skinTutorial = sets.FrameTutorial;
         // The roof rides on the frame's top edge, which grows and shrinks with the floors.
-        var roof = SceneObject.Create(RoofName, frame.Transform).AddComponent<SpriteRenderer>();
+        var roofObj = SceneObject.Create(RoofName, frame.Transform);
+        roofObj.ReserveComponents(3); // its picture, skin and ride on the frame
+        var roof = roofObj.AddComponent<SpriteRenderer>();
         roof.SortingOrder = FloorOrder + 1;
         var roofSkin = roof.SceneObject.AddComponent<TowerSkin>();
         roofSkin.spriteRenderer = roof;
@@ -124,6 +126,7 @@ public static class LevelTemplates
         var floor = new FloorEnemy();
         Frame(obj, floor, sets);
         var glow = SceneObject.Create("Glow", obj.Transform);
+        glow.ReserveComponents(1);
         glow.Transform.LocalPosition = FloorCenter;
         var glowArt = glow.AddComponent<SpriteRenderer>();
         glowArt.Sprite = WorldArt.Sprite(WorldArt.FloorGlow);
@@ -145,6 +148,7 @@ public static class LevelTemplates
     private static SceneObject BuildFloorHero(SkinSets sets)
     {
         var obj = new SceneObject("FloorHero");
+        obj.ReserveComponents(1);
         var floor = new FloorHero();
         var bound = Frame(obj, floor, sets);
         // The hero's floor is one picture in every skin.
@@ -178,12 +182,15 @@ public static class LevelTemplates
     private static SceneObject BuildPopup()
     {
         var obj = new SceneObject("ItemIngamePopup");
+        obj.ReserveComponents(1);
+        obj.Transform.ReserveChildren(2);
         // The icon stands left of the amount, the pair centred on the popup's point.
         var icon = SceneObject.Create("Icon", obj.Transform);
+        icon.ReserveComponents(1);
         icon.Transform.LocalPosition = new Vector2(-0.45f, 0f);
         var iconArt = icon.AddComponent<SpriteRenderer>();
         iconArt.SortingOrder = PowerLabel.DrawOrder;
-        var label = SceneObject.Create("Amount", obj.Transform).AddComponent<PowerLabel>();
+        var label = PowerLabel.Create("Amount", obj.Transform);
         label.Transform.LocalPosition = new Vector2(0.2f, 0f);
         var popup = obj.AddComponent<ItemIngamePopup>();
         popup.txtAmount = label;
