@@ -19,16 +19,35 @@ namespace Platform.Scenes;
 public abstract class Component
 {
     private SceneObject? _sceneObject;
-    private bool _enabled = true;
     private byte _failedPhases;
 
-    internal bool Awoken;
-    internal bool EnableCalled;
-    internal bool Started;
-    internal bool StartQueued;
+    // The component's flags share one byte: a level makes components by the hundred, and seven bools
+    // beside the other fields would round every one of them up by eight bytes.
+    [Flags]
+    private enum State : byte
+    {
+        Enabled = 1,
+        Awoken = 2,
+        EnableCalled = 4,
+        Started = 8,
+        StartQueued = 16,
+        DestroyQueued = 32,
+        Destroyed = 64,
+    }
+
+    private State _state = State.Enabled;
+
+    private bool Has(State flag) => (_state & flag) != 0;
+
+    private void Set(State flag, bool on) => _state = on ? _state | flag : _state & ~flag;
+
+    internal bool Awoken { get => Has(State.Awoken); set => Set(State.Awoken, value); }
+    internal bool EnableCalled { get => Has(State.EnableCalled); set => Set(State.EnableCalled, value); }
+    internal bool Started { get => Has(State.Started); set => Set(State.Started, value); }
+    internal bool StartQueued { get => Has(State.StartQueued); set => Set(State.StartQueued, value); }
     internal int UpdateSlot = -1;
     internal int LateUpdateSlot = -1;
-    internal bool DestroyQueued;
+    internal bool DestroyQueued { get => Has(State.DestroyQueued); set => Set(State.DestroyQueued, value); }
 
     /// <summary>True between a destroy request and the end of the frame that carries it out.</summary>
     public bool IsDestroyPending => DestroyQueued;
@@ -51,16 +70,20 @@ public abstract class Component
     public GameTime Time => Engine.Time;
 
     /// <summary>True once this component or its object has been destroyed.</summary>
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(State.Destroyed);
+        private set => Set(State.Destroyed, value);
+    }
 
     /// <summary>Whether this component wants to run; it runs only while its object is also active.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => Has(State.Enabled);
         set
         {
-            if (_enabled == value) return;
-            _enabled = value;
+            if (Enabled == value) return;
+            Set(State.Enabled, value);
             Sync();
         }
     }
@@ -107,7 +130,7 @@ public abstract class Component
             Awoken = true;
             Call(LifecyclePhase.Awake);
         }
-        var want = _enabled && !IsDestroyed && obj.ActiveInHierarchy;
+        var want = Enabled && !IsDestroyed && obj.ActiveInHierarchy;
         if (want && !EnableCalled)
         {
             EnableCalled = true;
