@@ -33,13 +33,17 @@ public static class CharTemplates
             var path = PathOf(record.charID);
             if (resources.TryLoadTemplate(path) is not null) continue;
             var r = record;
-            resources.RegisterTemplate(path, () => Build(resources, r));
+            // Named once: an enum's name is asked of it boxed, and every level builds its occupants anew.
+            var name = r.charID.ToString();
+            resources.RegisterTemplate(path, () => Build(resources, r, name));
         }
     }
 
-    public static SceneObject Build(ResourceCatalog resources, CharRecord r)
+    public static SceneObject Build(ResourceCatalog resources, CharRecord r) => Build(resources, r, r.charID.ToString());
+
+    private static SceneObject Build(ResourceCatalog resources, CharRecord r, string name)
     {
-        var obj = new SceneObject(r.charID.ToString());
+        var obj = new SceneObject(name);
         // Every level builds its occupants anew: each list is made once at the size the template fills.
         obj.ReserveComponents(ComponentsOf(r.charClass));
         if (r.charClass == CharClass.HeroMain) obj.Transform.ReserveChildren(HeroChildren);
@@ -74,9 +78,10 @@ public static class CharTemplates
         {
             CharClass.HeroMain => Hero(obj, r, anim),
             CharClass.EnemyNormal => Enemy(obj, r, anim),
+            // A weapon reads its record's list of blows, never changes it: shared, like the rig's names.
             CharClass.Weapon => new Weapon
             {
-                nameWeapon = r.nameWeapon, isLeftHarnd = r.isLeftHarnd, lstNameATK = new List<string>(r.lstNameATK),
+                nameWeapon = r.nameWeapon, isLeftHarnd = r.isLeftHarnd, lstNameATK = r.lstNameATK,
                 attackSound = r.attackSound, atRange = r.atRange, skeletonData = figure,
             },
             CharClass.Harmful => new Harmful { isMutible = r.isMutible },
@@ -150,18 +155,19 @@ public static class CharTemplates
     {
         var g = r.rig;
         var rig = obj.AddComponent<HeroRig>();
+        // The record's lists of animation names are shared, not copied: a rig only ever reads them.
         rig.animmation = anim;
         rig.idleAnimNames = g.idleAnimNames;
         rig.eventATK = g.eventATK;
-        rig.lstAnimATK = new List<string>(g.lstAnimATK);
+        rig.lstAnimATK = g.lstAnimATK;
         rig.animRun = g.animRun;
-        rig.lstAnimWin = new List<string>(g.lstAnimWin);
+        rig.lstAnimWin = g.lstAnimWin;
         rig.animLoser = g.animLoser;
         rig.animHit = g.animHit;
         rig.animjump = g.animjump;
         rig.animdown = g.animdown;
         rig.animGetItem = g.animGetItem;
-        rig.lstAnimUnLock = new List<string>(g.lstAnimUnLock);
+        rig.lstAnimUnLock = g.lstAnimUnLock;
         var sound = obj.AddComponent<HeroSound>();
         var collider = obj.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
