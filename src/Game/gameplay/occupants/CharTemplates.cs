@@ -46,7 +46,7 @@ public static class CharTemplates
         var obj = new SceneObject(name);
         // Every level builds its occupants anew: each list is made once at the size the template fills.
         obj.ReserveComponents(ComponentsOf(r.charClass));
-        if (r.charClass == CharClass.HeroMain) obj.Transform.ReserveChildren(HeroChildren);
+        obj.Transform.ReserveChildren(ChildrenOf(r.charClass));
         var display = SceneObject.Create("Display", obj.Transform);
         display.Transform.ReserveChildren(1);
         var figure = FigureLibrary.Find(resources, r.rig.skeleton);
@@ -119,7 +119,7 @@ public static class CharTemplates
     }
 
     // The occupant's own components: its rule, and the rig of the kinds that animate through one; the hero
-    // also hears, collides and is dragged. Enemies keep the usual room for children, for the sparks of blows.
+    // also hears, collides and is dragged.
     private static int ComponentsOf(CharClass kind) => kind switch
     {
         CharClass.HeroMain => 5,
@@ -128,8 +128,15 @@ public static class CharTemplates
         _ => 1,
     };
 
-    // The hero's display, badge and drag trail, and his jump effects.
-    private const int HeroChildren = 5;
+    // Every occupant's display and badge; the hero's drag trail and jump effects, a bomb's blast. An enemy
+    // has its blood and the sparks of the blows it takes besides: it keeps the usual room of four.
+    private static int ChildrenOf(CharClass kind) => kind switch
+    {
+        CharClass.HeroMain => 5,
+        CharClass.EnemyNormal => 4,
+        CharClass.Bomb => 3,
+        _ => 2,
+    };
 
     private static RigBase Rig(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
     {
@@ -175,6 +182,7 @@ public static class CharTemplates
         collider.Offset = new Vector2(0f, 0.6f);
         var touch = obj.AddComponent<HeroTourch>();
         var trail = SceneObject.Create("Trail", obj.Transform);
+        trail.ReserveComponents(1);
         var marker = trail.AddComponent<SpriteRenderer>();
         marker.Sprite = WorldArt.Sprite(WorldArt.DragMarker);
         marker.SortingOrder = LevelTemplates.GlowOrder;

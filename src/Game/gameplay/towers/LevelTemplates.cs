@@ -83,7 +83,10 @@ public static class LevelTemplates
     private static SceneObject BuildTower(string name, Template? floor, SkinSets sets, bool grows)
     {
         var obj = new SceneObject(name);
-        var frame = SceneObject.Create("Frame", obj.Transform).AddComponent<SpriteRenderer>();
+        var frameObj = SceneObject.Create("Frame", obj.Transform);
+        // The roof and the floors' break, and the growing tower's building dust.
+        frameObj.Transform.ReserveChildren(grows ? 3 : 2);
+        var frame = frameObj.AddComponent<SpriteRenderer>();
         frame.DrawMode = SpriteDrawMode.Sliced;
         frame.Size = TowerRootSize;
         frame.Transform.LocalPosition = new Vector2(FloorCenter.X, FrameBottom);
