@@ -126,6 +126,9 @@ public static class LevelTemplates
     private static SceneObject BuildFloorEnemy(SkinSets sets)
     {
         var obj = new SceneObject("FloorEnemy");
+        // Its frame and glow, a full floor's occupants and the hero who comes to meet them: one list that
+        // never grows, where most floors would grow theirs when the third occupant or the hero came.
+        obj.Transform.ReserveChildren(2 + PositionChar.Length + 1);
         var floor = new FloorEnemy();
         Frame(obj, floor, sets);
         var glow = SceneObject.Create("Glow", obj.Transform);
