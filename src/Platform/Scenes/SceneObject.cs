@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Scenes;
 
 /// <summary>
@@ -33,36 +35,38 @@ public sealed partial class SceneObject
     /// <summary>The tag of an object that was given none.</summary>
     public const string Untagged = "Untagged";
 
-    // Tags and layers are rarely given: they wait in an object of their own made on the first one, so the
-    // many objects of a level that never get one are the smaller for it.
+    // Tags and layers are rarely given: they wait beside the objects that have one, keyed by the object
+    // (and gone with it), so the many objects of a level that never get one carry no field for them.
     private sealed class Marks
     {
         public string Tag = Untagged;
         public int Layer;
     }
 
-    private Marks? _marks;
+    private static readonly ConditionalWeakTable<SceneObject, Marks> GivenMarks = new();
+
+    private Marks? MarksOrNull => GivenMarks.TryGetValue(this, out var marks) ? marks : null;
 
     /// <summary>A free-form tag for grouping objects.</summary>
     public string Tag
     {
-        get => _marks?.Tag ?? Untagged;
+        get => MarksOrNull?.Tag ?? Untagged;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (_marks is null && value == Untagged) return;
-            (_marks ??= new Marks()).Tag = value;
+            if (value == Untagged && MarksOrNull is null) return;
+            GivenMarks.GetOrCreateValue(this).Tag = value;
         }
     }
 
     /// <summary>The object's layer (0–31), used by layer masks.</summary>
     public int Layer
     {
-        get => _marks?.Layer ?? 0;
+        get => MarksOrNull?.Layer ?? 0;
         set
         {
-            if (_marks is null && value == 0) return;
-            (_marks ??= new Marks()).Layer = value;
+            if (value == 0 && MarksOrNull is null) return;
+            GivenMarks.GetOrCreateValue(this).Layer = value;
         }
     }
 

@@ -66,5 +66,7 @@ public sealed class ReservedRoomTests : HostFixture
 
         var layered = new SceneObject("layered") { Layer = 3 };
         Assert.Equal((SceneObject.Untagged, 3), (layered.Tag, layered.Layer));
+        // Each object's marks are its own.
+        Assert.Equal((SceneObject.Untagged, 0), (plain.Tag, plain.Layer));
     }
 }
