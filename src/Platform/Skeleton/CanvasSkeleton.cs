@@ -13,7 +13,8 @@ namespace Platform.Skeleton;
 /// </summary>
 public sealed class CanvasSkeleton : Graphic, IUpdateEveryFrame
 {
-    private readonly SkeletonFigure _figure = new(useRealTime: true);
+    // Not read-only: the figure is a struct changed in place.
+    private SkeletonFigure _figure = new(useRealTime: true);
 
     public CanvasSkeleton() => RaycastTarget = false;
 

@@ -11,7 +11,8 @@ namespace Platform.Skeleton;
 /// </summary>
 public class SkeletonAnimation : Renderer, IColored, IUpdateEveryFrame
 {
-    private readonly SkeletonFigure _figure = new(useRealTime: false);
+    // Not read-only: the figure is a struct changed in place.
+    private SkeletonFigure _figure = new(useRealTime: false);
 
     /// <summary>The figure's data; setting it builds a fresh skeleton and animation state.</summary>
     public SkeletonData? SkeletonData

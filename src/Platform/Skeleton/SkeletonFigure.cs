@@ -7,7 +7,11 @@ namespace Platform.Skeleton;
 /// from them, and the clock and speed it advances on. <see cref="SkeletonAnimation"/> (in the world) and
 /// <see cref="CanvasSkeleton"/> (on a canvas) each keep one and differ only in how they draw it.
 /// </summary>
-public sealed class SkeletonFigure
+/// <remarks>
+/// A struct kept in its component's own (not read-only) field, so a figure costs every occupant of every
+/// level no object of its own; never copy it into a local or pass it by value, which would change the copy.
+/// </remarks>
+public struct SkeletonFigure
 {
     private SkeletonData? _data;
 
