@@ -116,6 +116,24 @@ public sealed class LabelAndEffectTests : LevelHost
         Assert.True(Host.RunUntil(() => !effect.IsAlive(), 3), why);
     }
 
+    // The spark bursts at the enemy's feet as the blow lands; its offset, half a unit in a random direction,
+    // is drawn and applied after the burst, so it moves the kept spark but none of its particles.
+    [Fact]
+    public void A_blow_sparks_at_the_enemys_feet_and_then_moves_the_spark_half_a_unit_off()
+    {
+        Brim.Art.ArtCatalog.Register(Engine.Resources);
+        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 3)))));
+        var enemy = (EnemyNormal)FloorOf(0, 1).CharFace!;
+        var feet = enemy.Transform.Position;
+        DragHeroTo(FloorOf(0, 1));
+        Assert.True(Host.RunUntil(() => KeptNow(LevelEffects.HitSpark) is { Count: > 0 }, 10));
+        var spark = KeptNow(LevelEffects.HitSpark)!;
+        Assert.Null(enemy.blood); // the spark comes with the blow, before the enemy bleeds
+        Assert.All(spark.Particles.ToArray(), p => Assert.True(Vector2.Distance(p.Position, feet) <= spark.SpeedMax * p.Age + 1e-3f));
+        Assert.Equal(0.5f, Vector2.Distance(spark.Transform.Position, feet), 3);
+        Assert.Null(spark.SceneObject.GetComponentInParent<EnemyNormal>());
+    }
+
     [Fact]
     public void A_floor_crumbles_from_the_middle_of_its_picture_and_dust_rises_at_the_base_of_the_heros_tower()
     {
