@@ -7,8 +7,9 @@ namespace Platform.Graphics;
 /// A particle effect: a burst at the start of each cycle and a steady emission over the cycle, particles
 /// that move under gravity, shrink and fade, drawn as discs in the world. Play and stop act on the
 /// child effects too; <see cref="Stopped"/> is raised once the effect stops and its last particle died.
-/// Particles live in a fixed array, so a running effect allocates nothing; the array is made when the
-/// effect first emits, since many effects are set up with their object and never play.
+/// Particles live in a fixed array, so a running effect allocates nothing (one that <see cref="Grows"/> makes a
+/// larger array when it is full); the array is made when the effect first emits, since many effects are
+/// set up with their object and never play.
 /// </summary>
 public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 {
