@@ -25,12 +25,12 @@ public sealed partial class HeroMain
         hr_Rig?.DOAnimJump(0, false, null);
         tween?.Kill();
         hr_Sound?.PlaySoundUp();
-        ef_Up?.Play();
+        LevelEffects.PlayAt(this, ref ef_Up, LevelEffects.JumpUp, Transform.Position);
         tween = Engine.Tweens.FromTo(_setOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
         {
             target.SetUpHeroPosition(this);
             hr_Sound?.PlaySoundDown();
-            ef_Down?.Play();
+            LevelEffects.PlayAt(this, ref ef_Down, LevelEffects.JumpDown, Transform.Position);
             tween = Engine.Tweens.FromTo(_setOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
             {
                 hr_Rig?.DOAnimIDLE(0, true, null);
