@@ -69,7 +69,9 @@ public static class TransformTweening
     private static Tween Start(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, bool shortestTurn = false)
     {
         var tweens = EngineOf(transform);
-        return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+        if (tweens.TakeSpareMove() is not { } kept) return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+        kept.Reuse(kind, transform, property, end, duration, shortestTurn);
+        return tweens.Register(kept);
     }
 
     private static Tween Restart(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, Tween? spare)
