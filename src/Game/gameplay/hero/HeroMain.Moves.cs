@@ -3,6 +3,8 @@ using Platform.Tweens;
 
 public sealed partial class HeroMain
 {
+    private FloorBase? _jumpTarget;
+
     /// <summary>After a drag: back to its own floor when <paramref name="floorEnemy"/> is none, else onto that floor.</summary>
     public void AffterTourch(FloorEnemy? floorEnemy)
     {
@@ -26,20 +28,31 @@ public sealed partial class HeroMain
         tween?.Kill();
         hr_Sound?.PlaySoundUp();
         ef_Up?.Play();
-        tween = Engine.Tweens.FromTo(_setOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
-        {
-            target.SetUpHeroPosition(this);
-            hr_Sound?.PlaySoundDown();
-            ef_Down?.Play();
-            tween = Engine.Tweens.FromTo(_setOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this).OnComplete(() =>
-            {
-                hr_Rig?.DOAnimIDLE(0, true, null);
-                Floor?.HeroComeOut();
-                Floor = target;
-                target.HeroComeIn(this, _handleFloor, false);
-            });
-            hr_Rig?.DOAnimDown(0, false, null);
-        });
+        // One jump at a time: its floor waits in a field for the steps, static lambdas made once for every hero.
+        _jumpTarget = target;
+        tween = Engine.Tweens.FromTo(_setOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this)
+            .OnComplete(static h => ((HeroMain)h).JumpedOff(), this);
+    }
+
+    private void JumpedOff()
+    {
+        var target = _jumpTarget!;
+        target.SetUpHeroPosition(this);
+        hr_Sound?.PlaySoundDown();
+        ef_Down?.Play();
+        tween = Engine.Tweens.FromTo(_setOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this)
+            .OnComplete(static h => ((HeroMain)h).LandedOn(), this);
+        hr_Rig?.DOAnimDown(0, false, null);
+    }
+
+    private void LandedOn()
+    {
+        var target = _jumpTarget!;
+        _jumpTarget = null;
+        hr_Rig?.DOAnimIDLE(0, true, null);
+        Floor?.HeroComeOut();
+        Floor = target;
+        target.HeroComeIn(this, _handleFloor, false);
     }
 
     /// <summary>Runs to a point of the floor (its local space); never backwards.</summary>

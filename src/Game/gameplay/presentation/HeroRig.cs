@@ -20,6 +20,9 @@ public sealed class HeroRig : RigBase
     public string clipStep = GameSounds.HeroFootstep;
 
     private ScheduledCall? _steps;
+    // The step before the one waiting now: a step is armed while the one that ran it is still listed, so
+    // footsteps take turns between two calls instead of making one each.
+    private ScheduledCall? _lastStep;
     private readonly Action _step;
     private readonly Action<SkeletonEvent> _onAttackEvent;
     private Action? _attackEvent;
@@ -57,7 +60,25 @@ public sealed class HeroRig : RigBase
         if (animmation?.AnimationState is not null && CurrentName() != "run") { IsRunning = false; return; }
         if (!IsRunning) return;
         GamePlayHooks.Sound(clipStep);
-        _steps = this.Delay(STEP_INTERVAL, _step);
+        var next = Engine.Scheduler.Delay(STEP_INTERVAL, _step, false, this, _lastStep);
+        _lastStep = _steps;
+        _steps = next;
+    }
+
+    // The hero is built anew each level: his two footstep calls serve the next hero's.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GiveBack(ref _steps);
+        GiveBack(ref _lastStep);
+    }
+
+    private void GiveBack(ref ScheduledCall? call)
+    {
+        if (call is null) return;
+        call.Kill();
+        Engine.Scheduler.GiveBack(call);
+        call = null;
     }
 
     public float DOAnimWin(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(lstAnimWin), loop, callBack);

@@ -50,13 +50,19 @@ public class RigBase : Component
     }
 
     private float _opacity = 1f;
-    private Action<float>? _setOpacity;
 
     public void Fade(bool appear, float timeFade, Action? callback)
     {
         tween?.Kill();
-        _setOpacity ??= v => Opacity = v;
-        tween = Engine.Tweens.FromTo(_setOpacity, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
+        // Most figures fade once, as they die: the setter is made once for every figure, not once for each.
+        tween = Engine.Tweens.FromTo(this, static (r, v) => ((RigBase)r).Opacity = v, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
+    }
+
+    /// <summary>Fades as <see cref="Fade(bool, float, Action?)"/> does, then runs <paramref name="callback"/> with <paramref name="state"/>.</summary>
+    public void Fade(bool appear, float timeFade, Action<object> callback, object state)
+    {
+        Fade(appear, timeFade, null);
+        tween!.OnComplete(callback, state);
     }
 
     public void SetOrder(int order)
