@@ -26,6 +26,17 @@ public sealed partial class TweenEngine
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Register(new ValueTween<Vector2, Vector2Math>(this, "Value", null, getter, setter, false, default, end, duration));
 
+    /// <summary>Tweens a <see cref="Vector2"/> as <see cref="To(Func{Vector2}, Action{Vector2}, Vector2, float)"/> does, in <paramref name="spare"/> itself when that is a tween of a <see cref="Vector2"/> this engine let go of (see <see cref="ToInt(Func{int}, Action{int}, int, float, Tween?)"/>).</summary>
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration, Tween? spare)
+    {
+        if (spare is ValueTween<Vector2, Vector2Math> { IsPlain: true } kept && kept.Kind == "Value" && kept.IsSpareOf(this))
+        {
+            kept.Reuse(getter, setter, false, default, end, duration);
+            return Register(kept);
+        }
+        return To(getter, setter, end, duration);
+    }
+
     /// <summary>Tweens a <see cref="Color"/> channel by channel from its value when the tween starts to <paramref name="end"/>.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Register(new ValueTween<Color, ColorMath>(this, "Value", null, getter, setter, false, default, end, duration));

@@ -16,6 +16,7 @@ public sealed class TweenReuseTests : HostFixture
     {
         private int _value;
         private float _float;
+        private Vector2 _pair;
         private int _calls;
         private readonly Transform _moved;
 
@@ -31,6 +32,7 @@ public sealed class TweenReuseTests : HostFixture
         {
             _value = 0;
             _float = 0f;
+            _pair = Vector2.Zero;
             _calls = 0;
             _moved.LocalPosition = Vector2.Zero;
             _moved.LocalScale = Vector2.One;
@@ -42,6 +44,7 @@ public sealed class TweenReuseTests : HostFixture
                 "scale" => _moved.ScaleTo(new Vector2(3f, 2f), 1f, spare),
                 "local y move" => _moved.MoveLocalYTo(2f, 1f, spare),
                 "delayed call" => tweens.DelayedCall(1f, () => _calls++, realTime: false, spare),
+                "pair" => tweens.To(() => _pair, v => _pair = v, new Vector2(3f, -4f), 1f, spare),
                 "owned float" => tweens.To(this, static s => ((Subject)s)._float, static (s, v) => ((Subject)s)._float = v, 8f, 1f, spare),
                 "owned float from" => tweens.FromTo(this, static (s, v) => ((Subject)s)._float = v, 2f, 8f, 1f, spare),
                 "owned delayed call" => tweens.DelayedCall(1f, static s => ((Subject)s)._calls++, this, realTime: false, spare),
@@ -49,12 +52,12 @@ public sealed class TweenReuseTests : HostFixture
             };
         }
 
-        public string Seen => $"{_value} {_float} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
+        public string Seen => $"{_value} {_float} {_pair} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
     }
 
     public static TheoryData<string> Kinds => new()
     {
-        "count", "count from", "delayed call", "local move", "local y move", "scale", "owned float", "owned float from", "owned delayed call",
+        "count", "count from", "delayed call", "local move", "local y move", "scale", "pair", "owned float", "owned float from", "owned delayed call",
     };
 
     public static TheoryData<string> GivenBackKinds => new()

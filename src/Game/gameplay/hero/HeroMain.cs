@@ -124,7 +124,20 @@ public sealed partial class HeroMain : CharBase
         tween?.Kill();
     }
 
-    protected override void OnDestroy() => EventDispatcher.RemoveListener(_onSelectFloor);
+    protected override void OnDestroy()
+    {
+        EventDispatcher.RemoveListener(_onSelectFloor);
+        // The hero is built anew each level: his last run, pause and tween serve the next hero's.
+        GiveBack(ref _run);
+        GiveBack(ref _pause);
+        GiveBack(ref tween);
+    }
+
+    private static void GiveBack(ref Tween? kept)
+    {
+        kept?.Engine.GiveBack(kept);
+        kept = null;
+    }
 
     public override void Show(int power, FloorBase? floor)
     {

@@ -82,6 +82,8 @@ public sealed partial class GamePlayManager
     }
 
     private bool _reviewing;
+    private HeroMain? _pannedHero;
+    private Action? _afterPan;
 
     private void EndReview()
     {
@@ -130,9 +132,17 @@ public sealed partial class GamePlayManager
             return;
         }
         hero!.status = HeroMain.Status.HELLO;
-        var h = hero;
-        if (camInGame is null) { h.status = HeroMain.Status.IDLE; return; }
-        camInGame.CameraMoveMore(WITH_SCENE, TOWER_PAN_TIME, () => { if (h.IsAlive()) h.status = HeroMain.Status.IDLE; });
+        if (camInGame is null) { hero.status = HeroMain.Status.IDLE; return; }
+        // A pan at every tower cleared: the hero it waits for is kept here, for a step made once.
+        _pannedHero = hero;
+        camInGame.CameraMoveMore(WITH_SCENE, TOWER_PAN_TIME, _afterPan ??= AfterPan);
+    }
+
+    private void AfterPan()
+    {
+        var h = _pannedHero;
+        _pannedHero = null;
+        if (h.IsAlive()) h!.status = HeroMain.Status.IDLE;
     }
 
     /// <summary>The coins a win pays: 100, plus two a level up to 100 more.</summary>

@@ -27,7 +27,8 @@ public sealed class CharCodition : CharBase
         charCodition = charItem;
         var target = (posTarget ?? Transform).Position;
         tween?.Kill();
-        tween = charItem.Transform.MoveTo(target, FLY_TIME).SetEase(Ease.InFlash).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(Arrived);
+        tween = charItem.Transform.MoveTo(target, FLY_TIME).SetEase(Ease.InFlash).SetLink(this, LinkBehaviour.KillOnDisable)
+            .OnComplete(static c => ((CharCodition)c).Arrived(), this);
     }
 
     private void Arrived()
@@ -51,5 +52,12 @@ public sealed class CharCodition : CharBase
         tween?.Kill();
         if (charCodition.IsAlive()) SceneObject.Destroy(charCodition!.SceneObject);
         charCodition = null;
+    }
+
+    // A lock opens once: its item's flight serves the tweens made after it.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
     }
 }

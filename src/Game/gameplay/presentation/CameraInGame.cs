@@ -45,6 +45,8 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
     private float root_Size;
     private Tween? tween_Move;
     private Tween? tween_Size;
+    private Func<Vector2>? _rulePositionNow;
+    private Action<Vector2>? _setRulePosition;
     private Vector2 _rulePosition;
     private float _scroll;
     private bool _scrolling = true;
@@ -207,8 +209,10 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
         Apply();
     }
 
+    // The camera pans at every tower cleared: its getter and setter are made once, and its last move or zoom,
+    // once let go of, is the next one.
     private Tween MoveTo(Vector2 target, float time) =>
-        Engine.Tweens.To(() => _rulePosition, SetRulePosition, target, time).SetLink(this);
+        Engine.Tweens.To(_rulePositionNow ??= () => _rulePosition, _setRulePosition ??= SetRulePosition, target, time, tween_Move).SetLink(this);
 
     private void SetRulePosition(Vector2 p)
     {
@@ -220,8 +224,8 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
 
     private Tween SizeTo(float size, float time)
     {
-        var c = cam!;
-        return Engine.Tweens.To(() => c.OrthographicSize, v => c.OrthographicSize = v, size, time).SetLink(this);
+        return Engine.Tweens.To(cam!, static c => ((Camera)c).OrthographicSize, static (c, v) => ((Camera)c).OrthographicSize = v, size, time, tween_Size)
+            .SetLink(this);
     }
 
     protected override void OnDisable()
