@@ -34,7 +34,7 @@ public sealed class CharCodition : CharBase
     private void Arrived()
     {
         GamePlayHooks.Sound(soundUnLock);
-        if (rig is not null) rig.SetAnim(0, animUnLock, false, Opened);
+        if (rig is not null) rig.SetAnim(0, animUnLock, false, static c => ((CharCodition)c).Opened(), this);
         else Opened();
     }
 

@@ -18,9 +18,8 @@ public class EnemyNormal : CharBase
 
     // An enemy lives one level and strikes and dies once: the delayed steps are static lambdas made once
     // for every enemy, reading the enemy (and what it keeps here) from their argument. The figure's own
-    // calls still take a delegate of this enemy, made when first needed.
+    // strike still takes the caller's delegate.
     private string _strikeClip = "";
-    private Action? _afterDeath;
 
     public FloorEnemy? FloorE => Floor as FloorEnemy;
 
@@ -68,7 +67,8 @@ public class EnemyNormal : CharBase
         blood?.Play();
         GamePlayHooks.Sound(audioDie);
         txtPower?.Show(0, DIE_COUNT_TIME);
-        PlayDie(_afterDeath ??= AfterDeath);
+        if (rig is not null) rig.DOAnimDIE(0, false, static e => ((EnemyNormal)e).AfterDeath(), this);
+        else AfterDeath();
     }
 
     private void AfterDeath()

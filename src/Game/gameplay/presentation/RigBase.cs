@@ -26,6 +26,18 @@ public class RigBase : Component
         return state.Play(trackIndex, animationName, loop, timeScale, callBack, eventCallback);
     }
 
+    /// <summary>Plays as <see cref="SetAnim(int, string, bool, Action?, Action{SkeletonEvent}?, float)"/> does, then runs <paramref name="callBack"/> with <paramref name="state"/>.</summary>
+    public float SetAnim(int trackIndex, string animationName, bool loop, Action<object> callBack, object state)
+    {
+        var anim = animmation?.AnimationState;
+        if (anim is null)
+        {
+            callBack(state);
+            return 0f;
+        }
+        return anim.PlayThen(trackIndex, animationName, loop, 1f, callBack, state);
+    }
+
     public float SetAnim(int trackIndex, string animationName, bool loop, Action? callBack = null) =>
         SetAnim(trackIndex, animationName, loop, callBack, null, 1f);
 
