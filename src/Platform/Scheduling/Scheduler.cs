@@ -106,10 +106,15 @@ public sealed class Scheduler
         return routine;
     }
 
-    // The spare when it is let go of, else the oldest given-back call let go of, else a new call.
+    // The spare when it is let go of, else the oldest given-back call let go of, else a new call. A spare
+    // not taken is the caller's no more (its handle gives way to the new call): it is given back.
     private ScheduledCall Take(ScheduledCall? spare)
     {
-        if (spare is not null && IsFree(spare)) return spare;
+        if (spare is not null)
+        {
+            if (IsFree(spare)) return spare;
+            GiveBack(spare);
+        }
         if (_spares.TryPeek(out var oldest) && IsFree(oldest)) return _spares.Dequeue();
         return new ScheduledCall();
     }

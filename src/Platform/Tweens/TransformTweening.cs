@@ -82,6 +82,7 @@ public static class TransformTweening
             kept.Reuse(end, duration, shortestTurn: false);
             return tweens.Register(kept);
         }
+        tweens.GiveBackUntaken(spare);
         return Start(transform, kind, property, end, duration);
     }
 

@@ -34,6 +34,7 @@ public sealed partial class TweenEngine
             kept.Reuse(getter, setter, false, default, end, duration);
             return Register(kept);
         }
+        GiveBackUntaken(spare);
         return To(getter, setter, end, duration);
     }
 
@@ -58,6 +59,7 @@ public sealed partial class TweenEngine
             kept.Reuse(getter, setter, false, default, end, duration);
             return Register(kept);
         }
+        GiveBackUntaken(spare);
         return ToInt(getter, setter, end, duration);
     }
 
@@ -95,6 +97,7 @@ public sealed partial class TweenEngine
             kept.Reuse(null, setter, true, from, to, duration);
             return Register(kept);
         }
+        GiveBackUntaken(spare);
         return FromToInt(setter, from, to, duration);
     }
 
@@ -107,6 +110,7 @@ public sealed partial class TweenEngine
             if (realTime) kept.SetRealTimeCore(true);
             return Register(kept);
         }
+        GiveBackUntaken(spare);
         return DelayedCall(seconds, action, realTime);
     }
 
@@ -118,8 +122,13 @@ public sealed partial class TweenEngine
     /// </summary>
     public Tween DelayedCall(float seconds, Action<object> action, object state, bool realTime = false, Tween? spare = null)
     {
-        var call = spare is CallTween kept && kept.Kind == "DelayedCall" && kept.IsSpareOf(this) ? kept : TakeSpare(_spareCalls);
-        if (call is null) call = new CallTween(this, "DelayedCall", seconds, null);
+        CallTween? call;
+        if (spare is CallTween kept && kept.Kind == "DelayedCall" && kept.IsSpareOf(this)) call = kept;
+        else
+        {
+            GiveBackUntaken(spare);
+            call = TakeSpare(_spareCalls) ?? new CallTween(this, "DelayedCall", seconds, null);
+        }
         call.Reuse(seconds, action, state);
         if (realTime) call.SetRealTimeCore(true);
         return Register(call);
@@ -135,9 +144,13 @@ public sealed partial class TweenEngine
     private ValueTween<float, FloatMath> OwnedFloat(Tween? spare, object owner, Func<object, float>? getter, Action<object, float> setter,
         bool hasFrom, float from, float end, float duration)
     {
-        var tween = spare is ValueTween<float, FloatMath> { IsPlain: true } kept && kept.Kind == "Value" && kept.IsSpareOf(this)
-            ? kept
-            : TakeSpare(_spareFloats) ?? new ValueTween<float, FloatMath>(this, "Value", null, null, null, hasFrom, from, end, duration);
+        ValueTween<float, FloatMath> tween;
+        if (spare is ValueTween<float, FloatMath> { IsPlain: true } kept && kept.Kind == "Value" && kept.IsSpareOf(this)) tween = kept;
+        else
+        {
+            GiveBackUntaken(spare);
+            tween = TakeSpare(_spareFloats) ?? new ValueTween<float, FloatMath>(this, "Value", null, null, null, hasFrom, from, end, duration);
+        }
         tween.Reuse(owner, getter, setter, hasFrom, from, end, duration);
         return tween;
     }

@@ -30,6 +30,15 @@ public sealed partial class TweenEngine
         }
     }
 
+    /// <summary>
+    /// A spare that could not be taken (still listed, or of another kind) is the caller's no more, as its handle
+    /// gives way to the new tween: it is given back, so a later tween of its kind is made in it.
+    /// </summary>
+    internal void GiveBackUntaken(Tween? spare)
+    {
+        if (spare is not null) GiveBack(spare);
+    }
+
     private static bool Keep<T>(Queue<T> spares, T tween) where T : Tween
     {
         if (spares.Count >= SparesKept || spares.Contains(tween)) return false;

@@ -72,7 +72,7 @@ public sealed class ScheduledCallReuseTests : HostFixture
     [InlineData("still waiting")]
     [InlineData("killed this frame")]
     [InlineData("running its own action")]
-    public void A_call_that_may_still_be_seen_waiting_is_not_taken(string state)
+    public void A_call_that_may_still_be_seen_waiting_is_not_taken_and_one_over_is_given_back(string state)
     {
         var runs = 0;
         ScheduledCall? call = null;
@@ -90,6 +90,10 @@ public sealed class ScheduledCallReuseTests : HostFixture
         Assert.NotSame(call, next);
         Host.RunFor(0.2);
         Assert.Equal(state == "running its own action" ? 11 : 10, runs);
+        // A spare that was not taken is given back, unless it still waits.
+        var later = Engine.Scheduler.Delay(1f, () => { });
+        if (state == "still waiting") Assert.NotSame(call, later);
+        else Assert.Same(call, later);
         if (state == "still waiting")
         {
             Host.RunFor(5);

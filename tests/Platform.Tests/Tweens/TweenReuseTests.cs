@@ -209,4 +209,48 @@ public sealed class TweenReuseTests : HostFixture
         Assert.NotSame(spare, made);
         if (state == "still running") Assert.True(spare.IsActive); // and left to run on as it was
     }
+
+    [Theory]
+    // what the spare is when it is handed back
+    [InlineData("killed this frame")]
+    [InlineData("of another kind")]
+    [InlineData("a move of another transform")]
+    public void A_spare_that_is_not_taken_is_given_back_for_the_next_tween_of_its_kind(string state)
+    {
+        var value = 0;
+        var moved = SceneObject.Create("moved").Transform;
+        Tween spare = state switch
+        {
+            "of another kind" => Engine.Tweens.DelayedCall(0.1f, () => { }),
+            "a move of another transform" => SceneObject.Create("other").Transform.MoveLocalYTo(1f, 0.1f),
+            _ => Engine.Tweens.ToInt(() => value, v => value = v, 10, 5f),
+        };
+        Host.Step(20);
+        if (state == "killed this frame") spare.Kill();
+
+        var made = state == "a move of another transform"
+            ? moved.MoveLocalYTo(2f, 1f, spare)
+            : Engine.Tweens.ToInt(() => value, v => value = v, 20, 1f, spare);
+        Host.Step(); // the engine lets the spare go
+        var next = state switch
+        {
+            "of another kind" => Engine.Tweens.DelayedCall(1f, () => { }),
+            "a move of another transform" => moved.ScaleTo(2f, 1f),
+            _ => Engine.Tweens.ToInt(() => value, v => value = v, 30, 1f),
+        };
+        Assert.Same(spare, state == "a move of another transform" ? made : next);
+    }
+
+    [Fact]
+    public void A_running_spare_is_not_given_back_and_runs_on()
+    {
+        var value = 0;
+        var running = Engine.Tweens.ToInt(() => value, v => value = v, 10, 5f);
+        Host.Step();
+        var made = Engine.Tweens.ToInt(() => 0, _ => { }, 20, 1f, running);
+        Host.Step();
+        Assert.NotSame(running, made);
+        Assert.NotSame(running, Engine.Tweens.ToInt(() => 0, _ => { }, 30, 1f));
+        Assert.True(running.IsActive);
+    }
 }
