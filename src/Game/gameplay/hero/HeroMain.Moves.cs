@@ -4,6 +4,7 @@ using Platform.Tweens;
 public sealed partial class HeroMain
 {
     private FloorBase? _jumpTarget;
+    private Action<object>? _afterMoveStep;
 
     /// <summary>After a drag: back to its own floor when <paramref name="floorEnemy"/> is none, else onto that floor.</summary>
     public void AffterTourch(FloorEnemy? floorEnemy)
@@ -56,19 +57,28 @@ public sealed partial class HeroMain
     }
 
     /// <summary>Runs to a point of the floor (its local space); never backwards.</summary>
-    public void MoveTarget(Vector2 target, Action callback)
+    public void MoveTarget(Vector2 target, Action callback) => Run(target, callback, null);
+
+    // As MoveTarget, going on with a step that takes the hero as its argument: a static lambda made once
+    // for every hero, where a delegate of this hero would be made again with each hero built.
+    private void MoveTarget(Vector2 target, Action<object> step) => Run(target, null, step);
+
+    private void Run(Vector2 target, Action? callback, Action<object>? step)
     {
         tween?.Kill();
         _afterMove = null;
+        _afterMoveStep = null;
         var here = Transform.LocalPosition;
         if (target.X <= here.X)
         {
-            callback();
+            if (step is not null) step(this);
+            else callback!();
             return;
         }
         hr_Rig?.DOAnimRun(0, true);
         var seconds = Vector2.Distance(here, target) / speed;
         _afterMove = callback;
+        _afterMoveStep = step;
         tween = _run = Transform.MoveLocalTo(target, seconds, _run).SetEase(Ease.Linear).SetLink(this).OnComplete(_arrived);
     }
 
@@ -77,7 +87,10 @@ public sealed partial class HeroMain
     {
         if (hr_Rig is not null && hr_Rig.Anim?.AnimationState is null) hr_Rig.StopRun();
         var next = _afterMove;
+        var step = _afterMoveStep;
         _afterMove = null;
-        next?.Invoke();
+        _afterMoveStep = null;
+        if (step is not null) step(this);
+        else next?.Invoke();
     }
 }

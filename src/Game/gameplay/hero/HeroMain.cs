@@ -65,16 +65,11 @@ public sealed partial class HeroMain : CharBase
     private Action? _afterBlow;
     private Weapon? _weaponSought;
     private Action? _afterWeapon;
-    private Action? _reachWeapon;
-    private Action? _takeWeapon;
     private Harmful? _harmSought;
     private Action? _afterHarm;
-    private Action? _reachHarm;
-    private Action? _applyHarm;
     private CharItem? _itemSought;
+    private CharWin? _conditionSought;
     private Action? _afterItem;
-    private Action? _reachItem;
-    private Action? _takeItem;
 
     public HeroMain()
     {

@@ -84,12 +84,19 @@ public sealed class HeroRig : RigBase
     public float DOAnimWin(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(lstAnimWin), loop, callBack);
     public float DOAnimLoser(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animLoser, loop, callBack);
     public float DOAnimHit(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animHit, loop, callBack);
+    public float DOAnimHit(int trackIndex, bool loop, Action<object> callBack, object state) => SetAnim(trackIndex, animHit, loop, callBack, state);
     public float DOAnimJump(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animjump, loop, callBack);
     public float DOAnimDown(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animdown, loop, callBack);
     public float DOAnimGetItem(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animGetItem, loop, callBack);
+    public float DOAnimGetItem(int trackIndex, bool loop, Action<object> callBack, object state) => SetAnim(trackIndex, animGetItem, loop, callBack, state);
 
     public float DOAnimUnLock(int indexUnLock, int trackIndex, bool loop, Action? callBack) =>
-        SetAnim(trackIndex, indexUnLock >= 0 && indexUnLock < lstAnimUnLock.Count ? lstAnimUnLock[indexUnLock] : "", loop, callBack);
+        SetAnim(trackIndex, UnLockName(indexUnLock), loop, callBack);
+
+    public float DOAnimUnLock(int indexUnLock, int trackIndex, bool loop, Action<object> callBack, object state) =>
+        SetAnim(trackIndex, UnLockName(indexUnLock), loop, callBack, state);
+
+    private string UnLockName(int index) => index >= 0 && index < lstAnimUnLock.Count ? lstAnimUnLock[index] : "";
 
     /// <summary>Plays an attack; <paramref name="attackEvent"/> runs at each event named <see cref="eventATK"/>.</summary>
     public void SetAnimAttack(int trackIndex, string animationName, bool loop, Action attackEvent, Action? callBack)
