@@ -71,19 +71,23 @@ public sealed partial class GamePlayManager
         _reviewing = true;
         EventDispatcher.Dispatch(new EventKey.EventReviewLevel(true));
         if (hero.IsAlive()) hero!.status = HeroMain.Status.HELLO;
-        void Ended()
-        {
-            if (hero.IsAlive()) hero!.status = HeroMain.Status.IDLE;
-            EndReview();
-        }
-        if (camInGame is null) { Ended(); return; }
-        if (n == 1) camInGame.CameraMove(new Vector2(0f, WITH_SCENE), Vector2.Zero, PREVIEW_STEP_TIME, Ended);
-        else camInGame.CameraMove(new Vector2(WITH_SCENE * (n - 1), 0f), Vector2.Zero, PREVIEW_STEP_TIME * (n - 1), Ended);
+        if (camInGame is null) { PreviewEnded(); return; }
+        // Made once for the manager's scene, not at every level's start.
+        _previewEnded ??= PreviewEnded;
+        if (n == 1) camInGame.CameraMove(new Vector2(0f, WITH_SCENE), Vector2.Zero, PREVIEW_STEP_TIME, _previewEnded);
+        else camInGame.CameraMove(new Vector2(WITH_SCENE * (n - 1), 0f), Vector2.Zero, PREVIEW_STEP_TIME * (n - 1), _previewEnded);
+    }
+
+    private void PreviewEnded()
+    {
+        if (hero.IsAlive()) hero!.status = HeroMain.Status.IDLE;
+        EndReview();
     }
 
     private bool _reviewing;
     private HeroMain? _pannedHero;
     private Action? _afterPan;
+    private Action? _previewEnded;
 
     private void EndReview()
     {

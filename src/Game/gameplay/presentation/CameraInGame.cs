@@ -46,6 +46,10 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
     private Tween? tween_Move;
     private Tween? tween_Size;
     private Func<Vector2>? _rulePositionNow;
+    private Vector2 _panTo;
+    private float _panTime;
+    private Action? _afterPanDone;
+    private Action? _holdOver;
     private Action<Vector2>? _setRulePosition;
     private Vector2 _rulePosition;
     private float _scroll;
@@ -114,10 +118,18 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
         ResetScroll();
         tween_Move?.Kill();
         SetRulePosition(posFrom);
-        tween_Move = Engine.Tweens.DelayedCall(CAMERA_MOVE_HOLD, () =>
-        {
-            tween_Move = MoveTo(posTo, duration).SetEase(Ease.Linear).OnComplete(callBack);
-        }, realTime: true).SetLink(this);
+        // The opening pan of every level: where it goes waits in fields, for a step made once.
+        _panTo = posTo;
+        _panTime = duration;
+        _afterPanDone = callBack;
+        tween_Move = Engine.Tweens.DelayedCall(CAMERA_MOVE_HOLD, _holdOver ??= HoldOver, realTime: true, tween_Move).SetLink(this);
+    }
+
+    private void HoldOver()
+    {
+        var callBack = _afterPanDone;
+        _afterPanDone = null;
+        tween_Move = MoveTo(_panTo, _panTime).SetEase(Ease.Linear).OnComplete(callBack);
     }
 
     public void CameraMoveMore(float moreX, float duration, Action? callBack)
