@@ -43,6 +43,7 @@ public sealed class TweenReuseTests : HostFixture
                 "float" => tweens.FromTo(v => _float = v, 2f, 8f, 1f), // taken only from what was given back
                 "scale" => _moved.ScaleTo(new Vector2(3f, 2f), 1f, spare),
                 "local y move" => _moved.MoveLocalYTo(2f, 1f, spare),
+                "move" => _moved.MoveTo(new Vector2(-3f, 5f), 1f, spare),
                 "delayed call" => tweens.DelayedCall(1f, () => _calls++, realTime: false, spare),
                 "pair" => tweens.To(() => _pair, v => _pair = v, new Vector2(3f, -4f), 1f, spare),
                 "owned float" => tweens.To(this, static s => ((Subject)s)._float, static (s, v) => ((Subject)s)._float = v, 8f, 1f, spare),
@@ -57,7 +58,8 @@ public sealed class TweenReuseTests : HostFixture
 
     public static TheoryData<string> Kinds => new()
     {
-        "count", "count from", "delayed call", "local move", "local y move", "scale", "pair", "owned float", "owned float from", "owned delayed call",
+        "count", "count from", "delayed call", "local move", "local y move", "move", "scale", "pair", "owned float", "owned float from",
+        "owned delayed call",
     };
 
     public static TheoryData<string> GivenBackKinds => new()
