@@ -154,10 +154,12 @@ public sealed partial class HeroMain
     private void SpawnHitEffect(EnemyNormal enemy)
     {
         if (GameServices.Of(Engine).GamePlay.EffectHitEnemy is not { } fx || !enemy.IsAlive()) return;
-        var obj = fx.Instantiate(enemy.Transform);
-        if (obj is null) return;
+        // The spark bursts where it is set down, at the enemy's feet; the offset's angle is drawn after the
+        // burst and moves the spark only once its particles are out, as when each blow made its own spark.
+        var spark = LevelEffects.PlayAt(LevelEffects.Kept(enemy, fx.Path), enemy.Transform.Position);
+        if (spark is null) return;
         var angle = Engine.Random.Range(0f, MathF.Tau);
-        obj.Transform.Position = enemy.Transform.Position + 0.5f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        spark.Transform.Position = enemy.Transform.Position + 0.5f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
     public void Action_Weapon(Weapon weapon, Action callback)

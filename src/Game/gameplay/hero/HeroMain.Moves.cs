@@ -28,7 +28,7 @@ public sealed partial class HeroMain
         hr_Rig?.DOAnimJump(0, false, null);
         tween?.Kill();
         hr_Sound?.PlaySoundUp();
-        ef_Up?.Play();
+        LevelEffects.PlayAt(this, ref ef_Up, LevelEffects.JumpUp, Transform.Position);
         // One jump at a time: its floor waits in a field for the steps, static lambdas made once for every hero.
         _jumpTarget = target;
         tween = Engine.Tweens.FromTo(_setOpacity, 1f, 0f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this)
@@ -40,7 +40,7 @@ public sealed partial class HeroMain
         var target = _jumpTarget!;
         target.SetUpHeroPosition(this);
         hr_Sound?.PlaySoundDown();
-        ef_Down?.Play();
+        LevelEffects.PlayAt(this, ref ef_Down, LevelEffects.JumpDown, Transform.Position);
         tween = Engine.Tweens.FromTo(_setOpacity, 0f, 1f, JUMP_FADE_TIME).SetEase(Ease.Linear).SetLink(this)
             .OnComplete(static h => ((HeroMain)h).LandedOn(), this);
         hr_Rig?.DOAnimDown(0, false, null);

@@ -44,10 +44,6 @@ public sealed partial class GamePlayManager
     private void Celebrate()
     {
         if (!hero.IsAlive()) return;
-        _confetti ??= MakeConfetti();
-        _confetti.Transform.Position = hero!.Transform.Position + ConfettiOffset;
-        _confetti.Play(true);
+        LevelEffects.PlayAt(this, ref _confetti, LevelEffects.WinConfetti, hero!.Transform.Position + ConfettiOffset);
     }
-
-    private ParticleEffect MakeConfetti() => LevelEffects.Attach(Transform, LevelEffects.WinConfetti, Vector2.Zero);
 }

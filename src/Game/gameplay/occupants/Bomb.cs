@@ -8,6 +8,7 @@ public sealed class Bomb : Harmful
 {
     public const float REMOVE_DELAY = 2f;
 
+    /// <summary>The scene's kept blast, taken when the bomb first goes off (see <see cref="LevelEffects"/>).</summary>
     public ParticleEffect? vfx;
     public string audioBomb = "";
     private Tween? tween;
@@ -22,7 +23,7 @@ public sealed class Bomb : Harmful
     public override void Harm()
     {
         if (display is not null) display.Transform.LocalScale = Vector2.Zero;
-        vfx?.Play();
+        LevelEffects.PlayAt(this, ref vfx, LevelEffects.Explosion, Transform.TransformPoint(CharTemplates.EffectHeight));
         GamePlayHooks.Sound(audioBomb);
         tween?.Kill();
         // Made once for every bomb: a bomb goes off once in its life.

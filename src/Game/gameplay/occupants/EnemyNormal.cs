@@ -9,6 +9,7 @@ public class EnemyNormal : CharBase
     public const float DIE_FADE_TIME = 1f;
 
     public EnemyRig? rig;
+    /// <summary>The scene's kept blood, taken at the first death (see <see cref="LevelEffects"/>).</summary>
     public ParticleEffect? blood;
     public string audioDie = "";
     public string attackSound = "";
@@ -64,7 +65,7 @@ public class EnemyNormal : CharBase
     {
         alive = false;
         tween?.Kill();
-        blood?.Play();
+        LevelEffects.PlayAt(this, ref blood, LevelEffects.Blood, Transform.TransformPoint(CharTemplates.EffectHeight));
         GamePlayHooks.Sound(audioDie);
         txtPower?.Show(0, DIE_COUNT_TIME);
         if (rig is not null) rig.DOAnimDIE(0, false, static e => ((EnemyNormal)e).AfterDeath(), this);

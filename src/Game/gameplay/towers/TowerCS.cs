@@ -20,9 +20,10 @@ public sealed class TowerCS : Component
     public float space;
     public readonly List<FloorBase> lstFloor = new();
     public float timeRemoveFloor = 0.5f;
-    /// <summary>The dust a floor being built raises; made at the first build, at <see cref="buildDustAt"/> on the frame.</summary>
+    /// <summary>The dust a floor being built raises, at <see cref="buildDustAt"/> on the frame: the scene's kept dust, taken at the first build.</summary>
     public ParticleEffect? ef_Build;
     public Vector2 buildDustAt;
+    /// <summary>The stones of a removed floor: the scene's kept ones, taken at the first removal.</summary>
     public ParticleEffect? ef_Destroy;
     public string music_Destroy = GameSounds.FloorDestroy;
     public Action? act_AddFloor;
@@ -112,8 +113,7 @@ public sealed class TowerCS : Component
     public void Add(FloorData? data)
     {
         status = Status.BUILDING;
-        if (ef_Build is null && render is not null) ef_Build = LevelEffects.Attach(render.Transform, LevelEffects.BuildDust, buildDustAt);
-        ef_Build?.Play();
+        if (render is not null) LevelEffects.PlayAt(this, ref ef_Build, LevelEffects.BuildDust, render.Transform.TransformPoint(buildDustAt));
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++) lstFloor[i].Move(h, timeRemoveFloor);
         tween?.Kill();
@@ -140,11 +140,8 @@ public sealed class TowerCS : Component
     public void Remove(FloorEnemy floorEnemy)
     {
         status = Status.BUILDING;
-        if (ef_Destroy is not null)
-        {
-            ef_Destroy.Transform.Position = floorEnemy.Transform.Position;
-            ef_Destroy.Play();
-        }
+        // The stones fly from the middle of the floor's picture, which stands left of the floor's origin.
+        LevelEffects.PlayAt(this, ref ef_Destroy, LevelEffects.FloorBreak, floorEnemy.Transform.TransformPoint(floorEnemy.center));
         GamePlayHooks.Sound(music_Destroy);
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++)
