@@ -26,9 +26,16 @@ public sealed class Bomb : Harmful
         LevelEffects.PlayAt(this, ref vfx, LevelEffects.Explosion, Transform.TransformPoint(CharTemplates.EffectHeight));
         GamePlayHooks.Sound(audioBomb);
         tween?.Kill();
-        var obj = SceneObject;
-        tween = Engine.Tweens.DelayedCall(REMOVE_DELAY, () => SceneObject.Destroy(obj), realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        // Made once for every bomb: a bomb goes off once in its life.
+        tween = Engine.Tweens.DelayedCall(REMOVE_DELAY, static b => SceneObject.Destroy(((Bomb)b).SceneObject), this, realTime: true, tween)
+            .SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     protected override void OnDisable() => tween?.Kill();
+
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
+    }
 }
