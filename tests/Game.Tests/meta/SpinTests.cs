@@ -1,3 +1,4 @@
+using Brim.Base.Events;
 using System.Numerics;
 using Platform.Input;
 using Platform.Scenes;
@@ -65,6 +66,35 @@ public class SpinTests : MetaFixture
         Host.RunFor(12);
         Assert.True(badge.disPlay.ActiveSelf);
         Assert.Equal(new[] { true, false }, Shown(screen.obj_FreeSpin!));
+    }
+
+    [Fact]
+    public void A_second_free_spin_waits_its_own_full_time_in_the_timer_the_first_left()
+    {
+        Spin.str_timeStart = SaveDates.Write(WallClock.Now.AddSeconds(-301));
+        var listener = Spawn<ListenerManager>("ListenerManager");
+        var badge = Add("Badge", new SpinNotify { disPlay = Child("Dot") });
+        Host.Step();
+        void TakeFreeSpin()
+        {
+            Spin.SetTimeStart();
+            EventDispatcher.Dispatch(new EventKey.SpinChange(false));
+            Host.Step();
+        }
+
+        TakeFreeSpin();
+        Host.RunFor(302);
+        Assert.True(badge.disPlay!.ActiveSelf);
+        var spentTimer = listener.tween;
+        Assert.False(spentTimer!.IsActive);
+
+        TakeFreeSpin();
+        Assert.Same(spentTimer, listener.tween); // the spent timer was made again...
+        Assert.False(badge.disPlay.ActiveSelf);
+        Host.RunFor(290);
+        Assert.False(badge.disPlay.ActiveSelf); // ...with none of the first one's time left in it
+        Host.RunFor(12);
+        Assert.True(badge.disPlay.ActiveSelf);
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class ListenerManager : Brim.InGame.Singleton.Singleton<ListenerMa
     {
         Extentions.CheckKillTween(tween, false);
         var seconds = (int)Math.Truncate(time.TotalSeconds);
-        tween = Engine.Tweens.DelayedCall(Math.Max(0, seconds), callBack).SetLink(this, LinkBehaviour.KillOnDisable);
+        // The last timer is the spare: one that ran out (the spin came free and was taken since) is made again.
+        tween = Engine.Tweens.DelayedCall(Math.Max(0, seconds), callBack, false, tween).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     private void SpinTimerEnded()
