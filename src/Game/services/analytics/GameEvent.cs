@@ -44,6 +44,28 @@ public sealed class GameEvent
     /// <summary>A new event with no parameters.</summary>
     public static GameEvent Create(string name) => new(name);
 
+    /// <summary>True for an event kept to be made again (<see cref="GameAnalytics.Reused"/>): whoever holds it past the call it was made for copies it.</summary>
+    internal bool IsKept { get; private init; }
+
+    /// <summary>A new event of <paramref name="name"/> to be kept and made again with <see cref="Emptied"/>.</summary>
+    internal static GameEvent CreateKept(string name) => new(name) { IsKept = true };
+
+    /// <summary>The same event with no parameters again, as <see cref="Create"/> makes one; answers the same event.</summary>
+    internal GameEvent Emptied()
+    {
+        Slots()[.._count].Clear();
+        _count = 0;
+        return this;
+    }
+
+    /// <summary>A new event (not kept) with the same name and parameters.</summary>
+    internal GameEvent Copy()
+    {
+        var copy = new GameEvent(name);
+        foreach (var p in Parameters) copy.Add(p.Name, p.Value);
+        return copy;
+    }
+
     /// <summary>Stores <paramref name="parameterValue"/> under <paramref name="parameterName"/>; answers the same event.</summary>
     public GameEvent Add(string parameterName, string parameterValue)
     {
