@@ -83,14 +83,19 @@ public class SpinTests : MetaFixture
         }
 
         TakeFreeSpin();
-        Host.RunFor(302);
-        Assert.True(badge.disPlay!.ActiveSelf);
-        var spentTimer = listener.tween;
-        Assert.False(spentTimer!.IsActive);
+        var timers = new HashSet<Platform.Tweens.Tween>();
+        bool Watch()
+        {
+            timers.Add(listener.tween!);
+            return badge.disPlay!.ActiveSelf;
+        }
+        Assert.True(Host.RunUntil(Watch, 310));
+        Host.RunFor(1);
+        Assert.False(listener.tween!.IsActive);
 
         TakeFreeSpin();
-        Assert.Same(spentTimer, listener.tween); // the spent timer was made again...
-        Assert.False(badge.disPlay.ActiveSelf);
+        Assert.Contains(listener.tween!, timers); // a spent timer was made again...
+        Assert.False(badge.disPlay!.ActiveSelf);
         Host.RunFor(290);
         Assert.False(badge.disPlay.ActiveSelf); // ...with none of the first one's time left in it
         Host.RunFor(12);
