@@ -27,6 +27,6 @@ public sealed class LevelReachedLog : IEngineSystem
         if (level == _lastLevel) return;
         var risen = _lastLevel >= 0 && level > _lastLevel;
         _lastLevel = level;
-        if (risen) Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[DATA] Level reached: {level}"));
+        if (risen) Log.Info($"[DATA] Level reached: {level}");
     }
 }
