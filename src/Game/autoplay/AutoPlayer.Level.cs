@@ -10,6 +10,8 @@ public sealed partial class AutoPlayer
     // The kinds of the catalogue they were read from: the same for every level while that catalogue lives.
     private OccupantKinds? _kinds;
     private CharCatalogue? _kindsCatalogue;
+    // Each record compiled once with those kinds: past the authored levels the game plays earlier records again.
+    private readonly Dictionary<LevelData, PlayLevel> _compiled = new(ReferenceEqualityComparer.Instance);
     private RunKey _lastMoveFrom;
     private int _triesFromSameState;
     private System.Numerics.Vector3 _lastView;
@@ -64,8 +66,14 @@ public sealed partial class AutoPlayer
         if (ReferenceEquals(data, _levelData)) return _level!.IsPlayable;
         _levelData = data;
         var catalogue = DataManager.Instance!.Characters;
-        if (_kinds is null || !ReferenceEquals(catalogue, _kindsCatalogue)) (_kinds, _kindsCatalogue) = (new OccupantKinds(catalogue), catalogue);
-        _level = global::PlayLevel.Compile(data, _kinds, $"level {manager.levelLoaded + 1}");
+        if (_kinds is null || !ReferenceEquals(catalogue, _kindsCatalogue))
+        {
+            (_kinds, _kindsCatalogue) = (new OccupantKinds(catalogue), catalogue);
+            _compiled.Clear();
+        }
+        var name = $"level {manager.levelLoaded + 1}";
+        if (_compiled.TryGetValue(data, out var compiled)) _level = compiled.Named(name);
+        else _compiled[data] = _level = global::PlayLevel.Compile(data, _kinds, name);
         if (_solver is null) _solver = new LevelSolver(_level, SolverMaxPositions);
         else _solver.Restart(_level);
         _triesFromSameState = 0;

@@ -262,4 +262,15 @@ public class LevelRulesTests
         Assert.Equal(text, at.ToString());
         Assert.Equal($"on {text}.", $"on {at}.");
     }
+
+    [Fact]
+    public void A_level_named_again_plays_as_the_level_it_was_compiled_as()
+    {
+        var level = Level(10, T(F((CharID.E_NORMAL, 4)), F((CharID.KEY, 0))), T(F((CharID.E_NORMAL, 30))));
+        var again = level.Named("level 42");
+        Assert.Equal(("level 42", "fixture"), (again.Name, level.Name));
+        Assert.Equal((level.StartPower, level.Goal, level.IsPlayable), (again.StartPower, again.Goal, again.IsPlayable));
+        Assert.Same(level.Towers, again.Towers);
+        Assert.Equal(LevelSolver.Solve(level).WinningOrder, LevelSolver.Solve(again).WinningOrder);
+    }
 }

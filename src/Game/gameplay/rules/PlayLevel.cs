@@ -35,6 +35,9 @@ public sealed class PlayLevel
     /// <summary>The same towers for a hero that starts with <paramref name="power"/> (what-if questions such as the panel's weapon).</summary>
     public PlayLevel WithStartPower(int power) => new(Name, power, Towers, Problems);
 
+    /// <summary>The same level under another <paramref name="name"/> (a record played again), sharing its compiled towers.</summary>
+    public PlayLevel Named(string name) => new(name, StartPower, Towers, Problems);
+
     public static PlayLevel Compile(LevelData data, OccupantKinds kinds, string name = "level")
     {
         var problems = new List<string>();
