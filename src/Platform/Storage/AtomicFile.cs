@@ -24,21 +24,10 @@ public sealed class AtomicFile
         TemporaryPath = Path + ".tmp";
         _backupTemporaryPath = BackupPath + ".tmp";
         _folder = System.IO.Path.GetDirectoryName(Path);
-        if (UnixFile.IsSupported)
-        {
-            _nativePath = UnixFile.NativePath(Path);
-            _nativeTemporaryPath = UnixFile.NativePath(TemporaryPath);
-            _nativeBackupTemporaryPath = UnixFile.NativePath(_backupTemporaryPath);
-        }
     }
 
     private readonly string _backupTemporaryPath;
     private readonly string? _folder;
-
-    // The paths as the C library takes them, where writes go through descriptors (see UnixFile); else none.
-    private readonly byte[]? _nativePath;
-    private readonly byte[]? _nativeTemporaryPath;
-    private readonly byte[]? _nativeBackupTemporaryPath;
 
     // The previous content on its way to the backup; kept, so a backup no larger than the last allocates nothing.
     private byte[] _copyBuffer = Array.Empty<byte>();
@@ -93,7 +82,7 @@ public sealed class AtomicFile
         try
         {
             if (!string.IsNullOrEmpty(_folder) && !Directory.Exists(_folder)) Directory.CreateDirectory(_folder);
-            WriteDurably(temporary, _nativeTemporaryPath, data, InterruptWrite);
+            WriteDurably(temporary, data, InterruptWrite);
             if (KeepBackup && File.Exists(Path)) TryKeepBackup();
             File.Move(temporary, Path, overwrite: true);
             LastFailure = null;
@@ -164,15 +153,9 @@ public sealed class AtomicFile
         }
     }
 
-    // Through a descriptor where there are such, else a bare file handle: the data arrives whole, so a
-    // stream and its buffer would only be more garbage per save.
-    private static void WriteDurably(string path, byte[]? nativePath, ReadOnlySpan<byte> data, Action<string>? interrupt)
+    // Through a bare file handle: the data arrives whole, so a stream and its buffer would only be more garbage per save.
+    private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
     {
-        if (nativePath is not null)
-        {
-            UnixFile.WriteDurably(nativePath, path, data, interrupt);
-            return;
-        }
         using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
         var half = data.Length / 2;
         RandomAccess.Write(handle, data[..half], 0);
@@ -184,10 +167,10 @@ public sealed class AtomicFile
     /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
     private void CopyDurably()
     {
-        var length = _nativePath is not null ? UnixFile.ReadInto(_nativePath, Path, ref _copyBuffer) : FileBytes.ReadInto(Path, ref _copyBuffer);
+        var length = FileBytes.ReadInto(Path, ref _copyBuffer);
         try
         {
-            WriteDurably(_backupTemporaryPath, _nativeBackupTemporaryPath, _copyBuffer.AsSpan(0, length), null);
+            WriteDurably(_backupTemporaryPath, _copyBuffer.AsSpan(0, length), null);
             File.Move(_backupTemporaryPath, BackupPath, overwrite: true);
         }
         catch
