@@ -29,9 +29,6 @@ public sealed class AsBuilt
         return shape;
     }
 
-    /// <summary>The objects taken down, the root among them.</summary>
-    public int ObjectCount => _objects.Count;
-
     private void Take(SceneObject obj)
     {
         _members.Add(obj);
@@ -55,7 +52,9 @@ public sealed class AsBuilt
             var obj = state.Object;
             if (obj.IsDestroyed) continue;
             DropStrangers(obj, state);
-            for (var c = 0; c < state.ComponentCount; c++) _components[state.FirstComponent + c].Restore();
+            // Flags first: a control made interactable again paints its graphic, which the looks then overwrite.
+            for (var c = 0; c < state.ComponentCount; c++) _components[state.FirstComponent + c].RestoreFlags();
+            for (var c = 0; c < state.ComponentCount; c++) _components[state.FirstComponent + c].RestoreLooks();
             state.RestorePlacement();
             if (!ReferenceEquals(obj, _root)) obj.SetActive(state.ActiveSelf);
         }
@@ -169,13 +168,19 @@ public sealed class AsBuilt
             (c as Image)?.OverrideSprite,
             (c as Label)?.Text);
 
-        public void Restore()
+        public void RestoreFlags()
         {
             var c = Component;
             if (c.IsDestroyed) return;
             c.Enabled = _enabled;
             if (c is Selectable selectable) selectable.Interactable = _interactable;
             if (c is Button button) button.OnClick.RemoveListenersAfter(_listeners);
+        }
+
+        public void RestoreLooks()
+        {
+            var c = Component;
+            if (c.IsDestroyed) return;
             if (c is Graphic graphic) graphic.Color = _color;
             if (c is Image image)
             {
