@@ -16,8 +16,9 @@ public class FrameBase : Component
 
     /// <summary>
     /// True for a screen that holds nothing of the scene it was made in (no scene object found at waking, no
-    /// scene-wide registration) and sets everything it shows on each show: when its scene ends it is kept, and
-    /// the next scene's manager shows it again instead of building another.
+    /// scene-wide registration) and sets everything it shows on each show, or that puts itself back as a new one
+    /// (<see cref="IKeptScreenPart"/>): when its scene ends it is kept, and the next scene's manager shows it
+    /// again instead of building another.
     /// </summary>
     public virtual bool KeptAcrossScenes => false;
 
