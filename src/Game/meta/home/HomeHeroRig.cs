@@ -34,12 +34,18 @@ public sealed class HomeHeroRig : Platform.Scenes.Component, IKeptScreenPart
 
     void IKeptScreenPart.PutAway() { }
 
-    // A new figure, in the set-up pose with no track, skin or colour left of the last visit.
+    // A figure as new, in the set-up pose with no track, skin or colour left of the last visit: the engine's
+    // pool resets the player it is given back, and hands the same one out again.
     void IKeptScreenPart.ResetForShowing()
     {
         tween = null;
         skinCur = null;
-        if (rig?.SkeletonData is { } data) rig.SkeletonData = data;
+        if (rig?.SkeletonData is { } data)
+        {
+            rig.Pool ??= Engine.Get<SkeletonPlayerPool>();
+            rig.Release();
+            rig.SkeletonData = data;
+        }
         StartAgainWhenEnabled();
     }
 
