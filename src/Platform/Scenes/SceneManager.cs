@@ -120,9 +120,11 @@ public sealed class SceneManager
 
         static T? Find(Scene scene)
         {
-            foreach (var root in scene.Roots)
+            // An index loop: a list seen through its interface would make an enumerator at each look-up.
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = FindIn(root);
+                var found = FindIn(roots[i]);
                 if (found is not null) return found;
             }
             return null;
@@ -146,10 +148,15 @@ public sealed class SceneManager
     /// <summary>Appends every component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var scene in new[] { ActiveScene, PersistentScene })
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(results, includeInactive);
+        AddFrom(ActiveScene);
+        AddFrom(PersistentScene);
         if (includeInactive) return;
         results.RemoveAll(static c => c is Component comp && !comp.SceneObject.ActiveInHierarchy);
+
+        void AddFrom(Scene scene)
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 }

@@ -14,6 +14,10 @@ public static class TransformTweening
     public static Tween MoveTo(this Transform transform, Vector2 target, float duration) =>
         Start(transform, "MoveTo", TransformProperty.Position, target, duration);
 
+    /// <summary>Moves the world position as <see cref="MoveTo(Transform, Vector2, float)"/> does, in <paramref name="spare"/> itself when that is a finished world move of this transform its owner alone holds (see <see cref="MoveLocalTo(Transform, Vector2, float, Tween?)"/>).</summary>
+    public static Tween MoveTo(this Transform transform, Vector2 target, float duration, Tween? spare) =>
+        Restart(transform, "MoveTo", TransformProperty.Position, target, duration, spare);
+
     /// <summary>Moves the world x to <paramref name="x"/>, leaving y alone.</summary>
     public static Tween MoveXTo(this Transform transform, float x, float duration) =>
         Start(transform, "MoveXTo", TransformProperty.PositionX, new Vector2(x, 0f), duration);

@@ -90,6 +90,34 @@ public sealed class CollectionControllerTests : CollectionFixture
     }
 
     [Fact]
+    public void An_icon_flying_again_goes_where_it_is_sent_now_not_where_it_went_before()
+    {
+        var calls = 0;
+        Controller.StartCollection(new ItemStack(ItemID.COIN, 1), new Vector2(540f, 960f), () => calls++);
+        var icon = Flying().Single();
+        Host.RunFor(1.5);
+        Assert.Equal(1, calls);
+
+        // The same icon, its steps' tweens taken again: to a point first, then to the counter, moved meanwhile.
+        Controller.StartCollection(Picture(ItemID.COIN), new Vector2(100f, 100f), new Vector2(900f, 300f), () => calls++);
+        Assert.Same(icon, Flying().Single());
+        Host.RunFor(0.72);
+        Assert.Equal(Overlay.ScreenToCanvas(new Vector2(900f, 300f)), icon.Transform.Position);
+        Host.RunFor(0.8);
+        Assert.Equal(2, calls);
+
+        Coins.Transform.Position += new Vector2(-120f, 40f);
+        Controller.StartCollection(new ItemStack(ItemID.COIN, 1), new Vector2(540f, 960f), () => calls++);
+        Assert.Same(icon, Flying().Single());
+        Host.RunFor(0.75);
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.True(Vector2.Distance(icon.Transform.Position, Coins.Transform.Position) < 0.01f);
+        Host.RunFor(0.3);
+        Assert.Equal(3, calls);
+        Assert.Equal(Vector2.One, Coins.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_list_of_stacks_flies_one_icon_each_and_calls_back_once()
     {
         Picture(ItemID.KEY);

@@ -41,6 +41,7 @@ public sealed class TweenReuseTests : HostFixture
                 "float" => tweens.FromTo(v => _float = v, 2f, 8f, 1f), // taken only from what was given back
                 "scale" => _moved.ScaleTo(new Vector2(3f, 2f), 1f, spare),
                 "local y move" => _moved.MoveLocalYTo(2f, 1f, spare),
+                "move" => _moved.MoveTo(new Vector2(-3f, 5f), 1f, spare),
                 "delayed call" => tweens.DelayedCall(1f, () => _calls++, realTime: false, spare),
                 _ => _moved.MoveLocalTo(new Vector2(4f, 2f), 1f, spare),
             };
@@ -49,7 +50,7 @@ public sealed class TweenReuseTests : HostFixture
         public string Seen => $"{_value} {_float} {_calls} {_moved.LocalPosition} {_moved.LocalScale}";
     }
 
-    public static TheoryData<string> Kinds => new() { "count", "count from", "delayed call", "local move", "local y move", "scale" };
+    public static TheoryData<string> Kinds => new() { "count", "count from", "delayed call", "local move", "local y move", "move", "scale" };
 
     public static TheoryData<string> GivenBackKinds => new() { "count", "count from", "float", "delayed call" };
 

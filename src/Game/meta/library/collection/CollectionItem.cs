@@ -17,6 +17,11 @@ public sealed class CollectionItem : Component
     public AudioClip? audioClip;
     public CollectionController? controller;
     private Tween? tween;
+    // Each step's last tween, handed back to the engine as a spare for the same step of a later flight.
+    private Tween? _pop;
+    private Tween? _wait;
+    private Tween? _fly;
+    private Tween? _swell;
     private Transform? _pack;
     private Vector2 _end;
     private float _delay;
@@ -56,7 +61,7 @@ public sealed class CollectionItem : Component
         _pack = packItem;
         _delay = timeDelay;
         _landed = callback;
-        tween = Transform.ScaleTo(Vector2.One, POP_TIME).SetEase(Ease.Linear).SetDelay(timeDelay)
+        tween = _pop = Transform.ScaleTo(Vector2.One, POP_TIME, _pop).SetEase(Ease.Linear).SetDelay(timeDelay)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_poppedForPack);
     }
@@ -67,7 +72,7 @@ public sealed class CollectionItem : Component
         Place(startPosition);
         _end = endPosition;
         _landed = callback;
-        tween = Transform.ScaleTo(Vector2.One, POP_TIME).SetEase(Ease.Linear)
+        tween = _pop = Transform.ScaleTo(Vector2.One, POP_TIME, _pop).SetEase(Ease.Linear)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_poppedForPoint);
     }
@@ -76,20 +81,20 @@ public sealed class CollectionItem : Component
     private void PoppedForPack()
     {
         PlayClip(audioClip);
-        tween = Engine.Tweens.DelayedCall(_delay, _flyToPack).SetLink(this, LinkBehaviour.KillOnDisable);
+        tween = _wait = Engine.Tweens.DelayedCall(_delay, _flyToPack, false, _wait).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     private void PoppedForPoint()
     {
         PlayClip(audioClip);
-        tween = Transform.MoveTo(_end, timeTarget).SetEase(Ease.InBack)
+        tween = _fly = Transform.MoveTo(_end, timeTarget, _fly).SetEase(Ease.InBack)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_arrivedAtPoint);
     }
 
     private void ArrivedAtPoint()
     {
-        tween = Transform.ScaleTo(new Vector2(LAND_SCALE), LAND_TIME)
+        tween = _swell = Transform.ScaleTo(new Vector2(LAND_SCALE), LAND_TIME, _swell)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_swelled);
     }
@@ -113,7 +118,7 @@ public sealed class CollectionItem : Component
 
     private void FlyToPack()
     {
-        tween = Transform.MoveTo(_pack!.Position, timeTarget).SetEase(Ease.InBack)
+        tween = _fly = Transform.MoveTo(_pack!.Position, timeTarget, _fly).SetEase(Ease.InBack)
             .SetLink(this, LinkBehaviour.KillOnDisable)
             .OnComplete(_arrivedAtPack);
     }

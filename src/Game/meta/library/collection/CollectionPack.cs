@@ -23,7 +23,7 @@ public sealed class CollectionPack : Component
         // Finish a pulse still running rather than drop it: it may carry the callback that pays a reward.
         Extentions.CheckKillTween(tween, true);
         _pending = callback;
-        tween = Transform.ScaleTo(new Vector2(PULSE_SCALE), PULSE_TIME)
+        tween = Transform.ScaleTo(new Vector2(PULSE_SCALE), PULSE_TIME, tween)
             .SetLink(this)
             .OnComplete(_pulsed);
     }
