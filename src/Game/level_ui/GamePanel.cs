@@ -140,6 +140,7 @@ public sealed partial class GamePanel : FrameBase, IKeptScreenPart
     {
         Extentions.CheckKillTween(tween, false);
         warning_Border?.SetActive(true);
-        tween = Engine.Tweens.DelayedCall(HURT_FLASH_SECONDS, _hideBorder, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        // The last flash, once let go of, is the next one.
+        tween = Engine.Tweens.DelayedCall(HURT_FLASH_SECONDS, _hideBorder, realTime: true, tween).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 }

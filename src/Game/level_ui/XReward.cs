@@ -49,7 +49,15 @@ public sealed class XReward : Component
 
     protected override void Start() => btnSelect?.OnClick.AddListener(SelectBonus);
 
-    protected override void OnDestroy() => Extentions.CheckKillTween(sliderTween, false);
+    protected override void OnDestroy() => LetSweepGo();
+
+    // The last sweep is given back as it stops, so the next sweep (or any float tween) is made in it.
+    private void LetSweepGo()
+    {
+        Extentions.CheckKillTween(sliderTween, false);
+        sliderTween?.Engine.GiveBack(sliderTween);
+        sliderTween = null;
+    }
 
     public void Show(ItemStack stack)
     {
@@ -59,7 +67,7 @@ public sealed class XReward : Component
         activeReward = level > LAST_FREE_LEVEL;
         iconAds?.SetActive(activeReward);
         baseItemStack = stack;
-        Extentions.CheckKillTween(sliderTween, false);
+        LetSweepGo();
         slider?.Set(0f, false);
         var sweep = Engine.Tweens.FromTo(_setSlider, 0f, 1f, timeLoop).SetLoops(-1, LoopType.Yoyo).OnUpdate(_updateText).SetLink(this);
         sliderTween = curve is null ? sweep.SetEase(Ease.Linear) : sweep.SetEase(curve);

@@ -7,8 +7,9 @@ namespace Platform.Graphics;
 /// A particle effect: a burst at the start of each cycle and a steady emission over the cycle, particles
 /// that move under gravity, shrink and fade, drawn as discs in the world. Play and stop act on the
 /// child effects too; <see cref="Stopped"/> is raised once the effect stops and its last particle died.
-/// Particles live in a fixed array, so a running effect allocates nothing; the array is made when the
-/// effect first emits, since many effects are set up with their object and never play.
+/// Particles live in a fixed array, so a running effect allocates nothing (one that <see cref="Grows"/> makes a
+/// larger array when it is full); the array is made when the effect first emits, since many effects are
+/// set up with their object and never play.
 /// </summary>
 public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
 {
@@ -32,7 +33,7 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
     /// <summary>Particles made per second during a cycle.</summary>
     public float EmissionRate { get; set; }
 
-    /// <summary>The most particles alive at once.</summary>
+    /// <summary>The most particles alive at once (with <see cref="Grows"/>, the room made at first).</summary>
     public int MaxParticles
     {
         get => _maxParticles;
@@ -64,6 +65,12 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
     public float EndSize { get; set; }
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>
+    /// Make more room when full instead of dropping the particle: an effect played for many owners, whose
+    /// bursts may overlap, then shows every burst whole, as each owner's own effect would.
+    /// </summary>
+    public bool Grows { get; set; }
 
     /// <summary>Use real time, so the effect runs while the game is paused.</summary>
     public bool UnscaledTime { get; set; }
@@ -185,7 +192,11 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
     private void Emit()
     {
         if (_particles.Length == 0) _particles = Engine.Get<ParticleBuffers>().Take(_maxParticles);
-        if (Count >= _particles.Length) return;
+        if (Count >= _particles.Length)
+        {
+            if (!Grows) return;
+            Grow();
+        }
         var rnd = Engine.Random;
         var angle = (Direction + (rnd.Value - 0.5f) * Spread) * (MathF.PI / 180f);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
@@ -197,6 +208,17 @@ public sealed class ParticleEffect : Renderer, IUpdateEveryFrame
             Velocity = dir * rnd.Range(SpeedMin, SpeedMax),
             Lifetime = rnd.Range(LifetimeMin, LifetimeMax),
         };
+    }
+
+    // Twice the room, the live particles carried over; the old array goes back to the buffers.
+    private void Grow()
+    {
+        var buffers = Engine.Get<ParticleBuffers>();
+        var larger = buffers.Take(_particles.Length * 2);
+        _particles.AsSpan(0, Count).CopyTo(larger);
+        buffers.Return(_particles);
+        _particles = larger;
+        _maxParticles = larger.Length;
     }
 
     private void Finish()

@@ -9,10 +9,13 @@ namespace Platform.Scheduling;
 /// </summary>
 public abstract class ScheduledWork
 {
-    private readonly Component? _owner;
-    private readonly int _ownerGeneration;
+    private Component? _owner;
+    private int _ownerGeneration;
 
-    private protected ScheduledWork(Component? owner)
+    private protected ScheduledWork(Component? owner) => SetOwner(owner);
+
+    /// <summary>Ties the work to <paramref name="owner"/> as it is now (a call armed again takes its new owner).</summary>
+    private protected void SetOwner(Component? owner)
     {
         _owner = owner;
         _ownerGeneration = owner?.ActivationGeneration ?? 0;
@@ -23,6 +26,9 @@ public abstract class ScheduledWork
 
     /// <summary>The frame the work was handed to the scheduler in; it is first checked on the frame after.</summary>
     internal long AddedFrame;
+
+    /// <summary>True while the scheduler's list holds this work (it leaves in the update after it finished).</summary>
+    internal bool Listed;
 
     /// <summary>The component whose life bounds this work, if any.</summary>
     public Component? Owner => _owner;

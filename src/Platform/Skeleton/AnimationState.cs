@@ -79,7 +79,19 @@ public sealed partial class AnimationState
     /// state's own and is taken again for a later play once the track no longer refers to it, so a play
     /// that runs many times a level makes nothing new.
     /// </summary>
-    public float Play(int trackIndex, string name, bool loop, float timeScale, Action? complete, Action<SkeletonEvent>? onEvent)
+    public float Play(int trackIndex, string name, bool loop, float timeScale, Action? complete, Action<SkeletonEvent>? onEvent) =>
+        PlayWith(trackIndex, name, loop, timeScale, complete, null, null, onEvent);
+
+    /// <summary>
+    /// Plays as <see cref="Play(int, string, bool, float, Action?, Action{SkeletonEvent}?)"/> does, with
+    /// <paramref name="complete"/> run with <paramref name="state"/> at each end: a static lambda that reads its
+    /// owner from the state is made once for all owners, so a figure that plays it once in its life makes no delegate.
+    /// </summary>
+    public float PlayThen(int trackIndex, string name, bool loop, float timeScale, Action<object> complete, object state) =>
+        PlayWith(trackIndex, name, loop, timeScale, null, complete, state, null);
+
+    private float PlayWith(int trackIndex, string name, bool loop, float timeScale, Action? complete, Action<object>? completeWith, object? state,
+        Action<SkeletonEvent>? onEvent)
     {
         var clip = Data.FindAnimation(name);
         if (clip is null || trackIndex < 0)
@@ -87,10 +99,11 @@ public sealed partial class AnimationState
             var missing = SetAnimation(trackIndex, name, loop);
             missing.TimeScale = timeScale;
             if (complete is not null) missing.AddCompletion(complete);
+            completeWith?.Invoke(state!);
             return 0f;
         }
         var entry = _spare.Count > 0 ? _spare.Pop() : new TrackEntry(trackIndex, clip, loop, missing: false);
-        entry.Restart(trackIndex, clip, loop, complete, onEvent);
+        entry.Restart(trackIndex, clip, loop, complete, completeWith, state, onEvent);
         entry.TimeScale = timeScale;
         Begin(entry);
         return clip.Duration;

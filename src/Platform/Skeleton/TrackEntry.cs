@@ -8,6 +8,9 @@ public sealed class TrackEntry
 {
     private Action<TrackEntry>? _complete;
     private Action? _whenComplete;
+    // Or a completion that takes its owner as an argument: made once for every owner of a kind.
+    private Action<object>? _whenCompleteWith;
+    private object? _completionState;
     private Action<SkeletonEvent>? _onEvent;
 
     internal TrackEntry(int trackIndex, SkeletonClip animation, bool loop, bool missing)
@@ -105,8 +108,11 @@ public sealed class TrackEntry
         // Both taken first: a handler that sets the next animation retires this entry, and every handler
         // that was there when the end came still runs, as in one invocation list.
         var plain = _whenComplete;
+        var with = _whenCompleteWith;
+        var state = _completionState;
         var handlers = _complete;
         plain?.Invoke();
+        with?.Invoke(state!);
         handlers?.Invoke(this);
     }
 
@@ -121,13 +127,19 @@ public sealed class TrackEntry
     {
         IsReplaced = true;
         _whenComplete = null;
+        _whenCompleteWith = null;
+        _completionState = null;
         _complete = null;
         _onEvent = null;
         Event = null;
     }
 
-    /// <summary>Makes this entry what a new one for <paramref name="animation"/> is, with the plain handlers of a play.</summary>
-    internal void Restart(int trackIndex, SkeletonClip animation, bool loop, Action? complete, Action<SkeletonEvent>? onEvent)
+    /// <summary>
+    /// Makes this entry what a new one for <paramref name="animation"/> is, with the plain handlers of a play:
+    /// <paramref name="complete"/>, or <paramref name="completeWith"/> given <paramref name="state"/>.
+    /// </summary>
+    internal void Restart(int trackIndex, SkeletonClip animation, bool loop, Action? complete, Action<object>? completeWith, object? state,
+        Action<SkeletonEvent>? onEvent)
     {
         Retire();
         TrackIndex = trackIndex;
@@ -144,6 +156,8 @@ public sealed class TrackEntry
         CompletedCount = 0;
         IsReplaced = false;
         _whenComplete = complete;
+        _whenCompleteWith = completeWith;
+        _completionState = state;
         _onEvent = onEvent;
     }
 

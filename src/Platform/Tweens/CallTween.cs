@@ -18,6 +18,14 @@ internal sealed class CallTween : Tween
         SetOnComplete(action);
     }
 
+    /// <summary>Makes this finished call a new one that runs <paramref name="action"/> with <paramref name="state"/>.</summary>
+    public void Reuse(float duration, Action<object> action, object state)
+    {
+        ResetForReuse(duration);
+        _ease = Ease.Linear;
+        SetOnComplete(action, state);
+    }
+
     private protected override void Begin() { }
 
     private protected override void ApplyLoop(double position, int loop) { }

@@ -10,8 +10,8 @@ namespace Platform.Tweens;
 /// </summary>
 internal sealed class TransformTween : Tween
 {
-    private readonly Transform _transform;
-    private readonly TransformProperty _property;
+    private Transform _transform;
+    private TransformProperty _property;
     private Vector2 _endArgument;
     private bool _shortestTurn;
     private Vector2 _start;
@@ -39,6 +39,15 @@ internal sealed class TransformTween : Tween
         _shortestTurn = shortestTurn;
         _start = default;
         _end = default;
+    }
+
+    /// <summary>Makes this finished tween a new one of another transform or property, as the constructor would.</summary>
+    public void Reuse(string kind, Transform transform, TransformProperty property, Vector2 end, float duration, bool shortestTurn)
+    {
+        Reuse(end, duration, shortestTurn);
+        Retarget(kind, transform.SceneObject);
+        _transform = transform;
+        _property = property;
     }
 
     private protected override void Begin()

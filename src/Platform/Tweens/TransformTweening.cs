@@ -73,7 +73,9 @@ public static class TransformTweening
     private static Tween Start(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, bool shortestTurn = false)
     {
         var tweens = EngineOf(transform);
-        return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+        if (tweens.TakeSpareMove() is not { } kept) return tweens.Register(new TransformTween(tweens, kind, transform, property, end, duration, shortestTurn));
+        kept.Reuse(kind, transform, property, end, duration, shortestTurn);
+        return tweens.Register(kept);
     }
 
     private static Tween Restart(Transform transform, string kind, TransformProperty property, Vector2 end, float duration, Tween? spare)
@@ -84,6 +86,7 @@ public static class TransformTweening
             kept.Reuse(end, duration, shortestTurn: false);
             return tweens.Register(kept);
         }
+        tweens.GiveBackUntaken(spare);
         return Start(transform, kind, property, end, duration);
     }
 

@@ -32,6 +32,10 @@ public abstract partial class Tween
 
     private Action? _onUpdate;
     private Action? _onComplete;
+    // A completion that takes its owner as an argument: one delegate made once serves every owner of a
+    // kind, where a delegate bound to each owner would be made again for every object that tweens.
+    private Action<object>? _onCompleteWith;
+    private object? _completionState;
 
     private protected Tween(TweenEngine engine, string kind, SceneObject? target)
     {
@@ -44,10 +48,10 @@ public abstract partial class Tween
     public TweenEngine Engine { get; }
 
     /// <summary>The object whose destruction ends this tween (the moved transform's object, the coloured component's object), if any.</summary>
-    public SceneObject? Target { get; }
+    public SceneObject? Target { get; private set; }
 
     /// <summary>What kind of tween this is, for log lines ("MoveTo", "Value", "DelayedCall", "Sequence" …).</summary>
-    public string Kind { get; }
+    public string Kind { get; private set; }
 
     /// <summary>True from creation until the tween completes or is killed; a paused tween is still active.</summary>
     public bool IsActive => _state == TweenState.Alive;
@@ -114,7 +118,7 @@ public abstract partial class Tween
             JumpToEnd();
             if (!IsActive) return; // a callback killed it on the way
             _state = TweenState.Completed;
-            _onComplete?.Invoke();
+            RunCompletion();
         }
         catch (Exception e)
         {
@@ -173,7 +177,25 @@ public abstract partial class Tween
     internal void SetRelativeCore(bool relative) => _relative = relative;
 
     internal void SetOnUpdate(Action? action) => _onUpdate = action;
-    internal void SetOnComplete(Action? action) => _onComplete = action;
+    internal void SetOnComplete(Action? action)
+    {
+        _onComplete = action;
+        _onCompleteWith = null;
+        _completionState = null;
+    }
+
+    internal void SetOnComplete(Action<object> action, object state)
+    {
+        _onComplete = null;
+        _onCompleteWith = action;
+        _completionState = state;
+    }
+
+    private void RunCompletion()
+    {
+        if (_onCompleteWith is { } with) with(_completionState!);
+        else _onComplete?.Invoke();
+    }
 
     /// <summary>Records the clocks' current times as the tween's origin.</summary>
     internal void StampOrigin()
@@ -207,7 +229,7 @@ public abstract partial class Tween
     internal void Finish()
     {
         _state = TweenState.Completed;
-        _onComplete?.Invoke();
+        RunCompletion();
     }
 
     /// <summary>True while the engine's list of tweens still holds this one (it leaves at the end of the next update after it finished).</summary>
@@ -218,6 +240,13 @@ public abstract partial class Tween
     /// the engine let it go, and no sequence holds it.
     /// </summary>
     internal bool IsSpareOf(TweenEngine engine) => !IsActive && !Listed && Parent is null && ReferenceEquals(Engine, engine);
+
+    /// <summary>Gives a tween being made again the kind and target of the new one (a transform tween taken for another transform).</summary>
+    private protected void Retarget(string kind, SceneObject? target)
+    {
+        Kind = kind;
+        Target = target;
+    }
 
     /// <summary>Puts every setting and all progress back to what a new tween has; the kind sets its own after.</summary>
     private protected void ResetForReuse(float duration)
@@ -240,6 +269,8 @@ public abstract partial class Tween
         _linkGeneration = 0;
         _onUpdate = null;
         _onComplete = null;
+        _onCompleteWith = null;
+        _completionState = null;
         _started = false;
         SequenceOffset = 0d;
         PassDone = false;
@@ -251,7 +282,7 @@ public abstract partial class Tween
     private protected void RaiseUpdate() => _onUpdate?.Invoke();
 
     /// <summary>Runs the completion of a tween inside a sequence, which completes once per pass and stays alive.</summary>
-    internal void CompleteInSequence() => _onComplete?.Invoke();
+    internal void CompleteInSequence() => RunCompletion();
 
     private void Rebase(double elapsed)
     {

@@ -82,4 +82,15 @@ public static class TweenSettings
         tween.SetOnComplete(action);
         return tween;
     }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> with <paramref name="state"/> once when the tween completes, as
+    /// <see cref="OnComplete{T}(T, Action?)"/> does. A static lambda that reads its owner from the state is
+    /// made once for all owners, so an object tweened once in its life makes no delegate for it.
+    /// </summary>
+    public static T OnComplete<T>(this T tween, Action<object> action, object state) where T : Tween
+    {
+        tween.SetOnComplete(action, state);
+        return tween;
+    }
 }

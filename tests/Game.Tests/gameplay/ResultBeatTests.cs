@@ -43,11 +43,13 @@ public sealed class ResultBeatTests : LevelHost
         DragHeroTo(FloorOf(0, 0));
         Assert.True(Host.RunUntil(() => Results.Count > 0, 15));
         Host.Step();
-        var effects = new List<ParticleEffect>();
-        Manager!.SceneObject.GetComponentsInChildren(effects);
-        var playing = effects.Where(p => p.IsPlaying).ToList();
-        Assert.NotEmpty(playing);
-        Assert.All(playing, p => Assert.True(p.Transform.Position.Y > Hero.Transform.Position.Y));
+        var confetti = SceneEffects.Of(Manager!.SceneObject.Scene)!.Get(LevelEffects.WinConfetti);
+        Assert.True(confetti.IsPlaying);
+        Assert.Equal(Hero.Transform.Position + GamePlayManager.ConfettiOffset, confetti.Transform.Position);
+        var layers = new List<ParticleEffect>();
+        confetti.SceneObject.GetComponentsInChildren(layers);
+        Assert.All(layers, layer => Assert.True(layer.Count > 0));
+        Assert.All(layers, layer => Assert.All(layer.Particles.ToArray(), p => Assert.True(p.Position.Y > Hero.Transform.Position.Y)));
     }
 
     [Fact]

@@ -100,4 +100,27 @@ public sealed class ParticleEffectTests : HostFixture
             Assert.InRange(p.Position.X, 39.9f, 40.1f); // born here, not where the old effect's particles were
         }
     }
+
+    // Two bursts of six into room for eight: a fixed effect drops what does not fit; a growing one makes
+    // room, keeps the first burst's particles as they were and bursts the second where it now stands.
+    [Theory]
+    [InlineData(false, 8, 8)]
+    [InlineData(true, 12, 16)]
+    public void A_second_burst_into_a_full_effect_is_cut_unless_the_effect_grows(bool grows, int count, int room)
+    {
+        var fx = Make("fx");
+        fx.MaxParticles = 8;
+        fx.BurstCount = 6;
+        fx.SpeedMin = fx.SpeedMax = 1f;
+        fx.Grows = grows;
+        fx.Play();
+        Host.Step();
+        var first = fx.Particles.ToArray();
+        fx.Transform.Position = new System.Numerics.Vector2(10f, 0f);
+        fx.Play();
+        Assert.Equal(count, fx.Count);
+        Assert.Equal(room, fx.MaxParticles);
+        Assert.Equal(first, fx.Particles[..first.Length].ToArray());
+        foreach (var p in fx.Particles[first.Length..]) Assert.Equal(10f, p.Position.X, 3);
+    }
 }

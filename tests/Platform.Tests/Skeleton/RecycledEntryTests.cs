@@ -31,6 +31,35 @@ public sealed class RecycledEntryTests : FigureHost
         Assert.Equal(["hit"], old);
     }
 
+    [Theory]
+    // whether the old play's completion took its owner as argument, and whether the new one's does
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void An_entry_taken_again_hears_no_completion_of_its_last_play_whatever_its_form(bool oldWithOwner, bool newWithOwner)
+    {
+        var old = new List<string>();
+        var heard = new List<string>();
+        State.DefaultMix = 0f;
+        PlayAttack(oldWithOwner, old);
+        var first = State.GetCurrent(0)!;
+        Host.RunFor(0.3);
+        State.Play(0, "idle", loop: true, 1f, null, null); // the attack is let go before its end
+        Host.RunFor(0.1);
+
+        PlayAttack(newWithOwner, heard);
+        Assert.Same(first, State.GetCurrent(0));
+        Host.RunFor(1);
+        Assert.Equal(["done"], heard);
+        Assert.Empty(old);
+    }
+
+    private void PlayAttack(bool withOwner, List<string> heard)
+    {
+        if (withOwner) State.PlayThen(0, "attack", loop: false, 1f, static h => ((List<string>)h).Add("done"), heard);
+        else State.Play(0, "attack", loop: false, 1f, () => heard.Add("done"), null);
+    }
+
     [Fact]
     public void An_entry_let_go_while_notices_are_delivered_is_not_taken_until_they_all_are()
     {
@@ -54,9 +83,10 @@ public sealed class RecycledEntryTests : FigureHost
     [Fact]
     public void A_play_of_an_animation_that_does_not_exist_completes_at_once_and_answers_no_length()
     {
-        var done = 0;
-        Assert.Equal(0f, State.Play(0, "dance", loop: false, 1f, () => done++, null));
-        Assert.Equal(1, done);
+        var done = new int[1];
+        Assert.Equal(0f, State.Play(0, "dance", loop: false, 1f, () => done[0]++, null));
+        Assert.Equal(0f, State.PlayThen(0, "dance", loop: false, 1f, static d => ((int[])d)[0]++, done));
+        Assert.Equal(1 + 1, done[0]);
         Assert.Null(State.GetCurrent(0));
     }
 }

@@ -44,6 +44,28 @@ public sealed class TweenKillTests : HostFixture
     }
 
     [Theory]
+    // the form set last (with its owner as argument, or a bound delegate), and how the tween ends
+    [InlineData(true, "plays out")]
+    [InlineData(false, "plays out")]
+    [InlineData(true, "killed with completion")]
+    [InlineData(false, "killed with completion")]
+    [InlineData(true, "in a sequence")]
+    [InlineData(false, "in a sequence")]
+    public void A_completion_replaces_the_one_set_before_it_whatever_the_form_of_either(bool withOwnerLast, string ending)
+    {
+        var heard = new List<string>();
+        var tween = Linear(8f, 1f);
+        if (withOwnerLast) tween.OnComplete(() => heard.Add("bound")).OnComplete(static h => ((List<string>)h).Add("with owner"), heard);
+        else tween.OnComplete(static h => ((List<string>)h).Add("with owner"), heard).OnComplete(() => heard.Add("bound"));
+        if (ending == "in a sequence") Engine.Tweens.Sequence().Append(tween);
+        Host.Step(10);
+        if (ending == "killed with completion") tween.Kill(true);
+        Host.Step(70);
+        Assert.Equal([withOwnerLast ? "with owner" : "bound"], heard);
+        Assert.Equal(0, _completions);
+    }
+
+    [Theory]
     // loops, type, value ended on
     [InlineData(2, LoopType.Restart, 8f)]
     [InlineData(2, LoopType.Yoyo, 0f)]

@@ -71,7 +71,7 @@ public static class EffectCatalog
         }
     }
 
-    // The names of the catalogue's layer objects, made once: every occupant of every level carries effects.
+    // The names of the catalogue's layer objects, made once rather than at every build of an effect.
     private static readonly FrozenDictionary<string, string[]> LayerNames = Effects.ToFrozenDictionary(
         e => e.Key, e => Enumerable.Range(0, e.Value.Length).Select(i => LayerName(e.Key, i)).ToArray(), StringComparer.Ordinal);
 

@@ -154,21 +154,24 @@ public sealed partial class HeroMain
     private void SpawnHitEffect(EnemyNormal enemy)
     {
         if (GameServices.Of(Engine).GamePlay.EffectHitEnemy is not { } fx || !enemy.IsAlive()) return;
-        var obj = fx.Instantiate(enemy.Transform);
-        if (obj is null) return;
+        // The spark bursts where it is set down, at the enemy's feet; the offset's angle is drawn after the
+        // burst and moves the spark only once its particles are out, as when each blow made its own spark.
+        var spark = LevelEffects.PlayAt(LevelEffects.Kept(enemy, fx.Path), enemy.Transform.Position);
+        if (spark is null) return;
         var angle = Engine.Random.Range(0f, MathF.Tau);
-        obj.Transform.Position = enemy.Transform.Position + 0.5f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        spark.Transform.Position = enemy.Transform.Position + 0.5f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
     public void Action_Weapon(Weapon weapon, Action callback)
     {
-        // One weapon is walked to at a time: the one in hand and what follows wait in fields, for steps made once.
+        // One weapon is walked to at a time: the one in hand and what follows wait in fields, for static
+        // steps made once for every hero (the hero is built anew each level).
         _weaponSought = weapon;
         _afterWeapon = callback;
-        MoveTarget(weapon.Transform.LocalPosition + spaceTarget, _reachWeapon ??= ReachWeapon);
+        MoveTarget(weapon.Transform.LocalPosition + spaceTarget, static h => ((HeroMain)h).ReachWeapon());
     }
 
-    private void ReachWeapon() => PlayGetItem(_takeWeapon ??= TakeWeapon);
+    private void ReachWeapon() => PlayGetItem(static h => ((HeroMain)h).TakeWeapon());
 
     private void TakeWeapon()
     {
@@ -185,22 +188,21 @@ public sealed partial class HeroMain
 
     public void Action_Harmful(Harmful harmful, Action callback)
     {
-        // As with a weapon: the trap walked to and what follows wait in fields, for steps made once.
+        // As with a weapon: the trap walked to and what follows wait in fields, for static steps made once.
         _harmSought = harmful;
         _afterHarm = callback;
-        MoveTarget(harmful.Transform.LocalPosition + spaceTarget, _reachHarm ??= ReachHarm);
+        MoveTarget(harmful.Transform.LocalPosition + spaceTarget, static h => ((HeroMain)h).ReachHarm());
     }
 
     private void ReachHarm()
     {
         var harmful = _harmSought!;
-        _applyHarm ??= ApplyHarm;
         if (EncounterMath.Hurts(harmful.power))
         {
             hr_Sound?.PlaySoundGetDamage();
             GamePlayHooks.Shake();
             EventDispatcher.Dispatch(new EventKey.EventGetDame());
-            if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, _applyHarm);
+            if (hr_Rig is not null) hr_Rig.DOAnimHit(0, false, static h => ((HeroMain)h).ApplyHarm(), this);
             else ApplyHarm();
         }
         else ApplyHarm();
@@ -221,31 +223,37 @@ public sealed partial class HeroMain
 
     public void Action_Condition(CharWin condition, Action callBack)
     {
-        MoveTarget(condition.Transform.LocalPosition + spaceTarget, () =>
+        // The lock walked to waits in a field, for static steps made once; what follows is the level's end or the idle pose.
+        _conditionSought = condition;
+        MoveTarget(condition.Transform.LocalPosition + spaceTarget, static h => ((HeroMain)h).ReachCondition());
+    }
+
+    private void ReachCondition()
+    {
+        var index = _conditionSought!.CharID == CharID.PRINCESS ? 0 : 1;
+        if (hr_Rig is not null) hr_Rig.DOAnimUnLock(index, 0, false, static h => ((HeroMain)h).Unlocked(), this);
+        else Unlocked();
+    }
+
+    private void Unlocked()
+    {
+        var condition = _conditionSought!;
+        if (condition.GetWin(this, null))
         {
-            void Unlocked()
-            {
-                if (condition.GetWin(this, null))
-                {
-                    SetUpWin();
-                    if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpWin();
-                }
-                else SetUpIdle();
-            }
-            var index = condition.CharID == CharID.PRINCESS ? 0 : 1;
-            if (hr_Rig is not null) hr_Rig.DOAnimUnLock(index, 0, false, Unlocked);
-            else Unlocked();
-        });
+            SetUpWin();
+            if (GamePlayManager.HasInstance) GamePlayManager.Instance!.SetUpWin();
+        }
+        else SetUpIdle();
     }
 
     public void Action_Item(CharItem item, Action callback)
     {
         _itemSought = item;
         _afterItem = callback;
-        MoveTarget(item.Transform.LocalPosition + spaceTarget, _reachItem ??= ReachItem);
+        MoveTarget(item.Transform.LocalPosition + spaceTarget, static h => ((HeroMain)h).ReachItem());
     }
 
-    private void ReachItem() => PlayGetItem(_takeItem ??= TakeItem);
+    private void ReachItem() => PlayGetItem(static h => ((HeroMain)h).TakeItem());
 
     private void TakeItem()
     {
@@ -257,10 +265,10 @@ public sealed partial class HeroMain
         item.GetItem(this, callback);
     }
 
-    private void PlayGetItem(Action done)
+    private void PlayGetItem(Action<object> done)
     {
-        if (hr_Rig is not null) hr_Rig.DOAnimGetItem(0, false, done);
-        else done();
+        if (hr_Rig is not null) hr_Rig.DOAnimGetItem(0, false, done, this);
+        else done(this);
     }
 
     public void AddPower(int power)

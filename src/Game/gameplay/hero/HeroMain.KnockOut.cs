@@ -14,7 +14,7 @@ public sealed partial class HeroMain
     // The lost fight must read as a blow: a burst where it lands, and the hero thrown back as he falls.
     private void TakeFinalBlow()
     {
-        LevelEffects.Attach(Transform, LevelEffects.Blood, BlowPoint).Play(true);
+        LevelEffects.PlayAt(LevelEffects.Kept(this, LevelEffects.Blood), Transform.TransformPoint(BlowPoint));
         tween?.Kill();
         tween = Transform.MoveLocalXTo(Transform.LocalPosition.X - KNOCK_BACK, KNOCK_TIME).SetEase(Ease.OutQuad).SetLink(this);
     }

@@ -65,16 +65,11 @@ public sealed partial class HeroMain : CharBase
     private Action? _afterBlow;
     private Weapon? _weaponSought;
     private Action? _afterWeapon;
-    private Action? _reachWeapon;
-    private Action? _takeWeapon;
     private Harmful? _harmSought;
     private Action? _afterHarm;
-    private Action? _reachHarm;
-    private Action? _applyHarm;
     private CharItem? _itemSought;
+    private CharWin? _conditionSought;
     private Action? _afterItem;
-    private Action? _reachItem;
-    private Action? _takeItem;
 
     public HeroMain()
     {
@@ -124,7 +119,20 @@ public sealed partial class HeroMain : CharBase
         tween?.Kill();
     }
 
-    protected override void OnDestroy() => EventDispatcher.RemoveListener(_onSelectFloor);
+    protected override void OnDestroy()
+    {
+        EventDispatcher.RemoveListener(_onSelectFloor);
+        // The hero is built anew each level: his last run, pause and tween serve the next hero's.
+        GiveBack(ref _run);
+        GiveBack(ref _pause);
+        GiveBack(ref tween);
+    }
+
+    private static void GiveBack(ref Tween? kept)
+    {
+        kept?.Engine.GiveBack(kept);
+        kept = null;
+    }
 
     public override void Show(int power, FloorBase? floor)
     {

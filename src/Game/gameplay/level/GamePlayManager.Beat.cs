@@ -28,9 +28,9 @@ public sealed partial class GamePlayManager
     private void AfterBeat(float seconds, Action? show)
     {
         _resultBeat?.Kill();
-        _resultBeat = null;
         if (show is null) return;
-        _resultBeat = Engine.Tweens.DelayedCall(seconds, show, realTime: true).SetLink(this);
+        // The manager lives a scene: its last beat, once let go of, is the next one.
+        _resultBeat = Engine.Tweens.DelayedCall(seconds, show, realTime: true, _resultBeat).SetLink(this);
     }
 
     // A new attempt must never be covered by the screen of the one before it.
@@ -44,10 +44,6 @@ public sealed partial class GamePlayManager
     private void Celebrate()
     {
         if (!hero.IsAlive()) return;
-        _confetti ??= MakeConfetti();
-        _confetti.Transform.Position = hero!.Transform.Position + ConfettiOffset;
-        _confetti.Play(true);
+        LevelEffects.PlayAt(this, ref _confetti, LevelEffects.WinConfetti, hero!.Transform.Position + ConfettiOffset);
     }
-
-    private ParticleEffect MakeConfetti() => LevelEffects.Attach(Transform, LevelEffects.WinConfetti, Vector2.Zero);
 }

@@ -71,17 +71,23 @@ public sealed partial class GamePlayManager
         _reviewing = true;
         EventDispatcher.Dispatch(new EventKey.EventReviewLevel(true));
         if (hero.IsAlive()) hero!.status = HeroMain.Status.HELLO;
-        void Ended()
-        {
-            if (hero.IsAlive()) hero!.status = HeroMain.Status.IDLE;
-            EndReview();
-        }
-        if (camInGame is null) { Ended(); return; }
-        if (n == 1) camInGame.CameraMove(new Vector2(0f, WITH_SCENE), Vector2.Zero, PREVIEW_STEP_TIME, Ended);
-        else camInGame.CameraMove(new Vector2(WITH_SCENE * (n - 1), 0f), Vector2.Zero, PREVIEW_STEP_TIME * (n - 1), Ended);
+        if (camInGame is null) { PreviewEnded(); return; }
+        // Made once for the manager's scene, not at every level's start.
+        _previewEnded ??= PreviewEnded;
+        if (n == 1) camInGame.CameraMove(new Vector2(0f, WITH_SCENE), Vector2.Zero, PREVIEW_STEP_TIME, _previewEnded);
+        else camInGame.CameraMove(new Vector2(WITH_SCENE * (n - 1), 0f), Vector2.Zero, PREVIEW_STEP_TIME * (n - 1), _previewEnded);
+    }
+
+    private void PreviewEnded()
+    {
+        if (hero.IsAlive()) hero!.status = HeroMain.Status.IDLE;
+        EndReview();
     }
 
     private bool _reviewing;
+    private HeroMain? _pannedHero;
+    private Action? _afterPan;
+    private Action? _previewEnded;
 
     private void EndReview()
     {
@@ -130,9 +136,17 @@ public sealed partial class GamePlayManager
             return;
         }
         hero!.status = HeroMain.Status.HELLO;
-        var h = hero;
-        if (camInGame is null) { h.status = HeroMain.Status.IDLE; return; }
-        camInGame.CameraMoveMore(WITH_SCENE, TOWER_PAN_TIME, () => { if (h.IsAlive()) h.status = HeroMain.Status.IDLE; });
+        if (camInGame is null) { hero.status = HeroMain.Status.IDLE; return; }
+        // A pan at every tower cleared: the hero it waits for is kept here, for a step made once.
+        _pannedHero = hero;
+        camInGame.CameraMoveMore(WITH_SCENE, TOWER_PAN_TIME, _afterPan ??= AfterPan);
+    }
+
+    private void AfterPan()
+    {
+        var h = _pannedHero;
+        _pannedHero = null;
+        if (h.IsAlive()) h!.status = HeroMain.Status.IDLE;
     }
 
     /// <summary>The coins a win pays: 100, plus two a level up to 100 more.</summary>

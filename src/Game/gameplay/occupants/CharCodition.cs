@@ -27,13 +27,14 @@ public sealed class CharCodition : CharBase
         charCodition = charItem;
         var target = (posTarget ?? Transform).Position;
         tween?.Kill();
-        tween = charItem.Transform.MoveTo(target, FLY_TIME).SetEase(Ease.InFlash).SetLink(this, LinkBehaviour.KillOnDisable).OnComplete(Arrived);
+        tween = charItem.Transform.MoveTo(target, FLY_TIME).SetEase(Ease.InFlash).SetLink(this, LinkBehaviour.KillOnDisable)
+            .OnComplete(static c => ((CharCodition)c).Arrived(), this);
     }
 
     private void Arrived()
     {
         GamePlayHooks.Sound(soundUnLock);
-        if (rig is not null) rig.SetAnim(0, animUnLock, false, Opened);
+        if (rig is not null) rig.SetAnim(0, animUnLock, false, static c => ((CharCodition)c).Opened(), this);
         else Opened();
     }
 
@@ -51,5 +52,12 @@ public sealed class CharCodition : CharBase
         tween?.Kill();
         if (charCodition.IsAlive()) SceneObject.Destroy(charCodition!.SceneObject);
         charCodition = null;
+    }
+
+    // A lock opens once: its item's flight serves the tweens made after it.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
     }
 }

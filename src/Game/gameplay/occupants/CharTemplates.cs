@@ -75,7 +75,7 @@ public static class CharTemplates
                 attackSound = r.attackSound, atRange = r.atRange, skeletonData = figure,
             },
             CharClass.Harmful => new Harmful { isMutible = r.isMutible },
-            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb, vfx = LevelEffects.Attach(obj.Transform, LevelEffects.Explosion, EffectHeight) },
+            CharClass.Bomb => new Bomb { isMutible = r.isMutible, audioBomb = r.audioBomb },
             CharClass.Turtle => new Turtle { isMutible = r.isMutible, rig = Rig(obj, r, anim), nameAnimATK = r.nameAnimATK },
             CharClass.CharWin => new CharWin { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, soundActive = r.soundActive },
             CharClass.ChestCS => new ChestCS { desWin = r.desWin, rig = Rig(obj, r, anim), win = r.win, beforWin = r.beforWin, soundActive = r.soundActive },
@@ -124,8 +124,7 @@ public static class CharTemplates
         rig.attackAniNames = r.rig.attackAniNames;
         rig.winAnimNames = r.rig.winAnimNames;
         rig.dieAnimNames = r.rig.dieAnimNames;
-        var blood = LevelEffects.Attach(obj.Transform, LevelEffects.Blood, EffectHeight);
-        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay, blood = blood };
+        return new EnemyNormal { rig = rig, audioDie = r.audioDie, attackSound = r.attackSound, timeDelay = r.timeDelay };
     }
 
     private static HeroMain Hero(SceneObject obj, CharRecord r, SkeletonAnimation? anim)
@@ -156,11 +155,6 @@ public static class CharTemplates
         marker.SortingOrder = LevelTemplates.GlowOrder;
         trail.SetActive(false);
         touch.trainRender = trail;
-        return new HeroMain
-        {
-            hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch,
-            ef_Up = LevelEffects.Attach(obj.Transform, LevelEffects.JumpUp, Vector2.Zero),
-            ef_Down = LevelEffects.Attach(obj.Transform, LevelEffects.JumpDown, Vector2.Zero),
-        };
+        return new HeroMain { hr_Rig = rig, hr_Sound = sound, hr_Tourch = touch };
     }
 }

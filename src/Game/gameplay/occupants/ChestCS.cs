@@ -7,8 +7,10 @@ public sealed class ChestCS : CharWin
     {
         if (!heroMain.Exist(CharID.KEY)) return false;
         GamePlayHooks.Sound(soundActive);
-        var r = rig;
-        r?.SetAnim(0, win, false, () => r.SetAnim(0, beforWin, false));
+        // A chest opens once in its life: its next pose is a static step made once for every chest.
+        rig?.SetAnim(0, win, false, static c => ((ChestCS)c).Opened(), this);
         return true;
     }
+
+    private void Opened() => rig?.SetAnim(0, beforWin, false);
 }

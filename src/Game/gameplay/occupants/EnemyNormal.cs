@@ -9,6 +9,7 @@ public class EnemyNormal : CharBase
     public const float DIE_FADE_TIME = 1f;
 
     public EnemyRig? rig;
+    /// <summary>The scene's kept blood, taken at the first death (see <see cref="LevelEffects"/>).</summary>
     public ParticleEffect? blood;
     public string audioDie = "";
     public string attackSound = "";
@@ -16,13 +17,10 @@ public class EnemyNormal : CharBase
     protected Tween? tween;
     public bool alive;
 
-    // Made when first needed and kept, reading their state from fields: an enemy lives one level and uses
-    // each at most a few times, so made up front they would cost the many that never need them.
+    // An enemy lives one level and strikes and dies once: the delayed steps are static lambdas made once
+    // for every enemy, reading the enemy (and what it keeps here) from their argument. The figure's own
+    // strike still takes the caller's delegate.
     private string _strikeClip = "";
-    private Action? _strikeSound;
-    private Action? _lateStrike;
-    private Action? _afterDeath;
-    private Action? _detachAndDestroy;
 
     public FloorEnemy? FloorE => Floor as FloorEnemy;
 
@@ -40,7 +38,8 @@ public class EnemyNormal : CharBase
         if (attackSound.Length == 0) return;
         tween?.Kill();
         _strikeClip = attackSound;
-        tween = Engine.Tweens.DelayedCall(timeDelay, _strikeSound ??= PlayStrikeSound, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        tween = Engine.Tweens.DelayedCall(timeDelay, static e => ((EnemyNormal)e).PlayStrikeSound(), this, realTime: true, tween)
+            .SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     // The clip as it was when the strike began, as a later change of attackSound must not reach it.
@@ -55,7 +54,7 @@ public class EnemyNormal : CharBase
         if (delay > 0f)
         {
             tween?.Kill();
-            tween = Engine.Tweens.DelayedCall(delay, _lateStrike ??= PlayLateStrike).SetLink(this, LinkBehaviour.KillOnDisable);
+            tween = Engine.Tweens.DelayedCall(delay, static e => ((EnemyNormal)e).PlayLateStrike(), this, false, tween).SetLink(this, LinkBehaviour.KillOnDisable);
         }
         else PlayAttack(true, null);
     }
@@ -66,18 +65,18 @@ public class EnemyNormal : CharBase
     {
         alive = false;
         tween?.Kill();
-        blood?.Play();
+        LevelEffects.PlayAt(this, ref blood, LevelEffects.Blood, Transform.TransformPoint(CharTemplates.EffectHeight));
         GamePlayHooks.Sound(audioDie);
         txtPower?.Show(0, DIE_COUNT_TIME);
-        PlayDie(_afterDeath ??= AfterDeath);
+        if (rig is not null) rig.DOAnimDIE(0, false, static e => ((EnemyNormal)e).AfterDeath(), this);
+        else AfterDeath();
     }
 
     private void AfterDeath()
     {
         Log.Debug("CallbackchackDie");
-        _detachAndDestroy ??= DetachAndDestroy;
-        if (rig is not null) rig.Fade(false, DIE_FADE_TIME, _detachAndDestroy);
-        else tween = Engine.Tweens.DelayedCall(DIE_FADE_TIME, _detachAndDestroy).SetLink(this, LinkBehaviour.KillOnDisable);
+        if (rig is not null) rig.Fade(false, DIE_FADE_TIME, static e => ((EnemyNormal)e).DetachAndDestroy(), this);
+        else tween = Engine.Tweens.DelayedCall(DIE_FADE_TIME, static e => ((EnemyNormal)e).DetachAndDestroy(), this, false, tween).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
     public void CheckDieAnim() => PlayDie(() => Log.Debug("CallbackchackDie"));
@@ -95,4 +94,11 @@ public class EnemyNormal : CharBase
     }
 
     protected override void OnDisable() => tween?.Kill();
+
+    // Enemies go with their level (or their death): the last delayed step serves the enemies after them.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
+    }
 }

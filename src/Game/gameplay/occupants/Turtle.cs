@@ -15,7 +15,7 @@ public sealed class Turtle : Harmful
     public override void Harm()
     {
         if (rig is null) { SceneObject.Destroy(SceneObject); return; }
-        var obj = SceneObject;
-        rig.SetAnim(0, nameAnimATK, false, () => SceneObject.Destroy(obj));
+        // Made once for every turtle: each strikes once in its life.
+        rig.SetAnim(0, nameAnimATK, false, static t => SceneObject.Destroy(((Turtle)t).SceneObject), this);
     }
 }

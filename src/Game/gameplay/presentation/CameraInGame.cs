@@ -45,6 +45,12 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
     private float root_Size;
     private Tween? tween_Move;
     private Tween? tween_Size;
+    private Func<Vector2>? _rulePositionNow;
+    private Vector2 _panTo;
+    private float _panTime;
+    private Action? _afterPanDone;
+    private Action? _holdOver;
+    private Action<Vector2>? _setRulePosition;
     private Vector2 _rulePosition;
     private float _scroll;
     private bool _scrolling = true;
@@ -112,10 +118,18 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
         ResetScroll();
         tween_Move?.Kill();
         SetRulePosition(posFrom);
-        tween_Move = Engine.Tweens.DelayedCall(CAMERA_MOVE_HOLD, () =>
-        {
-            tween_Move = MoveTo(posTo, duration).SetEase(Ease.Linear).OnComplete(callBack);
-        }, realTime: true).SetLink(this);
+        // The opening pan of every level: where it goes waits in fields, for a step made once.
+        _panTo = posTo;
+        _panTime = duration;
+        _afterPanDone = callBack;
+        tween_Move = Engine.Tweens.DelayedCall(CAMERA_MOVE_HOLD, _holdOver ??= HoldOver, realTime: true, tween_Move).SetLink(this);
+    }
+
+    private void HoldOver()
+    {
+        var callBack = _afterPanDone;
+        _afterPanDone = null;
+        tween_Move = MoveTo(_panTo, _panTime).SetEase(Ease.Linear).OnComplete(callBack);
     }
 
     public void CameraMoveMore(float moreX, float duration, Action? callBack)
@@ -207,8 +221,10 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
         Apply();
     }
 
+    // The camera pans at every tower cleared: its getter and setter are made once, and its last move or zoom,
+    // once let go of, is the next one.
     private Tween MoveTo(Vector2 target, float time) =>
-        Engine.Tweens.To(() => _rulePosition, SetRulePosition, target, time).SetLink(this);
+        Engine.Tweens.To(_rulePositionNow ??= () => _rulePosition, _setRulePosition ??= SetRulePosition, target, time, tween_Move).SetLink(this);
 
     private void SetRulePosition(Vector2 p)
     {
@@ -220,8 +236,8 @@ public sealed class CameraInGame : Component, ILateUpdateEveryFrame
 
     private Tween SizeTo(float size, float time)
     {
-        var c = cam!;
-        return Engine.Tweens.To(() => c.OrthographicSize, v => c.OrthographicSize = v, size, time).SetLink(this);
+        return Engine.Tweens.To(cam!, static c => ((Camera)c).OrthographicSize, static (c, v) => ((Camera)c).OrthographicSize = v, size, time, tween_Size)
+            .SetLink(this);
     }
 
     protected override void OnDisable()

@@ -8,4 +8,5 @@ public sealed class EnemyRig : RigBase
     public float DOAnimATK(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(attackAniNames), loop, callBack);
     public float DOAnimWIN(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(winAnimNames), loop, callBack);
     public float DOAnimDIE(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(dieAnimNames), loop, callBack);
+    public float DOAnimDIE(int trackIndex, bool loop, Action<object> callBack, object state) => SetAnim(trackIndex, Pick(dieAnimNames), loop, callBack, state);
 }

@@ -20,6 +20,9 @@ public sealed class HeroRig : RigBase
     public string clipStep = GameSounds.HeroFootstep;
 
     private ScheduledCall? _steps;
+    // The step before the one waiting now: a step is armed while the one that ran it is still listed, so
+    // footsteps take turns between two calls instead of making one each.
+    private ScheduledCall? _lastStep;
     private readonly Action _step;
     private readonly Action<SkeletonEvent> _onAttackEvent;
     private Action? _attackEvent;
@@ -57,18 +60,43 @@ public sealed class HeroRig : RigBase
         if (animmation?.AnimationState is not null && CurrentName() != "run") { IsRunning = false; return; }
         if (!IsRunning) return;
         GamePlayHooks.Sound(clipStep);
-        _steps = this.Delay(STEP_INTERVAL, _step);
+        var next = Engine.Scheduler.Delay(STEP_INTERVAL, _step, false, this, _lastStep);
+        _lastStep = _steps;
+        _steps = next;
+    }
+
+    // The hero is built anew each level: his two footstep calls serve the next hero's.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GiveBack(ref _steps);
+        GiveBack(ref _lastStep);
+    }
+
+    private void GiveBack(ref ScheduledCall? call)
+    {
+        if (call is null) return;
+        call.Kill();
+        Engine.Scheduler.GiveBack(call);
+        call = null;
     }
 
     public float DOAnimWin(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, Pick(lstAnimWin), loop, callBack);
     public float DOAnimLoser(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animLoser, loop, callBack);
     public float DOAnimHit(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animHit, loop, callBack);
+    public float DOAnimHit(int trackIndex, bool loop, Action<object> callBack, object state) => SetAnim(trackIndex, animHit, loop, callBack, state);
     public float DOAnimJump(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animjump, loop, callBack);
     public float DOAnimDown(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animdown, loop, callBack);
     public float DOAnimGetItem(int trackIndex, bool loop, Action? callBack) => SetAnim(trackIndex, animGetItem, loop, callBack);
+    public float DOAnimGetItem(int trackIndex, bool loop, Action<object> callBack, object state) => SetAnim(trackIndex, animGetItem, loop, callBack, state);
 
     public float DOAnimUnLock(int indexUnLock, int trackIndex, bool loop, Action? callBack) =>
-        SetAnim(trackIndex, indexUnLock >= 0 && indexUnLock < lstAnimUnLock.Count ? lstAnimUnLock[indexUnLock] : "", loop, callBack);
+        SetAnim(trackIndex, UnLockName(indexUnLock), loop, callBack);
+
+    public float DOAnimUnLock(int indexUnLock, int trackIndex, bool loop, Action<object> callBack, object state) =>
+        SetAnim(trackIndex, UnLockName(indexUnLock), loop, callBack, state);
+
+    private string UnLockName(int index) => index >= 0 && index < lstAnimUnLock.Count ? lstAnimUnLock[index] : "";
 
     /// <summary>Plays an attack; <paramref name="attackEvent"/> runs at each event named <see cref="eventATK"/>.</summary>
     public void SetAnimAttack(int trackIndex, string animationName, bool loop, Action attackEvent, Action? callBack)

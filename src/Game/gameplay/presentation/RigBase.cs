@@ -26,6 +26,18 @@ public class RigBase : Component
         return state.Play(trackIndex, animationName, loop, timeScale, callBack, eventCallback);
     }
 
+    /// <summary>Plays as <see cref="SetAnim(int, string, bool, Action?, Action{SkeletonEvent}?, float)"/> does, then runs <paramref name="callBack"/> with <paramref name="state"/>.</summary>
+    public float SetAnim(int trackIndex, string animationName, bool loop, Action<object> callBack, object state)
+    {
+        var anim = animmation?.AnimationState;
+        if (anim is null)
+        {
+            callBack(state);
+            return 0f;
+        }
+        return anim.PlayThen(trackIndex, animationName, loop, 1f, callBack, state);
+    }
+
     public float SetAnim(int trackIndex, string animationName, bool loop, Action? callBack = null) =>
         SetAnim(trackIndex, animationName, loop, callBack, null, 1f);
 
@@ -50,13 +62,19 @@ public class RigBase : Component
     }
 
     private float _opacity = 1f;
-    private Action<float>? _setOpacity;
 
     public void Fade(bool appear, float timeFade, Action? callback)
     {
         tween?.Kill();
-        _setOpacity ??= v => Opacity = v;
-        tween = Engine.Tweens.FromTo(_setOpacity, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
+        // Most figures fade once, as they die: the setter is made once for every figure, not once for each.
+        tween = Engine.Tweens.FromTo(this, static (r, v) => ((RigBase)r).Opacity = v, appear ? 0f : 1f, appear ? 1f : 0f, timeFade).SetLink(this).OnComplete(callback);
+    }
+
+    /// <summary>Fades as <see cref="Fade(bool, float, Action?)"/> does, then runs <paramref name="callback"/> with <paramref name="state"/>.</summary>
+    public void Fade(bool appear, float timeFade, Action<object> callback, object state)
+    {
+        Fade(appear, timeFade, null);
+        tween!.OnComplete(callback, state);
     }
 
     public void SetOrder(int order)

@@ -26,12 +26,9 @@ public class FloorBase : Component
     protected Tween? tween;
     private Tween? _entry;
     private ScheduledCall? _waitIdle;
-    // The entry's steps read what they need from fields and are made at the first entry, not up front:
-    // many floors of a level never see the hero come in.
+    // A floor lives one level and sees the hero come in once at most: its entry's steps are static lambdas,
+    // made once for every floor, reading the floor (and the callback kept here) from their argument.
     private Action? _entryCallBack;
-    private Action? _afterEntryDelay;
-    private Func<bool>? _towerIdle;
-    private Action? _enterWhenIdle;
 
     /// <summary>The frame height.</summary>
     public float HightFloor => boundFloor?.Size.Y ?? initSize.Y;
@@ -52,8 +49,10 @@ public class FloorBase : Component
         SetUpDefault();
         tween?.Kill();
         if (boundFloor is { } frame)
-            tween = Engine.Tweens.To(() => frame.Size.Y, v => frame.Size = new Vector2(frame.Size.X, v), initSize.Y, timeRemoveFloor).SetLink(this);
+            tween = Engine.Tweens.To(frame, static f => ((SpriteRenderer)f).Size.Y, static (f, v) => SetFrameHeight((SpriteRenderer)f, v), initSize.Y, timeRemoveFloor, tween).SetLink(this);
     }
+
+    private static void SetFrameHeight(SpriteRenderer frame, float height) => frame.Size = new Vector2(frame.Size.X, height);
 
     public virtual void ChangeSkin(int skin) => ChangeSkin(Transform, skin);
 
@@ -83,10 +82,12 @@ public class FloorBase : Component
         _entry?.Kill();
         _waitIdle?.Kill();
         _entryCallBack = callBack;
-        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, _afterEntryDelay ??= AfterEntryDelay, realTime: true).SetLink(this, LinkBehaviour.KillOnDisable);
+        _entry = Engine.Tweens.DelayedCall(ENTRY_DELAY, static f => ((FloorBase)f).AfterEntryDelay(), this, realTime: true, _entry)
+            .SetLink(this, LinkBehaviour.KillOnDisable);
     }
 
-    private void AfterEntryDelay() => _waitIdle = Engine.Scheduler.When(_towerIdle ??= TowerIdle, _enterWhenIdle ??= EnterWhenIdle, this);
+    private void AfterEntryDelay() =>
+        _waitIdle = Engine.Scheduler.When(static f => ((FloorBase)f).TowerIdle(), static f => ((FloorBase)f).EnterWhenIdle(), this, this, _waitIdle);
 
     private void EnterWhenIdle()
     {
@@ -125,5 +126,16 @@ public class FloorBase : Component
         tween?.Kill();
         _entry?.Kill();
         _waitIdle?.Kill();
+    }
+
+    // Floors go with their level: their last slide, entry delay and wait serve the floors built after them.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        _entry?.Engine.GiveBack(_entry);
+        if (_waitIdle is not null) Engine.Scheduler.GiveBack(_waitIdle);
+        tween = null;
+        _entry = null;
+        _waitIdle = null;
     }
 }

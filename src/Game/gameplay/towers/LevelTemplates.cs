@@ -57,8 +57,8 @@ public static class LevelTemplates
         var floorEnemy = resources.RegisterTemplate(FloorEnemyPath, () => BuildFloorEnemy(sets));
         var floorHero = resources.RegisterTemplate(FloorHeroPath, () => BuildFloorHero(sets));
         // The hero's tower is built at every game scene's start: from the same skin sets, looked up once.
-        resources.RegisterTemplate(TowerHeroPath, () => BuildTower("TowerHero", floorHero, sets, grows: true));
-        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets, grows: false));
+        resources.RegisterTemplate(TowerHeroPath, () => BuildTower("TowerHero", floorHero, sets));
+        resources.RegisterTemplate(TowerEnemyPath, () => BuildTower("TowerEnemy", floorEnemy, sets));
         resources.RegisterTemplate(ItemPopup, BuildPopup);
     }
 
@@ -78,9 +78,9 @@ public static class LevelTemplates
         public TowerSkin.Skin[] RoofTutorial => _roofTutorial ??= WorldArt.RoofTutorialSkins();
     }
 
-    public static SceneObject BuildTower(string name, Template? floor) => BuildTower(name, floor, new SkinSets(), grows: true);
+    public static SceneObject BuildTower(string name, Template? floor) => BuildTower(name, floor, new SkinSets());
 
-    private static SceneObject BuildTower(string name, Template? floor, SkinSets sets, bool grows)
+    private static SceneObject BuildTower(string name, Template? floor, SkinSets sets)
     {
         var obj = new SceneObject(name);
         var frame = SceneObject.Create("Frame", obj.Transform).AddComponent<SpriteRenderer>();
@@ -108,13 +108,8 @@ public static class LevelTemplates
         tower.hightOffset = TowerHightOffset;
         tower.space = FloorSpace;
         tower.root_SizeTower = TowerRootSize;
-        // Effects ride on the frame, so the tower's own children stay its frame and its floors.
-        // The dust of a floor being built: the hero's tower grows, enemy towers only ever lose floors, so
-        // theirs is made only should one ever grow.
+        // The dust of a floor being built rises at the bottom floor's base, a point on the frame.
         tower.buildDustAt = new Vector2(0f, TowerStartHight - FloorSize.Y * 0.5f - FrameBottom);
-        if (grows) tower.ef_Build = LevelEffects.Attach(frame.Transform, LevelEffects.BuildDust, tower.buildDustAt);
-        // The tower moves it to a floor's origin; the floor's picture stands left of that.
-        tower.ef_Destroy = LevelEffects.AttachOffset(frame.Transform, LevelEffects.FloorBreak, FloorCenter);
         return obj;
     }
 

@@ -20,23 +20,20 @@ public sealed class TowerCS : Component
     public float space;
     public readonly List<FloorBase> lstFloor = new();
     public float timeRemoveFloor = 0.5f;
-    /// <summary>The dust a floor being built raises; made at the first build, at <see cref="buildDustAt"/> on the frame.</summary>
+    /// <summary>The dust a floor being built raises, at <see cref="buildDustAt"/> on the frame: the scene's kept dust, taken at the first build.</summary>
     public ParticleEffect? ef_Build;
     public Vector2 buildDustAt;
+    /// <summary>The stones of a removed floor: the scene's kept ones, taken at the first removal.</summary>
     public ParticleEffect? ef_Destroy;
     public string music_Destroy = GameSounds.FloorDestroy;
     public Action? act_AddFloor;
     public Action? act_RemoveFloor;
     public List<FloorData> lstFloorData = new();
     private Tween? tween;
-    // What a growing or shrinking frame does once it is done, read from fields by steps made at the first
-    // use: the towers grow and shrink at every fight. A new change kills the last one, its step unrun.
+    // What a growing or shrinking frame does once it is done, read from fields by static steps made once
+    // for every tower: an enemy tower lives one level. A new change kills the last one, its step unrun.
     private FloorData? _adding;
     private FloorEnemy? _removing;
-    private Action? _afterGrowing;
-    private Action? _afterShrinking;
-    private Func<float>? _frameHeight;
-    private Action<float>? _setFrameHeight;
     public Status status;
     public Vector2 root_SizeTower;
     public int skin;
@@ -116,13 +113,12 @@ public sealed class TowerCS : Component
     public void Add(FloorData? data)
     {
         status = Status.BUILDING;
-        if (ef_Build is null && render is not null) ef_Build = LevelEffects.Attach(render.Transform, LevelEffects.BuildDust, buildDustAt);
-        ef_Build?.Play();
+        if (render is not null) LevelEffects.PlayAt(this, ref ef_Build, LevelEffects.BuildDust, render.Transform.TransformPoint(buildDustAt));
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++) lstFloor[i].Move(h, timeRemoveFloor);
         tween?.Kill();
         _adding = data;
-        tween = FrameTo(FrameSize.Y + h).OnComplete(_afterGrowing ??= AfterGrowing);
+        tween = FrameTo(FrameSize.Y + h).OnComplete(static t => ((TowerCS)t).AfterGrowing(), this);
     }
 
     private void AfterGrowing()
@@ -144,11 +140,8 @@ public sealed class TowerCS : Component
     public void Remove(FloorEnemy floorEnemy)
     {
         status = Status.BUILDING;
-        if (ef_Destroy is not null)
-        {
-            ef_Destroy.Transform.Position = floorEnemy.Transform.Position;
-            ef_Destroy.Play();
-        }
+        // The stones fly from the middle of the floor's picture, which stands left of the floor's origin.
+        LevelEffects.PlayAt(this, ref ef_Destroy, LevelEffects.FloorBreak, floorEnemy.Transform.TransformPoint(floorEnemy.center));
         GamePlayHooks.Sound(music_Destroy);
         var h = HightFloor;
         for (var i = 0; i < lstFloor.Count; i++)
@@ -158,7 +151,7 @@ public sealed class TowerCS : Component
         }
         tween?.Kill();
         _removing = floorEnemy;
-        tween = FrameTo(FrameSize.Y - h).OnComplete(_afterShrinking ??= AfterShrinking);
+        tween = FrameTo(FrameSize.Y - h).OnComplete(static t => ((TowerCS)t).AfterShrinking(), this);
     }
 
     private void AfterShrinking()
@@ -172,10 +165,10 @@ public sealed class TowerCS : Component
         act_RemoveFloor?.Invoke();
     }
 
+    // The last change, killed just before, is the spare: once let go of it becomes the next one.
     private Tween FrameTo(float height) =>
-        Engine.Tweens.To(_frameHeight ??= FrameHeight, _setFrameHeight ??= SetFrameHeight, height, timeRemoveFloor).SetLink(this, LinkBehaviour.KillOnDisable);
-
-    private float FrameHeight() => FrameSize.Y;
+        Engine.Tweens.To(this, static t => ((TowerCS)t).FrameSize.Y, static (t, h) => ((TowerCS)t).SetFrameHeight(h), height, timeRemoveFloor, tween)
+            .SetLink(this, LinkBehaviour.KillOnDisable);
 
     private void SetFrameHeight(float h) => SetFrameSize(new Vector2(FrameSize.X, h));
 
@@ -186,4 +179,11 @@ public sealed class TowerCS : Component
     }
 
     protected override void OnDisable() => tween?.Kill();
+
+    // Enemy towers go with their level: the last change serves the towers built after them.
+    protected override void OnDestroy()
+    {
+        tween?.Engine.GiveBack(tween);
+        tween = null;
+    }
 }

@@ -74,62 +74,143 @@ public sealed class LabelAndEffectTests : LevelHost
         Assert.Equal("13", Drawn(Hero).Text);
     }
 
-    [Fact]
-    public void A_beaten_enemy_bleeds_and_its_effects_go_with_it()
+    public static TheoryData<string, CharID, int, string> Bursts() => new()
     {
-        Start(Level(10, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 3)))));
+        { "a beaten enemy bleeds as it dies", CharID.E_NORMAL, 3, LevelEffects.Blood },
+        { "a bomb blasts as the hero meets it", CharID.BOMB, -5, LevelEffects.Explosion },
+    };
+
+    // The burst comes in the frame the occupant dies or goes off, not before, from the middle of its body,
+    // and plays out though its owner is gone the next frame.
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void An_occupant_bursts_where_it_stands_at_its_moment_and_the_burst_outlives_it(string why, CharID id, int power, string kind)
+    {
+        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((id, power)))));
+        var occupant = FloorOf(0, 1).CharFace!;
+        ParticleEffect? Played() => occupant is Bomb bomb ? bomb.vfx : ((EnemyNormal)occupant).blood;
+        var at = occupant.Transform.TransformPoint(CharTemplates.EffectHeight);
+        DragHeroTo(FloorOf(0, 1));
+        for (var frames = 0; Played() is null; frames++)
+        {
+            Assert.True(frames < 600, why);
+            Assert.False(KeptNow(kind) is { Count: > 0 }, why + ": not before its moment");
+            Host.Step();
+        }
+        var effect = Played()!;
+        Assert.Same(KeptNow(kind), effect);
+        if (occupant is EnemyNormal enemy) Assert.False(enemy.alive, why);
+        else Assert.Equal(Vector2.Zero, occupant.display!.Transform.LocalScale);
+        Assert.Equal(at, effect.Transform.Position);
+        Assert.True(effect.Count > 0, why);
+        foreach (var p in effect.Particles)
+        {
+            Assert.InRange(p.Age, 0f, 1f / 30f);
+            Assert.True(Vector2.Distance(p.Position, at) <= effect.Radius + effect.SpeedMax * p.Age + 1e-3f, why + ": born where it stood");
+        }
+
+        SceneObject.Destroy(occupant.SceneObject);
+        Host.Step();
+        Assert.False(occupant.IsAlive());
+        Assert.True(effect.IsAlive() && effect.Count > 0, why + ": the burst goes on without its owner");
+        Assert.True(Host.RunUntil(() => !effect.IsAlive(), 3), why);
+    }
+
+    // The spark bursts at the enemy's feet as the blow lands; its offset, half a unit in a random direction,
+    // is drawn and applied after the burst, so it moves the kept spark but none of its particles.
+    [Fact]
+    public void A_blow_sparks_at_the_enemys_feet_and_then_moves_the_spark_half_a_unit_off()
+    {
+        Brim.Art.ArtCatalog.Register(Engine.Resources);
+        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 3)))));
         var enemy = (EnemyNormal)FloorOf(0, 1).CharFace!;
-        var blood = enemy.blood!;
-        Assert.False(blood.IsPlaying);
+        var feet = enemy.Transform.Position;
         DragHeroTo(FloorOf(0, 1));
-        Assert.True(Host.RunUntil(() => blood.IsPlaying, 10));
-        Assert.True(Host.RunUntil(() => !enemy.IsAlive(), 10));
-        Host.Step();
-        Assert.True(blood.SceneObject.IsDestroyed);
+        Assert.True(Host.RunUntil(() => KeptNow(LevelEffects.HitSpark) is { Count: > 0 }, 10));
+        var spark = KeptNow(LevelEffects.HitSpark)!;
+        Assert.Null(enemy.blood); // the spark comes with the blow, before the enemy bleeds
+        Assert.All(spark.Particles.ToArray(), p => Assert.True(Vector2.Distance(p.Position, feet) <= spark.SpeedMax * p.Age + 1e-3f));
+        Assert.Equal(0.5f, Vector2.Distance(spark.Transform.Position, feet), 3);
+        Assert.Null(spark.SceneObject.GetComponentInParent<EnemyNormal>());
     }
 
     [Fact]
-    public void A_bomb_bursts_when_met_and_the_blast_leaves_with_it()
-    {
-        Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.BOMB, -5)))));
-        var bomb = (Bomb)FloorOf(0, 1).CharFace!;
-        var blast = bomb.vfx!;
-        Assert.False(blast.IsPlaying);
-        DragHeroTo(FloorOf(0, 1));
-        Assert.True(Host.RunUntil(() => blast.IsPlaying, 10));
-        Assert.True(Host.RunUntil(() => !bomb.IsAlive(), 10));
-        Host.Step();
-        Assert.True(blast.SceneObject.IsDestroyed);
-    }
-
-    [Fact]
-    public void A_floor_crumbles_where_it_stood_and_dust_rises_as_the_heros_tower_grows()
+    public void A_floor_crumbles_from_the_middle_of_its_picture_and_dust_rises_at_the_base_of_the_heros_tower()
     {
         Start(Level(50, T(F((CharID.E_NORMAL, 1)), F((CharID.E_NORMAL, 1)))));
         var tower = Tower(0);
         var bottom = FloorOf(0, 1);
-        var at = bottom.Transform.Position;
+        var middle = bottom.boundFloor!.Transform.Position;
         DragHeroTo(bottom);
         Assert.True(UntilSettled());
         DragHeroTo(FloorOf(0, 0));
-        Assert.True(Host.RunUntil(() => tower.ef_Destroy!.IsAlive(), 10));
-        Assert.Equal(at, tower.ef_Destroy!.Transform.Position);
-        // The stones fly from the middle of the floor's picture, not from its origin at the edge.
-        var burst = tower.ef_Destroy.Transform.GetChild(0).Position;
-        Assert.Equal(bottom.boundFloor!.Transform.Position.X, burst.X, 3);
-        Assert.True(Host.RunUntil(() => Manager!.towerHero!.ef_Build!.IsPlaying, 10));
+        Assert.True(Host.RunUntil(() => tower.ef_Destroy is { } e && e.IsAlive(), 10));
+        Assert.Same(KeptNow(LevelEffects.FloorBreak), tower.ef_Destroy);
+        Assert.Equal(middle.X, tower.ef_Destroy!.Transform.Position.X, 3);
+        Assert.Equal(middle.Y, tower.ef_Destroy.Transform.Position.Y, 3);
+        var heroTower = Manager!.towerHero!;
+        Assert.True(Host.RunUntil(() => heroTower.ef_Build is { IsPlaying: true }, 10));
+        Assert.Equal(heroTower.render!.Transform.TransformPoint(heroTower.buildDustAt), heroTower.ef_Build!.Transform.Position);
     }
 
+    // Played three times over in one scene: blows, a blast, a crumbling floor, the tower's dust and the
+    // confetti each time, yet the scene holds one effect of each kind, made only once something played.
     [Fact]
-    public void Parked_effects_stay_silent_until_played()
+    public void A_scene_keeps_one_effect_of_each_kind_however_many_levels_it_plays()
     {
-        Start(Level(5, T(F((CharID.E_NORMAL, 1)))));
+        Brim.Art.ArtCatalog.Register(Engine.Resources);
+        Start(Level(50, T(F((CharID.E_NORMAL, 1), (CharID.BOMB, -5)), F((CharID.E_NORMAL, 1)))));
         Host.RunFor(1);
+        Assert.Empty(EffectsInScene());
+        string[]? kinds = null;
+        int? count = null;
+        for (var round = 1; round <= 3; round++)
+        {
+            if (round > 1)
+            {
+                Manager!.Replay();
+                Host.RunFor(2);
+            }
+            DragHeroTo(FloorOf(0, 1));
+            Assert.True(UntilSettled());
+            DragHeroTo(FloorOf(0, 0));
+            Assert.True(Host.RunUntil(() => Results.Count == round, 20), $"round {round}: {Hero.status} {Hero.Cur_Power} {string.Join(",", Results)} floors {Tower(0).LstFloor.Count}");
+            Host.RunFor(3);
+            var effects = EffectsInScene();
+            var now = effects.Where(e => e.Transform.Parent?.SceneObject.GetComponent<SceneEffects>() is not null).Select(e => e.SceneObject.Name).ToArray();
+            kinds ??= now;
+            count ??= effects.Count;
+            Assert.Equal(kinds, now);
+            Assert.Equal(count, effects.Count);
+        }
+        Assert.Equal(kinds!.Distinct().Count(), kinds!.Length);
+        Assert.Subset(kinds.ToHashSet(), new HashSet<string> { LevelEffects.Blood, LevelEffects.HitSpark, LevelEffects.Explosion, LevelEffects.FloorBreak, LevelEffects.BuildDust, LevelEffects.WinConfetti });
+        // They go with the level's scene: none sits in the scene that outlives it.
+        Assert.All(EffectsInScene(), e => Assert.Same(Manager!.SceneObject.Scene, e.SceneObject.Scene));
+    }
+
+    private List<ParticleEffect> EffectsInScene()
+    {
         var effects = new List<ParticleEffect>();
-        Manager!.SceneObject.GetComponentsInChildren(effects, true);
-        Manager.towerHero!.SceneObject.GetComponentsInChildren(effects, true);
-        Assert.NotEmpty(effects);
-        Assert.All(effects, e => Assert.Equal(0, e.Count));
+        var roots = Engine.Scenes.ActiveScene.Roots;
+        for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(effects, true);
+        var persistent = Engine.Scenes.PersistentScene.Roots;
+        for (var i = 0; i < persistent.Count; i++) persistent[i].GetComponentsInChildren(effects, true);
+        return effects;
+    }
+
+    // The scene's kept effect of a kind, looked up without making it (a look must not build).
+    private ParticleEffect? KeptNow(string kind)
+    {
+        var roots = Manager!.SceneObject.Scene!.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<SceneEffects>() is null) continue;
+            var t = roots[i].Transform;
+            for (var j = 0; j < t.ChildCount; j++)
+                if (t.GetChild(j).SceneObject.Name == kind) return t.GetChild(j).SceneObject.GetComponent<ParticleEffect>();
+        }
+        return null;
     }
 
     /// <summary>Writes down the text drawn; ignores shapes.</summary>
