@@ -27,7 +27,7 @@ public sealed class KeptScreensShownAgainTests
     /// <summary>
     /// Home, where the wheel spins and is closed mid-turn; a level, where the panel flashes and its key row
     /// flies; home again and the wheel again; the level again. Without <paramref name="keep"/> the screens
-    /// kept on the way are thrown away, so each scene builds its own.
+    /// are thrown away as their scene ends, so each scene builds its own.
     /// </summary>
     private static List<string> Trip(bool keep)
     {
@@ -57,7 +57,10 @@ public sealed class KeptScreensShownAgainTests
         {
             Drop<HomeFrame>(run, FrameTemplates.HOME_FOLDER);
             Drop<SpinFrame>(run, FrameTemplates.HOME_FOLDER);
+            // The panel goes with its scene, as it did before it was kept: the home scene never sees it.
+            SceneObject.Destroy(firstPanel.SceneObject);
         }
+        run.Host.Step();
 
         Load(run, GameScene.ByIndex.Home);
         var home = FrameManager.Instance!.GetFrame<HomeFrame>()!;
@@ -78,7 +81,6 @@ public sealed class KeptScreensShownAgainTests
         run.Host.RunFor(6);
         ScreenLook.Write(look, "wheel after a spin", wheelAgain);
         wheelAgain.Hide(null, true);
-        if (!keep) Drop<GamePanel>(run, FrameTemplates.GAME_FOLDER);
 
         Load(run, GameScene.ByIndex.Game);
         Assert.True(run.Host.RunUntil(PanelShown, 10));
