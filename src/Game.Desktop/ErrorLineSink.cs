@@ -14,4 +14,10 @@ public sealed class ErrorLineSink : ILogSink
     {
         if (level == LogLevel.Error && _lines.Count < Keep) _lines.Add(message);
     }
+
+    // Only an error line kept is made into a text.
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        if (level == LogLevel.Error && _lines.Count < Keep) _lines.Add(message.ToString());
+    }
 }

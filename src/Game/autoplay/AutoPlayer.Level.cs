@@ -7,6 +7,11 @@ public sealed partial class AutoPlayer
     private LevelData? _levelData;
     private PlayLevel? _level;
     private LevelSolver? _solver;
+    // The kinds of the catalogue they were read from: the same for every level while that catalogue lives.
+    private OccupantKinds? _kinds;
+    private CharCatalogue? _kindsCatalogue;
+    // Each record compiled once with those kinds: past the authored levels the game plays earlier records again.
+    private readonly Dictionary<LevelData, PlayLevel> _compiled = new(ReferenceEqualityComparer.Instance);
     private RunKey _lastMoveFrom;
     private int _triesFromSameState;
     private System.Numerics.Vector3 _lastView;
@@ -60,7 +65,15 @@ public sealed partial class AutoPlayer
         if (data is null || !DataManager.HasInstance) return false;
         if (ReferenceEquals(data, _levelData)) return _level!.IsPlayable;
         _levelData = data;
-        _level = global::PlayLevel.Compile(data, new OccupantKinds(DataManager.Instance!.Characters), $"level {manager.levelLoaded + 1}");
+        var catalogue = DataManager.Instance!.Characters;
+        if (_kinds is null || !ReferenceEquals(catalogue, _kindsCatalogue))
+        {
+            (_kinds, _kindsCatalogue) = (new OccupantKinds(catalogue), catalogue);
+            _compiled.Clear();
+        }
+        var name = $"level {manager.levelLoaded + 1}";
+        if (_compiled.TryGetValue(data, out var compiled)) _level = compiled.Named(name);
+        else _compiled[data] = _level = global::PlayLevel.Compile(data, _kinds, name);
         if (_solver is null) _solver = new LevelSolver(_level, SolverMaxPositions);
         else _solver.Restart(_level);
         _triesFromSameState = 0;

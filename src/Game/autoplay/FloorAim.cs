@@ -44,8 +44,12 @@ public static class FloorAim
         if (TryAim(engine, floor, clearOfInterface: true, out var seen)) return PointerGesture.Drag(grip, seen, moves, hold);
         var middle = ScriptedPointer.ScreenOf(floor.Transform.TransformPoint(LevelTemplates.FloorCenter));
         if (!TryEdgeToward(engine, middle, out var edge)) return PointerGesture.Drag(grip, middle, moves, hold);
-        return PointerGesture.Reach(grip, edge, () => TryAim(engine, floor, clearOfInterface: true, out var p) ? p : null, moves, hold, ReachWaitFrames);
+        return ReachFor(engine, floor, grip, edge, moves, hold);
     }
+
+    // Apart from the drag, so the aim's closure is made only for a reach and not at every drag.
+    private static PointerGesture ReachFor(Engine engine, FloorEnemy floor, Vector2 grip, Vector2 edge, int moves, int hold) =>
+        PointerGesture.Reach(grip, edge, () => TryAim(engine, floor, clearOfInterface: true, out var p) ? p : null, moves, hold, ReachWaitFrames);
 
     // Halfway across the interface above the band for a point above it, below it for a point under it: the
     // camera pulls the view that way while the held hero waits there.

@@ -27,6 +27,6 @@ public sealed class LevelReachedLog : IEngineSystem
         if (level == _lastLevel) return;
         var risen = _lastLevel >= 0 && level > _lastLevel;
         _lastLevel = level;
-        if (risen) Log.Info(string.Concat("[DATA] Level reached: ", level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        if (risen) Log.Info($"[DATA] Level reached: {level}");
     }
 }

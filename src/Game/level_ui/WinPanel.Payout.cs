@@ -49,7 +49,7 @@ public sealed partial class WinPanel
     {
         var reward = _payout!;
         DataManager.Instance?.PlayerData.AddItem(reward);
-        if (_payoutReported) GameAnalytics.LogEvent(GameEvent.Create("coin_earn").Add("value", reward.amount).Add("position", "win_panel"));
+        if (_payoutReported) GameAnalytics.LogEvent(GameAnalytics.Reused("coin_earn").Add("value", reward.amount).Add("position", "win_panel"));
         AfterCount(_afterPayout!);
     }
 

@@ -66,7 +66,7 @@ public sealed partial class WinPanel : FrameBase
         Extentions.CheckKillTween(_nextTimer, false);
         if (level >= FIRST_LEVEL_WITH_NEXT)
             _nextTimer = Engine.Tweens.DelayedCall(NEXT_BUTTON_DELAY, _showNext, realTime: false, _nextTimer).SetLink(this, LinkBehaviour.KillOnDisable);
-        GameAnalytics.LogEvent(GameEvent.Create(string.Format(CultureInfo.InvariantCulture, "level_win_{0}", level + 1)));
+        GameAnalytics.LogEvent(GameEvent.Create(string.Create(CultureInfo.InvariantCulture, $"level_win_{level + 1}")));
         DataManager.Instance?.Reach_Level(level);
         canShowInter = true;
         var haul = Haul;

@@ -14,4 +14,20 @@ public sealed class ConsoleLogSink : ILogSink
             default: Console.Error.WriteLine("error: " + message); break;
         }
     }
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        switch (level)
+        {
+            case LogLevel.Debug or LogLevel.Info: Console.Out.WriteLine(message); break;
+            case LogLevel.Warning:
+                Console.Error.Write("warning: ");
+                Console.Error.WriteLine(message);
+                break;
+            default:
+                Console.Error.Write("error: ");
+                Console.Error.WriteLine(message);
+                break;
+        }
+    }
 }

@@ -63,7 +63,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>False once the file could not be opened or written; the sink then ignores every line.</summary>
     public bool IsEnabled => _writer is not null;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         var writer = _writer;
         if (writer is null) return;

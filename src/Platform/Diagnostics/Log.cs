@@ -30,6 +30,17 @@ public static class Log
     public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
     public static void Error(string message) => Current.Write(LogLevel.Error, message);
 
+    // An interpolated line goes to the sinks as characters, without a text of its own (see LogLine).
+    public static void Info(ref LogLine line) => Write(LogLevel.Info, ref line);
+    public static void Warning(ref LogLine line) => Write(LogLevel.Warning, ref line);
+    public static void Error(ref LogLine line) => Write(LogLevel.Error, ref line);
+
+    private static void Write(LogLevel level, ref LogLine line)
+    {
+        try { Current.Write(level, line.Text); }
+        finally { line.Release(); }
+    }
+
     /// <summary>Logs an exception as one error line naming <paramref name="what"/> failed.</summary>
     public static void Exception(string what, Exception e) =>
         Current.Write(LogLevel.Error, $"{what} failed: {e.GetType().Name}: {e.Message}");

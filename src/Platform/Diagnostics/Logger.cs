@@ -27,4 +27,16 @@ public sealed class Logger
             catch (Exception) { _sinks.RemoveAt(i); }
         }
     }
+
+    /// <summary>Writes a line given as characters, valid only during the call (an interpolated line, <see cref="LogLine"/>).</summary>
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        if (level == LogLevel.Error) ErrorCount++;
+        if (level < MinimumLevel) return;
+        for (var i = _sinks.Count - 1; i >= 0; i--)
+        {
+            try { _sinks[i].Write(level, message); }
+            catch (Exception) { _sinks.RemoveAt(i); }
+        }
+    }
 }

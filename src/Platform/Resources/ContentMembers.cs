@@ -61,4 +61,12 @@ internal static class ContentMembers
 }
 
 /// <summary>One walked member of a record: its name in the file, its contract, and what may be null.</summary>
-internal sealed record ContentMember(string Name, JsonTypeInfo Format, bool Nullable, bool ElementNullable, Func<object, object?> Get, Action<object, object?> Set);
+internal sealed record ContentMember(string Name, JsonTypeInfo Format, bool Nullable, bool ElementNullable, Func<object, object?> Get, Action<object, object?> Set)
+{
+    /// <summary>
+    /// True for a plain value (a number, a flag): it can be neither null nor out of its type, so the check
+    /// skips it, and does not box every number of every record to look at it.
+    /// </summary>
+    public bool HoldsNothingToCheck { get; } =
+        Format.Type.IsValueType && !Format.Type.IsEnum && System.Nullable.GetUnderlyingType(Format.Type) is null && Format.Kind == JsonTypeInfoKind.None;
+}

@@ -35,12 +35,30 @@ public static class ContentValidation
     {
         var report = new ContentReport(source);
         if (json is not null) WarnAboutUnknownNames(json, format, report);
+        CheckShape(record, format, report);
+        return report;
+    }
+
+    /// <summary>
+    /// Checks <paramref name="record"/> against the contract <paramref name="format"/> it was read with
+    /// from the file's UTF-8 <paramref name="utf8Json"/>, as <see cref="Check(object, JsonTypeInfo, string, string?)"/>
+    /// checks it given the text.
+    /// </summary>
+    public static ContentReport CheckUtf8(object record, JsonTypeInfo format, string source, ReadOnlyMemory<byte> utf8Json)
+    {
+        var report = new ContentReport(source);
+        WarnAboutUnknownNames(utf8Json, format, report);
+        CheckShape(record, format, report);
+        return report;
+    }
+
+    private static void CheckShape(object record, JsonTypeInfo format, ContentReport report)
+    {
         var ownChecks = new List<(IContentChecked Record, string Field)>();
         Walk(record, RuntimeFormat(record, format), new FieldPath(), report, ownChecks, 0);
         // A record's own checks may rely on its shape, so they run only on a record that fits it.
         if (!report.Refused)
             foreach (var (r, field) in ownChecks) r.CheckContent(report, field);
-        return report;
     }
 
     private static void Walk(object value, JsonTypeInfo format, FieldPath path, ContentReport report, List<(IContentChecked, string)> ownChecks, int depth)
@@ -49,6 +67,7 @@ public static class ContentValidation
         if (value is IList list) { WalkList(list, ContentMembers.ElementFormat(format), ContentMembers.ElementIsValueType(format), path, report, ownChecks, depth); return; }
         foreach (var m in ContentMembers.Of(format))
         {
+            if (m.HoldsNothingToCheck) continue;
             var mark = path.Member(m.Name);
             var v = m.Get(value);
             if (v is null)
@@ -102,14 +121,26 @@ public static class ContentValidation
     private static JsonTypeInfo RuntimeFormat(object value, JsonTypeInfo declared) =>
         value.GetType() != declared.Type && declared.Options.TryGetTypeInfo(value.GetType(), out var own) ? own : declared;
 
+    private static readonly JsonDocumentOptions AuthoredJson = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     private static void WarnAboutUnknownNames(string json, JsonTypeInfo format, ContentReport report)
     {
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(json, AuthoredJson);
             WalkJson(doc.RootElement, format, new FieldPath(), report, 0);
         }
         catch (JsonException) { } // the record was read from it, so this does not happen; the shape check still runs
+    }
+
+    private static void WarnAboutUnknownNames(ReadOnlyMemory<byte> utf8Json, JsonTypeInfo format, ContentReport report)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(utf8Json, AuthoredJson);
+            WalkJson(doc.RootElement, format, new FieldPath(), report, 0);
+        }
+        catch (JsonException) { } // as above
     }
 
     private static void WalkJson(JsonElement e, JsonTypeInfo declared, FieldPath path, ContentReport report, int depth)

@@ -17,6 +17,9 @@ public sealed class ResourceCatalog
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly HashSet<(Type, string)> _refused = new();
 
+    // A level's record is read at each new level: its bytes go into one buffer kept for the purpose.
+    private byte[] _readBuffer = Array.Empty<byte>();
+
     public ResourceCatalog(string? contentRoot = null)
     {
         ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content");
@@ -66,14 +69,45 @@ public sealed class ResourceCatalog
     {
         if (_records.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
         if (_refused.Contains((typeof(T), path))) return null;
-        var file = System.IO.Path.Combine(ContentRoot, path + ".json");
+        var source = path + ".json";
+        var file = System.IO.Path.Combine(ContentRoot, source);
         if (!File.Exists(file)) return null;
-        string text;
-        try { text = File.ReadAllText(file); }
-        catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
-        var record = JsonText.TryParse(text, $"Content file '{path}.json'", T.JsonFormat);
-        if (record is null) return null;
-        var report = ContentValidation.Check(record, T.JsonFormat, path + ".json", text);
+        // Taken out while in use: a record's own checks may load another record meanwhile.
+        var buffer = _readBuffer;
+        _readBuffer = Array.Empty<byte>();
+        ContentReport report;
+        T? record;
+        try
+        {
+            int length;
+            try { length = FileBytes.ReadInto(file, ref buffer); }
+            catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
+            var json = new ReadOnlyMemory<byte>(buffer, 0, length);
+            if (Utf8Text.TryGetBody(json, out var body))
+            {
+                record = JsonText.TryParse(body.Span, T.JsonFormat, out var failure);
+                if (record is null)
+                {
+                    if (failure is not null) Log.Error(JsonText.NotValidLine<T>($"Content file '{source}'", failure));
+                    return null;
+                }
+                report = ContentValidation.CheckUtf8(record, T.JsonFormat, source, body);
+            }
+            else
+            {
+                // Another encoding (a UTF-16 mark) or broken UTF-8: read as text, as the decoder would.
+                string text;
+                try { text = File.ReadAllText(file); }
+                catch (Exception e) { Log.Error($"Content file '{file}' could not be read: {e.Message}"); return null; }
+                record = JsonText.TryParse(text, $"Content file '{source}'", T.JsonFormat);
+                if (record is null) return null;
+                report = ContentValidation.Check(record, T.JsonFormat, source, text);
+            }
+        }
+        finally
+        {
+            if (buffer.Length >= _readBuffer.Length) _readBuffer = buffer;
+        }
         report.WriteToLog();
         if (report.Refused)
         {

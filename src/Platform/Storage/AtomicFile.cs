@@ -24,10 +24,21 @@ public sealed class AtomicFile
         TemporaryPath = Path + ".tmp";
         _backupTemporaryPath = BackupPath + ".tmp";
         _folder = System.IO.Path.GetDirectoryName(Path);
+        if (UnixFile.IsSupported)
+        {
+            _nativePath = UnixFile.NativePath(Path);
+            _nativeTemporaryPath = UnixFile.NativePath(TemporaryPath);
+            _nativeBackupTemporaryPath = UnixFile.NativePath(_backupTemporaryPath);
+        }
     }
 
     private readonly string _backupTemporaryPath;
     private readonly string? _folder;
+
+    // The paths as the C library takes them, where writes go through descriptors (see UnixFile); else none.
+    private readonly byte[]? _nativePath;
+    private readonly byte[]? _nativeTemporaryPath;
+    private readonly byte[]? _nativeBackupTemporaryPath;
 
     // The previous content on its way to the backup; kept, so a backup no larger than the last allocates nothing.
     private byte[] _copyBuffer = Array.Empty<byte>();
@@ -82,7 +93,7 @@ public sealed class AtomicFile
         try
         {
             if (!string.IsNullOrEmpty(_folder) && !Directory.Exists(_folder)) Directory.CreateDirectory(_folder);
-            WriteDurably(temporary, data, InterruptWrite);
+            WriteDurably(temporary, _nativeTemporaryPath, data, InterruptWrite);
             if (KeepBackup && File.Exists(Path)) TryKeepBackup();
             File.Move(temporary, Path, overwrite: true);
             LastFailure = null;
@@ -116,7 +127,7 @@ public sealed class AtomicFile
     {
         try
         {
-            CopyDurably(Path, _backupTemporaryPath, BackupPath);
+            CopyDurably();
             _lastBackupFailure = null;
         }
         catch (Exception e) when (IsFileSystemFailure(e))
@@ -153,9 +164,15 @@ public sealed class AtomicFile
         }
     }
 
-    // Through a bare file handle: the data arrives whole, so a stream and its buffer would only be more garbage per save.
-    private static void WriteDurably(string path, ReadOnlySpan<byte> data, Action<string>? interrupt)
+    // Through a descriptor where there are such, else a bare file handle: the data arrives whole, so a
+    // stream and its buffer would only be more garbage per save.
+    private static void WriteDurably(string path, byte[]? nativePath, ReadOnlySpan<byte> data, Action<string>? interrupt)
     {
+        if (nativePath is not null)
+        {
+            UnixFile.WriteDurably(nativePath, path, data, interrupt);
+            return;
+        }
         using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
         var half = data.Length / 2;
         RandomAccess.Write(handle, data[..half], 0);
@@ -165,30 +182,17 @@ public sealed class AtomicFile
     }
 
     /// <summary>Copies through a temporary file of its own, so the backup is itself never half written.</summary>
-    private void CopyDurably(string source, string temporary, string destination)
+    private void CopyDurably()
     {
-        int length;
-        using (var from = File.OpenHandle(source, FileMode.Open, FileAccess.Read, FileShare.Read))
-        {
-            var size = RandomAccess.GetLength(from);
-            if (size > Array.MaxLength) throw new IOException($"'{source}' is too large to back up ({size} bytes).");
-            length = (int)size;
-            if (_copyBuffer.Length < length) _copyBuffer = new byte[Math.Max(length, _copyBuffer.Length * 2)];
-            for (var read = 0; read < length;)
-            {
-                var n = RandomAccess.Read(from, _copyBuffer.AsSpan(read, length - read), read);
-                if (n == 0) throw new EndOfStreamException($"'{source}' ended while it was backed up.");
-                read += n;
-            }
-        }
+        var length = _nativePath is not null ? UnixFile.ReadInto(_nativePath, Path, ref _copyBuffer) : FileBytes.ReadInto(Path, ref _copyBuffer);
         try
         {
-            WriteDurably(temporary, _copyBuffer.AsSpan(0, length), null);
-            File.Move(temporary, destination, overwrite: true);
+            WriteDurably(_backupTemporaryPath, _nativeBackupTemporaryPath, _copyBuffer.AsSpan(0, length), null);
+            File.Move(_backupTemporaryPath, BackupPath, overwrite: true);
         }
         catch
         {
-            TryDelete(temporary);
+            TryDelete(_backupTemporaryPath);
             throw;
         }
     }

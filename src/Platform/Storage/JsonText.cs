@@ -27,12 +27,35 @@ public static class JsonText
         {
             return JsonSerializer.Deserialize(json, format);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (IsParseFailure(e))
         {
-            Diagnostics.Log.Error($"{source} is not valid JSON for {typeof(T).Name}: {e.Message}");
+            Diagnostics.Log.Error(NotValidLine<T>(source, e));
             return null;
         }
     }
+
+    /// <summary>
+    /// Parses UTF-8 <paramref name="json"/>; on failure answers none and the exception, so that the caller
+    /// builds the line naming its source (<see cref="NotValidLine{T}"/>) only when there is one to write.
+    /// </summary>
+    public static T? TryParse<T>(ReadOnlySpan<byte> json, JsonTypeInfo<T> format, out Exception? failure) where T : class
+    {
+        failure = null;
+        try
+        {
+            return JsonSerializer.Deserialize(json, format);
+        }
+        catch (Exception e) when (IsParseFailure(e))
+        {
+            failure = e;
+            return null;
+        }
+    }
+
+    /// <summary>The error line of a text from <paramref name="source"/> that could not be read as a <typeparamref name="T"/>.</summary>
+    public static string NotValidLine<T>(string source, Exception failure) => $"{source} is not valid JSON for {typeof(T).Name}: {failure.Message}";
+
+    private static bool IsParseFailure(Exception e) => e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException;
 
     /// <summary>
     /// <paramref name="value"/> as one line of JSON, whatever the contract's indentation: files the game

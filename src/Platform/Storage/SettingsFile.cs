@@ -27,7 +27,8 @@ internal static class SettingsFile
     {
         keys.Clear();
         foreach (var key in values.Keys) keys.Add(key);
-        keys.Sort(StringComparer.Ordinal);
+        // A comparison rather than a comparer: sorting with a comparer makes a delegate of it at every save.
+        keys.Sort(string.CompareOrdinal);
         var json = scratch.Begin();
         json.WriteStartObject();
         WriteSection(json, IntsSection, SettingKind.Int, keys, values);

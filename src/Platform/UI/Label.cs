@@ -19,7 +19,50 @@ public sealed class Label : Graphic
     private ITextMetrics? _laidOutMetrics;
     private bool _dirty = true;
 
-    public string? Text { get => _text; set { if (!ReferenceEquals(_text, value) && _text != value) { _text = value; _dirty = true; } } }
+    // Characters given by SetText and not yet asked for as a text: a counter running up writes a new
+    // number every frame, and a text of it is made only when someone reads Text.
+    private char[] _written = Array.Empty<char>();
+    private int _writtenLength;
+    private bool _textPending;
+
+    public string? Text
+    {
+        get
+        {
+            if (_textPending)
+            {
+                _text = new string(_written, 0, _writtenLength);
+                _textPending = false;
+            }
+            return _text;
+        }
+        set
+        {
+            if (_textPending)
+            {
+                _textPending = false;
+                _text = value;
+                _dirty = true;
+                return;
+            }
+            if (!ReferenceEquals(_text, value) && _text != value) { _text = value; _dirty = true; }
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/>, as setting <see cref="Text"/> to it would, keeping the characters in
+    /// the label's own buffer: no text is made for them unless <see cref="Text"/> is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        var shown = _textPending ? _written.AsSpan(0, _writtenLength) : _text.AsSpan();
+        if ((_textPending || _text is not null) && shown.SequenceEqual(text)) return;
+        if (_written.Length < text.Length) _written = new char[Math.Max(16, text.Length)];
+        text.CopyTo(_written);
+        _writtenLength = text.Length;
+        _textPending = true;
+        _dirty = true;
+    }
     public float FontSize { get; set; } = 40f;
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
     public bool RichText { get; set; }
@@ -74,7 +117,8 @@ public sealed class Label : Graphic
         var metrics = Display.For(Engine).TextMetrics;
         var settings = new TextSettings(Rect.Size, FontSize, Alignment, RichText, Bold, Wrap, AutoSize, MinSize, MaxSize, LineSpacing);
         if (_layout is not null && !_dirty && settings == _laidOutWith && ReferenceEquals(metrics, _laidOutMetrics) && ReferenceEquals(_laidOutText, _text)) return;
-        (_layout ??= new TextLayout()).Layout(_text, settings, metrics);
+        if (_textPending) (_layout ??= new TextLayout()).Layout(_written.AsSpan(0, _writtenLength), settings, metrics);
+        else (_layout ??= new TextLayout()).Layout(_text, settings, metrics);
         _laidOutWith = settings;
         _laidOutMetrics = metrics;
         _laidOutText = _text;

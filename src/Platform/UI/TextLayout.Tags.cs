@@ -11,12 +11,13 @@ public sealed partial class TextLayout
     /// Reads a tag starting at <paramref name="at"/>. Known tags change the style and are hidden; anything
     /// else (a lone '&lt;', an unknown or malformed tag) is not a tag and shows as written.
     /// </summary>
-    private bool TryTag(string text, int at, int current, out int end, out int next)
+    private bool TryTag(ReadOnlySpan<char> text, int at, int current, out int end, out int next)
     {
-        end = text.IndexOf('>', at + 1);
+        end = text[(at + 1)..].IndexOf('>');
         next = current;
         if (end < 0) return false;
-        var body = text.AsSpan(at + 1, end - at - 1);
+        end += at + 1;
+        var body = text.Slice(at + 1, end - at - 1);
         if (body.Length > 0 && body[0] == '/')
         {
             var name = body[1..];

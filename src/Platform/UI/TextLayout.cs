@@ -48,9 +48,12 @@ public sealed partial class TextLayout
     public int LineCount => _lineWidths.Count;
 
     /// <summary>Lays <paramref name="text"/> out; see the type summary.</summary>
-    public void Layout(string? text, in TextSettings settings, ITextMetrics metrics)
+    public void Layout(string? text, in TextSettings settings, ITextMetrics metrics) => Layout(text.AsSpan(), settings, metrics);
+
+    /// <summary>Lays the characters of <paramref name="text"/> out, as <see cref="Layout(string?, in TextSettings, ITextMetrics)"/> lays out their text.</summary>
+    public void Layout(ReadOnlySpan<char> text, in TextSettings settings, ITextMetrics metrics)
     {
-        Parse(text ?? string.Empty, settings.RichText, settings.Bold, settings.Color);
+        Parse(text, settings.RichText, settings.Bold, settings.Color);
         _requested = settings.FontSize;
         var size = settings.FontSize;
         if (settings.AutoSize)
@@ -72,7 +75,7 @@ public sealed partial class TextLayout
         FontSize = size;
     }
 
-    private void Parse(string text, bool rich, bool bold, Color color)
+    private void Parse(ReadOnlySpan<char> text, bool rich, bool bold, Color color)
     {
         _styles.Clear();
         _styles.Add(new Style { Bold = bold, Color = color });

@@ -1,3 +1,4 @@
+using Brim.Base.Events;
 using System.Numerics;
 using Platform.Input;
 using Platform.Scenes;
@@ -65,6 +66,40 @@ public class SpinTests : MetaFixture
         Host.RunFor(12);
         Assert.True(badge.disPlay.ActiveSelf);
         Assert.Equal(new[] { true, false }, Shown(screen.obj_FreeSpin!));
+    }
+
+    [Fact]
+    public void A_second_free_spin_waits_its_own_full_time_in_the_timer_the_first_left()
+    {
+        Spin.str_timeStart = SaveDates.Write(WallClock.Now.AddSeconds(-301));
+        var listener = Spawn<ListenerManager>("ListenerManager");
+        var badge = Add("Badge", new SpinNotify { disPlay = Child("Dot") });
+        Host.Step();
+        void TakeFreeSpin()
+        {
+            Spin.SetTimeStart();
+            EventDispatcher.Dispatch(new EventKey.SpinChange(false));
+            Host.Step();
+        }
+
+        TakeFreeSpin();
+        var timers = new HashSet<Platform.Tweens.Tween>();
+        bool Watch()
+        {
+            timers.Add(listener.tween!);
+            return badge.disPlay!.ActiveSelf;
+        }
+        Assert.True(Host.RunUntil(Watch, 310));
+        Host.RunFor(1);
+        Assert.False(listener.tween!.IsActive);
+
+        TakeFreeSpin();
+        Assert.Contains(listener.tween!, timers); // a spent timer was made again...
+        Assert.False(badge.disPlay!.ActiveSelf);
+        Host.RunFor(290);
+        Assert.False(badge.disPlay.ActiveSelf); // ...with none of the first one's time left in it
+        Host.RunFor(12);
+        Assert.True(badge.disPlay.ActiveSelf);
     }
 
     [Fact]

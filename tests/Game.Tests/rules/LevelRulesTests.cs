@@ -215,4 +215,62 @@ public class LevelRulesTests
         for (var f = 0; f < reach.Length; f++) reach[f] = LevelRules.CanEnter(level, s, f);
         return reach;
     }
+
+    private sealed class EncounterLines : IEncounterTrace
+    {
+        public readonly List<string> Lines = [];
+
+        public void Met(in PlayOccupant occupant, EncounterRule rule, int powerBefore, int powerAfter, string result) => Lines.Add($"{occupant.Id}: {result}");
+    }
+
+    [Fact]
+    public void A_followed_visit_says_where_each_item_went()
+    {
+        var level = Level(10, T(F((CharID.E_NORMAL, 1)), F((CharID.CHAIN, 0), (CharID.E_NORMAL, 2)), F((CharID.KEY, 0), (CharID.KEY, 0))));
+        var s = RunState.Start(level);
+        var trace = new EncounterLines();
+        LevelRules.Visit(level, ref s, 2, out _, trace);
+        // Met last-listed first: the second key opens the chain, the first finds no lock left and is kept.
+        Assert.Equal(["KEY: flies to the CHAIN on floor 1", "KEY: kept"], trace.Lines);
+    }
+
+    public static TheoryData<int, int, bool> TowerSizes => new()
+    {
+        { 3, 2, false },
+        { 16, 4, false },
+        { 17, 4, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TowerSizes))]
+    public void A_tower_keeps_each_occupant_it_takes_up_to_its_limit(int floors, int perFloor, bool overLimit)
+    {
+        var tower = Enumerable.Range(0, floors).Select(_ => Enumerable.Repeat((CharID.E_NORMAL, 1), perFloor).ToArray()).ToArray();
+        var level = PlayLevel.Compile(LevelRecord(5, tower), Kinds);
+        var occupants = level.Towers[0].Occupants;
+        Assert.Equal(Math.Min(floors * perFloor, PlayTower.MaxOccupants), occupants.Length);
+        Assert.All(occupants, o => Assert.Equal((CharID.E_NORMAL, 1), (o.Id, o.Power)));
+        Assert.Equal(overLimit, level.Problems.Any(p => p.Contains($"more than {PlayTower.MaxOccupants} occupants")));
+    }
+
+    [Theory]
+    [InlineData(0, 3, "T0F3")]
+    [InlineData(12, 40, "T12F40")]
+    public void A_floor_reads_the_same_alone_and_inside_a_line(int tower, int floor, string text)
+    {
+        var at = new FloorRef(tower, floor);
+        Assert.Equal(text, at.ToString());
+        Assert.Equal($"on {text}.", $"on {at}.");
+    }
+
+    [Fact]
+    public void A_level_named_again_plays_as_the_level_it_was_compiled_as()
+    {
+        var level = Level(10, T(F((CharID.E_NORMAL, 4)), F((CharID.KEY, 0))), T(F((CharID.E_NORMAL, 30))));
+        var again = level.Named("level 42");
+        Assert.Equal(("level 42", "fixture"), (again.Name, level.Name));
+        Assert.Equal((level.StartPower, level.Goal, level.IsPlayable), (again.StartPower, again.Goal, again.IsPlayable));
+        Assert.Same(level.Towers, again.Towers);
+        Assert.Equal(LevelSolver.Solve(level).WinningOrder, LevelSolver.Solve(again).WinningOrder);
+    }
 }

@@ -38,6 +38,39 @@ public sealed class GameAnalyticsTests : ServicesTestHost
         Assert.Equal("Home", line.GetProperty("params").GetProperty("position").GetString());
     }
 
+    private static string[] ParametersOf(System.Text.Json.JsonElement line) =>
+        line.GetProperty("params").EnumerateObject().Select(p => $"{p.Name}={p.Value.GetString()}").ToArray();
+
+    [Fact]
+    public void A_reused_event_is_made_again_with_none_of_the_last_ones_parameters()
+    {
+        StartAnalytics();
+        var first = GameAnalytics.Reused("coin_earn").Add("a", "1").Add("b", "2").Add("c", "3").Add("d", "4").Add("e", "5");
+        GameAnalytics.LogEvent(first);
+        var again = GameAnalytics.Reused("coin_earn").Add("value", 7);
+        Assert.Same(first, again);
+        GameAnalytics.LogEvent(again);
+
+        var lines = AnalyticsEvents("coin_earn").ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(["a=1", "b=2", "c=3", "d=4", "e=5"], ParametersOf(lines[0]));
+        Assert.Equal(["value=7"], ParametersOf(lines[1]));
+        Assert.True(LogLines.Contains($"[{AnalyticsService.ServiceName}] Log Event: coin_earn\nvalue: 7"));
+    }
+
+    [Fact]
+    public void A_reused_event_held_back_while_the_service_starts_keeps_its_own_parameters()
+    {
+        GameAnalytics.Install(Engine);
+        GameServices.Current.Shell.LogEvent("user_interact", "position", "Home");
+        GameServices.Current.Shell.LogEvent("user_interact", "position", "Game");
+        Assert.Empty(ServiceHub.For(Engine).Analytics.Events.ReadAll());
+
+        StartAnalytics();
+
+        Assert.Equal([["position=Home"], ["position=Game"]], AnalyticsEvents("user_interact").Select(ParametersOf));
+    }
+
     [Fact]
     public void Play_counters_reach_the_analytics_user_properties()
     {

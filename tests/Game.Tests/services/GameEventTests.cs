@@ -37,4 +37,17 @@ public sealed class GameEventTests
         Assert.Empty(evt.BuildParameters());
         Assert.Equal("level_win_4", evt.Name);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(600)]
+    public void Written_into_a_line_an_event_reads_as_its_text_form(int valueLength)
+    {
+        var evt = GameEvent.Create("coin_earn").Add("value", new string('7', valueLength)).Add("position", "win_panel");
+        Assert.Equal("[log] " + evt.ToString() + ".", $"[log] {evt}.");
+        Span<char> tooShort = stackalloc char[evt.ToString().Length - 1];
+        Assert.False(evt.TryFormat(tooShort, out var written, default, null));
+        Assert.Equal(0, written);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Serialization.Metadata;
 using Platform.Diagnostics;
 using Platform.Resources;
@@ -99,5 +100,45 @@ public sealed class ResourceCatalogTests : HostFixture
         File.WriteAllText(Path.Combine(_catalog.ContentRoot, "LevelData", "Level_02.json"), "{\"level\": 202}");
         Assert.Contains(202, _catalog.LoadAllRecords<LevelRecord>("LevelData").Select(l => l.level));
         Assert.Contains(2, _catalog.LoadAllRecords<LevelRecord>("LevelData").Select(l => l.level));
+    }
+
+    public static TheoryData<string, byte[], string> Encodings => new()
+    {
+        { "UTF-8", Encoding.UTF8.GetBytes("{\"level\": 4, \"name\": \"Zoë\"}"), "Zoë" },
+        { "UTF-8 with its mark", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"level\": 4, \"name\": \"Zoë\"}")], "Zoë" },
+        { "UTF-16 with its mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("{\"level\": 4, \"name\": \"Zoë\"}")], "Zoë" },
+        { "UTF-16 big-endian with its mark", [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes("{\"level\": 4, \"name\": \"Zoë\"}")], "Zoë" },
+        { "broken UTF-8 in a name", [.. Encoding.UTF8.GetBytes("{\"level\": 4, \"name\": \"Zo"), 0xC3, .. Encoding.UTF8.GetBytes("\"}")], "Zo\uFFFD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Encodings))]
+    public void A_file_reads_as_a_text_reader_decodes_it(string situation, byte[] file, string name)
+    {
+        File.WriteAllBytes(Path.Combine(_catalog.ContentRoot, "LevelData", "Level_4.json"), file);
+        var level = _catalog.LoadRecord<LevelRecord>("LevelData/Level_4");
+        Assert.True(level is not null, situation);
+        Assert.Equal(4, level.level);
+        Assert.Equal(name, level.name);
+        Assert.Empty(LogLines.Lines);
+    }
+
+    [Fact]
+    public void A_record_read_after_a_longer_one_holds_only_its_own_file()
+    {
+        var folder = Path.Combine(_catalog.ContentRoot, "LevelData");
+        File.WriteAllText(Path.Combine(folder, "Level_5.json"), $"{{\"level\": 5, \"name\": \"{new string('x', 5000)}\"}}");
+        File.WriteAllText(Path.Combine(folder, "Level_6.json"), "{\"level\": 6}");
+        File.WriteAllText(Path.Combine(folder, "Level_7.json"), "{\"lvel\": 7}");
+
+        Assert.Equal(5000, _catalog.LoadRecord<LevelRecord>("LevelData/Level_5")!.name.Length);
+        var shorter = _catalog.LoadRecord<LevelRecord>("LevelData/Level_6");
+        Assert.NotNull(shorter);
+        Assert.Equal((6, ""), (shorter.level, shorter.name));
+        Assert.Empty(LogLines.Lines);
+        // The unknown name is found in this file's own text, not in what the longer one left.
+        Assert.Equal(0, _catalog.LoadRecord<LevelRecord>("LevelData/Level_7")!.level);
+        var warning = Assert.Single(LogLines.Lines);
+        Assert.Contains("lvel: is not a field of LevelRecord", warning.Message);
     }
 }

@@ -32,6 +32,45 @@ public sealed class AtomicFileTests : HostFixture
         Assert.Equal("two", file.ReadBackupText());
     }
 
+    [Fact]
+    public void Backup_after_a_longer_file_holds_only_the_shorter_one_it_replaced()
+    {
+        var file = new AtomicFile(FilePath, keepBackup: true);
+        file.WriteText(new string('x', 5000));
+        file.WriteText("short");
+        file.WriteText("next");
+        Assert.Equal("short", file.ReadBackupText());
+        file.WriteText("last");
+        Assert.Equal("next", file.ReadBackupText());
+    }
+
+    public static TheoryData<string, Func<AtomicFile, IDisposable?>, string> BlockedTemporaryFiles => new()
+    {
+        { "a folder where the temporary file goes", f => { Directory.CreateDirectory(f.TemporaryPath); return null; }, "the data folder is read-only or belongs to someone else" },
+        {
+            "the temporary file held by another writer",
+            f => File.Open(f.TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None),
+            "the disk refused the write (The process cannot access the file)"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlockedTemporaryFiles))]
+    public void A_temporary_file_that_cannot_be_written_fails_the_write_and_says_why(string situation, Func<AtomicFile, IDisposable?> block, string failure)
+    {
+        var file = new AtomicFile(FilePath, keepBackup: true);
+        Assert.True(file.WriteText("old"));
+        using (block(file))
+        {
+            Assert.False(file.WriteText("new"), situation);
+            Assert.Equal(failure, file.LastFailure);
+            Assert.Equal("old", file.ReadText());
+        }
+        if (Directory.Exists(file.TemporaryPath)) Directory.Delete(file.TemporaryPath);
+        Assert.True(file.WriteText("newer"), situation);
+        Assert.Equal(("newer", "old"), (file.ReadText(), file.ReadBackupText()));
+    }
+
     public static TheoryData<string, Exception, bool> Faults => new()
     {
         { "disk full, over an old file", new IOException("No space left on device"), true },

@@ -93,12 +93,21 @@ public sealed class ItemListener : Component
         Write(amount);
     }
 
+    // Written into the labels' own buffers: a count running up shows a new number every frame, and the
+    // numbers are many (coins run into the hundreds of thousands), so neither a text each nor a kept text per value.
     private void Write(int amount)
     {
         if (amount == _written) return;
         _written = amount;
-        var text = amount.ToString(format, CultureInfo.InvariantCulture);
-        if (txt_Amount is not null) txt_Amount.Text = text;
-        if (txt_Amount2 is not null) txt_Amount2.Text = text;
+        Span<char> digits = stackalloc char[64];
+        if (!amount.TryFormat(digits, out var length, format, CultureInfo.InvariantCulture))
+        {
+            var text = amount.ToString(format, CultureInfo.InvariantCulture); // a format longer than the buffer
+            if (txt_Amount is not null) txt_Amount.Text = text;
+            if (txt_Amount2 is not null) txt_Amount2.Text = text;
+            return;
+        }
+        txt_Amount?.SetText(digits[..length]);
+        txt_Amount2?.SetText(digits[..length]);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class GamePlayManager
         SetUpDefault();
         GameServices.Of(Engine).GamePlay.ShowGamePanel?.Invoke();
         levelData = DataManager.Instance?.GetLevelDataByLevel(levelLoaded) ?? new LevelData();
-        LogEvent("level_start", "level", string.Format(CultureInfo.InvariantCulture, "{0}", levelLoaded + 1));
+        LogEvent("level_start", "level", (levelLoaded + 1).ToString(CultureInfo.InvariantCulture));
         skin = BackdropSkinOf(levelLoaded);
         backgroundSkin?.ChangeSkin(skin);
         GetQuestLevelData(levelData);
@@ -210,7 +210,7 @@ public sealed partial class GamePlayManager
             hook(name, list);
             return;
         }
-        var e = GameEvent.Create(name);
+        var e = GameAnalytics.Reused(name);
         for (var i = 0; i + 1 < pairs.Length; i += 2) e.Add(pairs[i], pairs[i + 1]);
         GameAnalytics.LogEvent(e);
     }

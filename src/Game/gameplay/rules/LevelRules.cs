@@ -100,7 +100,7 @@ public static class LevelRules
 
                 case EncounterRule.Item:
                 {
-                    var picked = PickUp(tower, ref s, o); // not inside the trace call: it must run with no trace too
+                    var picked = PickUp(tower, ref s, o, describe: trace is not null); // not inside the trace call: it must run with no trace too
                     trace?.Met(o, EncounterRule.Item, before, before, picked);
                     break;
                 }
@@ -130,7 +130,9 @@ public static class LevelRules
         return dies;
     }
 
-    private static string PickUp(PlayTower tower, ref RunState s, in PlayOccupant o)
+    // Says what became of the item only when someone follows the encounters: the solver visits floors by
+    // the thousand and reads none of it.
+    private static string PickUp(PlayTower tower, ref RunState s, in PlayOccupant o, bool describe)
     {
         switch (o.Kind.Class)
         {
@@ -151,7 +153,7 @@ public static class LevelRules
             locks &= locks - 1;
             if (tower.Occupants[i].Kind.LockItem != o.Id) continue;
             s.Occupants &= ~(1UL << i);
-            return $"flies to the {tower.Occupants[i].Id} on floor {tower.FloorOf(i)}";
+            return describe ? $"flies to the {tower.Occupants[i].Id} on floor {tower.FloorOf(i)}" : "";
         }
         s.Items |= 1UL << (int)o.Id;
         return "kept";

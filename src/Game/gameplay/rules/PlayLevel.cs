@@ -35,6 +35,9 @@ public sealed class PlayLevel
     /// <summary>The same towers for a hero that starts with <paramref name="power"/> (what-if questions such as the panel's weapon).</summary>
     public PlayLevel WithStartPower(int power) => new(Name, power, Towers, Problems);
 
+    /// <summary>The same level under another <paramref name="name"/> (a record played again), sharing its compiled towers.</summary>
+    public PlayLevel Named(string name) => new(name, StartPower, Towers, Problems);
+
     public static PlayLevel Compile(LevelData data, OccupantKinds kinds, string name = "level")
     {
         var problems = new List<string>();
@@ -62,15 +65,19 @@ public sealed class PlayLevel
         var floors = tower?.lstFloorData ?? [];
         if (floors.Count == 0) problems.Add($"tower {t} has no floor");
         if (floors.Count > PlayTower.MaxFloors) problems.Add($"tower {t} has more than {PlayTower.MaxFloors} floors");
-        var occupants = new List<PlayOccupant>();
         var masks = new ulong[Math.Min(floors.Count, PlayTower.MaxFloors)];
+        // Sized first: the tower keeps exactly the occupants it takes, up to its limit.
+        var total = 0;
+        for (var f = 0; f < masks.Length; f++) total += floors[f]?.lstCharData?.Count ?? 0;
+        var occupants = new PlayOccupant[Math.Min(total, PlayTower.MaxOccupants)];
+        var count = 0;
         for (var f = 0; f < masks.Length; f++)
         {
             var chars = floors[f]?.lstCharData ?? [];
             if (chars.Count > MaxOccupantsPerFloor) problems.Add($"tower {t} floor {f} has {chars.Count} occupants, more than the {MaxOccupantsPerFloor} places of a floor");
             foreach (var c in chars)
             {
-                if (occupants.Count == PlayTower.MaxOccupants)
+                if (count == PlayTower.MaxOccupants)
                 {
                     problems.Add($"tower {t} has more than {PlayTower.MaxOccupants} occupants");
                     break;
@@ -78,10 +85,10 @@ public sealed class PlayLevel
                 if (!kinds.Has(c.charID)) problems.Add($"tower {t} floor {f}: {c.charID} has no character record (it would stand in as E_NORMAL)");
                 var kind = kinds.Of(c.charID);
                 if (kind.Class == CharClass.HeroMain) problems.Add($"tower {t} floor {f}: a hero stands on an enemy floor");
-                masks[f] |= 1UL << occupants.Count;
-                occupants.Add(new PlayOccupant(c.charID, c.power, kind));
+                masks[f] |= 1UL << count;
+                occupants[count++] = new PlayOccupant(c.charID, c.power, kind);
             }
         }
-        return new PlayTower(occupants.ToArray(), masks);
+        return new PlayTower(occupants, masks);
     }
 }

@@ -37,7 +37,7 @@ public static class MetaRewards
     {
         if (!DataManager.HasInstance) return;
         DataManager.Instance!.PlayerData.AddItem(reward);
-        GameAnalytics.LogEvent(GameEvent.Create("coin_earn").Add("value", reportedAmount).Add("position", position));
+        GameAnalytics.LogEvent(GameAnalytics.Reused("coin_earn").Add("value", reportedAmount).Add("position", position));
     }
 
     private static Action Payment(ItemStack reward, int reportedAmount, string position, Action? then = null) => () =>

@@ -62,6 +62,10 @@ public sealed class ListenerManager : Brim.InGame.Singleton.Singleton<ListenerMa
     {
         Extentions.CheckKillTween(tween, false);
         var seconds = (int)Math.Truncate(time.TotalSeconds);
+        // The spent timer goes back to the engine, which makes a later timer in it once it has let it go:
+        // the whole seconds fall short of the moment the spin comes free, so that last fraction of a second
+        // runs a timer of no seconds each frame, and each would otherwise be a new one.
+        if (tween is { IsActive: false }) Engine.Tweens.GiveBack(tween);
         tween = Engine.Tweens.DelayedCall(Math.Max(0, seconds), callBack).SetLink(this, LinkBehaviour.KillOnDisable);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class GameAds
             return false;
         }
 
-        ReportToAnalytics(GameEvent.Create("Interstitial_show").Add("level", PlayerLevel).Add("placement", position));
+        ReportToAnalytics(GameAnalytics.Reused("Interstitial_show").Add("level", PlayerLevel).Add("placement", position));
 
         if (!IsRemoveInterstitialAd)
         {

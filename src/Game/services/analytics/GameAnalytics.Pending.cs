@@ -16,6 +16,22 @@ public sealed partial class GameAnalytics
         /// <summary>The engine's counters and shell are heard.</summary>
         public bool Listening;
         public readonly Queue<(GameEvent? Event, string Name, string Value)> Reports = new();
+        /// <summary>The events made again and again, by name (see <see cref="Reused"/>).</summary>
+        public readonly Dictionary<string, GameEvent> Kept = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// An event of <paramref name="name"/> with no parameters, as <see cref="GameEvent.Create"/> makes,
+    /// but kept by the engine and made again at the next call of the same name: for the events raised at
+    /// every level and every scene change, which their callers log at once and do not keep. Logging keeps
+    /// no event: one held back while the service starts is copied.
+    /// </summary>
+    public static GameEvent Reused(string name)
+    {
+        if (Engine.CurrentOrNull is not { } engine) return GameEvent.Create(name);
+        var kept = PerEngine.GetOrCreateValue(engine).Kept;
+        if (!kept.TryGetValue(name, out var gameEvent)) kept[name] = gameEvent = GameEvent.CreateKept(name);
+        return gameEvent.Emptied();
     }
 
     private static readonly ConditionalWeakTable<Engine, Pending> PerEngine = new();
@@ -48,7 +64,7 @@ public sealed partial class GameAnalytics
 
     private static void OnShellEvent(string name, string parameter, string value)
     {
-        if (Heard()) LogEvent(GameEvent.Create(name).Add(parameter, value));
+        if (Heard()) LogEvent(Reused(name).Add(parameter, value));
     }
 
     // The counters and the shell are heard while a service lives, or before the one the run will make.
@@ -63,7 +79,7 @@ public sealed partial class GameAnalytics
         var existing = Existing();
         if (existing is not null ? existing.isInitialized : pending is not { Expected: true }) return false;
         pending ??= PerEngine.GetOrCreateValue(engine);
-        if (pending.Reports.Count < MAX_PENDING) pending.Reports.Enqueue((gameEvent, name, value));
+        if (pending.Reports.Count < MAX_PENDING) pending.Reports.Enqueue((gameEvent is { IsKept: true } ? gameEvent.Copy() : gameEvent, name, value));
         return true;
     }
 

@@ -41,7 +41,7 @@ public sealed partial class GameAnalytics : Singleton<GameAnalytics>
         var engine = Engine.CurrentOrNull;
         if (engine is null || HoldBack(engine, gameEvent, gameEvent.name, "")) return;
         ServiceHub.For(engine).Analytics.LogEvent(gameEvent.name, gameEvent.Parameters);
-        Log.Info(gameEvent.WithPrefix(AnalyticsTag + " Log Event: "));
+        Log.Info($"{AnalyticsTag} Log Event: {gameEvent}");
     }
 
     /// <summary>Sets the analytics user property to the text of <paramref name="propertValue"/>; while the service starts, the value waits for it.</summary>

@@ -7,7 +7,7 @@ using Platform.Services;
 /// with <see cref="Create"/> and chained <see cref="Add(string, string)"/> calls. Adding a name again
 /// replaces its value and keeps its place.
 /// </summary>
-public sealed class GameEvent
+public sealed class GameEvent : ISpanFormattable
 {
     // Events carry up to three parameters, so they live in the event itself; more spill into an array.
     private const int INLINE_PARAMETERS = 4;
@@ -44,6 +44,28 @@ public sealed class GameEvent
     /// <summary>A new event with no parameters.</summary>
     public static GameEvent Create(string name) => new(name);
 
+    /// <summary>True for an event kept to be made again (<see cref="GameAnalytics.Reused"/>): whoever holds it past the call it was made for copies it.</summary>
+    internal bool IsKept { get; private init; }
+
+    /// <summary>A new event of <paramref name="name"/> to be kept and made again with <see cref="Emptied"/>.</summary>
+    internal static GameEvent CreateKept(string name) => new(name) { IsKept = true };
+
+    /// <summary>The same event with no parameters again, as <see cref="Create"/> makes one; answers the same event.</summary>
+    internal GameEvent Emptied()
+    {
+        Slots()[.._count].Clear();
+        _count = 0;
+        return this;
+    }
+
+    /// <summary>A new event (not kept) with the same name and parameters.</summary>
+    internal GameEvent Copy()
+    {
+        var copy = new GameEvent(name);
+        foreach (var p in Parameters) copy.Add(p.Name, p.Value);
+        return copy;
+    }
+
     /// <summary>Stores <paramref name="parameterValue"/> under <paramref name="parameterName"/>; answers the same event.</summary>
     public GameEvent Add(string parameterName, string parameterValue)
     {
@@ -76,7 +98,7 @@ public sealed class GameEvent
     /// <summary>The name, then one line per parameter: its name, ": " and its value.</summary>
     public override string ToString() => WithPrefix("");
 
-    /// <summary><paramref name="prefix"/> followed by <see cref="ToString"/>, built as one string (every logged event makes one).</summary>
+    /// <summary><paramref name="prefix"/> followed by <see cref="ToString()"/>, built as one string (every logged event makes one).</summary>
     public string WithPrefix(string prefix)
     {
         var length = prefix.Length + name.Length;
@@ -98,6 +120,29 @@ public sealed class GameEvent
                 at += p.Value.Length;
             }
         });
+    }
+
+    public string ToString(string? format, IFormatProvider? formatProvider) => ToString();
+
+    /// <summary>Writes <see cref="ToString()"/> into <paramref name="destination"/>: an event's log line is put together without a text of the event.</summary>
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+    {
+        charsWritten = 0;
+        var at = 0;
+        if (!Put(destination, ref at, name)) return false;
+        foreach (var p in Parameters)
+        {
+            if (!Put(destination, ref at, "\n") || !Put(destination, ref at, p.Name) || !Put(destination, ref at, ": ") || !Put(destination, ref at, p.Value)) return false;
+        }
+        charsWritten = at;
+        return true;
+    }
+
+    private static bool Put(Span<char> destination, ref int at, ReadOnlySpan<char> text)
+    {
+        if (!text.TryCopyTo(destination[at..])) return false;
+        at += text.Length;
+        return true;
     }
 
     private Span<AnalyticsParameter> Slots() => _spilled is { } spilled ? spilled : _inline;
