@@ -5,9 +5,10 @@ using Platform.UI;
 
 /// <summary>
 /// The screen over a level in play: the title line, home, replay, skip and castle buttons, the warning
-/// overlays of the opening sweep and of a hurt hero, the short-lived row of keys and the weapon bar.
+/// overlays of the opening sweep and of a hurt hero, the short-lived row of keys and the weapon bar. It
+/// outlives its scene and comes back to the next game scene as a new one.
 /// </summary>
-public sealed partial class GamePanel : FrameBase
+public sealed partial class GamePanel : FrameBase, IKeptScreenPart
 {
     public static GamePanel? ins
     {
@@ -36,6 +37,7 @@ public sealed partial class GamePanel : FrameBase
     private readonly Action<EventKey.EventReviewLevel> _onReview;
     private readonly Action<EventKey.EventGetDame> _onHurt;
     private readonly Action _hideBorder;
+    private bool _wakeAgain;
 
     public GamePanel()
     {
@@ -56,8 +58,28 @@ public sealed partial class GamePanel : FrameBase
         btn_Tower?.OnClick.AddListener(ButtonCastleFrame);
     }
 
+    public override bool KeptAcrossScenes => true;
+
+    // The panel's title, warnings and key row are put back with its objects.
+    void IKeptScreenPart.PutAway()
+    {
+        if (ReferenceEquals(ins, this)) ins = null;
+    }
+
+    void IKeptScreenPart.ResetForShowing()
+    {
+        tween = null;
+        _wakeAgain = true;
+    }
+
     protected override void OnEnable()
     {
+        // A kept panel shown again becomes the scene's panel where a new one would, as it wakes.
+        if (_wakeAgain)
+        {
+            _wakeAgain = false;
+            ins = this;
+        }
         EventDispatcher.AddListener(_onLoadLevel);
         EventDispatcher.AddListener(_onReview);
         EventDispatcher.AddListener(_onHurt);

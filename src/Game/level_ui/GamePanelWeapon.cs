@@ -8,7 +8,7 @@ using Platform.UI;
 /// The weapon bar of the game panel: from the fifth level on it offers one random weapon per level; a
 /// watched rewarded advert flies the weapon to the hero, who gains its starting power once more.
 /// </summary>
-public sealed class GamePanelWeapon : Component
+public sealed class GamePanelWeapon : Component, IKeptScreenPart
 {
     public const string HERO_BUSY = "Hero is attacking";
     public const string ADS_NOT_READY = "Ads are not ready";
@@ -37,6 +37,15 @@ public sealed class GamePanelWeapon : Component
     {
         SetupDisplay();
         SetUp();
+    }
+
+    void IKeptScreenPart.PutAway() { }
+
+    // The bar and its picture are put back with the panel's objects; the offer is drawn again at the next start.
+    void IKeptScreenPart.ResetForShowing()
+    {
+        weapon = null;
+        StartAgainWhenEnabled();
     }
 
     public void ListennerLoadLevel(EventKey.LoadLevel evt)

@@ -110,6 +110,17 @@ public abstract class Component
         engine.Runner.QueueDestroy(component);
     }
 
+    /// <summary>
+    /// Has <see cref="Start"/> run again after this component's next enable, at the start of the next frame
+    /// and in the same order among the other starts as a new component's would: for a piece kept hidden and
+    /// shown again as new. Only while the component is not enabled; otherwise nothing changes.
+    /// </summary>
+    public void StartAgainWhenEnabled()
+    {
+        if (EnableCalled || IsDestroyed) return;
+        Started = false;
+    }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -27,6 +27,12 @@ public sealed class CanvasSkeleton : Graphic, IUpdateEveryFrame
     /// <summary>The skeleton and its animation state, or none until data is set.</summary>
     public SkeletonPlayer? Player => _figure.Player;
 
+    /// <summary>Where the player comes from when data is set and goes back to on <see cref="Release"/>; none builds a new one each time.</summary>
+    public SkeletonPlayerPool? Pool { get => _figure.Pool; set => _figure.Pool = value; }
+
+    /// <summary>Gives the player back to the pool (when there is one); the figure has none until its data is set again.</summary>
+    public void Release() => _figure.Release();
+
     public Skeleton? Skeleton => Player?.Skeleton;
 
     public AnimationState? AnimationState => Player?.State;

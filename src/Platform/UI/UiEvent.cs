@@ -17,6 +17,13 @@ public sealed class UiEvent
 
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Removes the listeners added after the first <paramref name="count"/>, newest last, as they stand.</summary>
+    public void RemoveListenersAfter(int count)
+    {
+        if (count < 0) count = 0;
+        if (count < _listeners.Count) _listeners.RemoveRange(count, _listeners.Count - count);
+    }
+
     public void Invoke()
     {
         var n = _listeners.Count;

@@ -62,6 +62,44 @@ public sealed class LifecycleTests : HostFixture
     }
 
     [Fact]
+    public void A_started_component_asked_to_start_again_starts_after_its_next_enable_in_line_with_new_ones()
+    {
+        var journal = new List<string>();
+        var holder = SceneObject.Create("holder");
+        var kept = new SceneObject("kept");
+        var again = kept.AddComponent(new Recorder { Journal = journal, Label = "again" });
+        kept.AddComponent(new Recorder { Journal = journal, Label = "once" });
+        kept.Transform.SetParent(holder.Transform);
+        Host.Step();
+        holder.SetActive(false);
+        journal.Clear();
+
+        again.StartAgainWhenEnabled();
+        var fresh = new SceneObject("fresh");
+        fresh.AddComponent(new Recorder { Journal = journal, Label = "new" });
+        fresh.Transform.SetParent(holder.Transform);
+        holder.SetActive(true);
+        Host.Step();
+
+        // No update before the start, as for a new component; the other one only comes back on.
+        Assert.Equal(new[] { "again.enable", "once.enable", "new.awake", "new.enable", "again.start", "new.start", "once.update", "again.update", "new.update", "once.late", "again.late", "new.late" }, journal);
+    }
+
+    [Fact]
+    public void Asking_an_enabled_component_to_start_again_changes_nothing()
+    {
+        var journal = new List<string>();
+        var r = SceneObject.Create("a").AddComponent(new Recorder { Journal = journal });
+        Host.Step();
+        r.StartAgainWhenEnabled();
+        r.SceneObject.SetActive(false);
+        r.SceneObject.SetActive(true);
+        journal.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "r.update", "r.late" }, journal);
+    }
+
+    [Fact]
     public void Exception_in_one_update_is_logged_once_and_others_keep_running()
     {
         var good = new List<string>();

@@ -3,8 +3,11 @@ using Brim.InGame.Singleton;
 using Platform.Tweens;
 using Platform.UI;
 
-/// <summary>The game's one floating notice line: it rises from its resting place and disappears.</summary>
-public sealed class TextNotify : Singleton<TextNotify>
+/// <summary>
+/// The game's one floating notice line: it rises from its resting place and disappears. A line inside a kept
+/// screen stands down while the screen is put away and is the scene's line again once the screen shows.
+/// </summary>
+public sealed class TextNotify : Singleton<TextNotify>, IKeptScreenPart
 {
     public static readonly string ADS_FAIL = "Ads appear error";
 
@@ -17,6 +20,7 @@ public sealed class TextNotify : Singleton<TextNotify>
     public float timeDisapear = 1f;
     private Tween? tween;
     private Action? _hide;
+    private bool _wakeAgain;
 
     /// <summary>Shows a notice, replacing any notice still rising.</summary>
     public static void Show(string text) => Instance?.ShowNotice(text);
@@ -24,6 +28,27 @@ public sealed class TextNotify : Singleton<TextNotify>
     protected override void OnAwake() => _hide = Hide;
 
     protected override void Start() => Hide();
+
+    void IKeptScreenPart.PutAway()
+    {
+        var slot = InstanceSlot<TextNotify>.Of(Engine);
+        if (ReferenceEquals(slot.Value, this)) slot.Value = null;
+    }
+
+    void IKeptScreenPart.ResetForShowing()
+    {
+        tween = null;
+        _wakeAgain = true;
+        StartAgainWhenEnabled();
+    }
+
+    // Registered again where a new line's wake would register it (or stand down for a line already there).
+    protected override void OnEnable()
+    {
+        if (!_wakeAgain) return;
+        _wakeAgain = false;
+        Awake();
+    }
 
     protected override void OnDisable() => Extentions.CheckKillTween(tween, false);
 

@@ -2,7 +2,7 @@ using Brim.Base.Events;
 using Platform.Scenes;
 
 /// <summary>The badge on the daily-reward button: shown while today's reward is unclaimed.</summary>
-public sealed class DailyRewardNotify : Component
+public sealed class DailyRewardNotify : Component, IKeptScreenPart
 {
     public SceneObject? display;
 
@@ -11,6 +11,11 @@ public sealed class DailyRewardNotify : Component
     public DailyRewardNotify() => _onChange = _ => Show();
 
     protected override void OnEnable() => EventDispatcher.AddListener(_onChange);
+
+    void IKeptScreenPart.PutAway() { }
+
+    // The dot is put back with its screen's objects; the badge reads the save again at the next start.
+    void IKeptScreenPart.ResetForShowing() => StartAgainWhenEnabled();
 
     protected override void OnDisable() => EventDispatcher.RemoveListener(_onChange);
 

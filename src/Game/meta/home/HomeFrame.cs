@@ -3,9 +3,10 @@ using Platform.UI;
 
 /// <summary>
 /// The hub of the home scene: the next level number, the start button, and the buttons that open every
-/// other feature screen. It is the home scene's first screen; nothing pushes it.
+/// other feature screen. It is the home scene's first screen; nothing pushes it. It outlives its scene and
+/// comes back to the next home scene as a new one: its stars, hero and badges start over when it shows.
 /// </summary>
-public sealed class HomeFrame : FrameBase
+public sealed class HomeFrame : FrameBase, IKeptScreenPart
 {
     public const string SHOP_TUTORIAL_KEY = "ShowShopTutorial";
     private const float MUSIC_SCALE = 0.5f;
@@ -25,6 +26,13 @@ public sealed class HomeFrame : FrameBase
 
     public Button? BtnStart => btn_Start;
     public Button? BtnSkin => btn_Skin;
+
+    public override bool KeptAcrossScenes => true;
+
+    // Everything the home screen itself changes is put back with its objects, and each showing sets it up.
+    void IKeptScreenPart.PutAway() { }
+
+    void IKeptScreenPart.ResetForShowing() { }
 
     protected override void Awake()
     {

@@ -2,8 +2,11 @@ using Brim.Base.Events;
 using Platform.Skeleton;
 using Platform.Tweens;
 
-/// <summary>The hero on the home screen: dressed in the worn skin, it plays a random animation now and then and idles between.</summary>
-public sealed class HomeHeroRig : Platform.Scenes.Component
+/// <summary>
+/// The hero on the home screen: dressed in the worn skin, it plays a random animation now and then and idles
+/// between. Shown again in a kept screen, it starts over from a new figure at the next start.
+/// </summary>
+public sealed class HomeHeroRig : Platform.Scenes.Component, IKeptScreenPart
 {
     public CanvasSkeleton? rig;
     public string idleAnim = "idle";
@@ -28,6 +31,23 @@ public sealed class HomeHeroRig : Platform.Scenes.Component
     }
 
     protected override void Start() => Show();
+
+    void IKeptScreenPart.PutAway() { }
+
+    // A figure as new, in the set-up pose with no track, skin or colour left of the last visit: the engine's
+    // pool resets the player it is given back, and hands the same one out again.
+    void IKeptScreenPart.ResetForShowing()
+    {
+        tween = null;
+        skinCur = null;
+        if (rig?.SkeletonData is { } data)
+        {
+            rig.Pool ??= Engine.Get<SkeletonPlayerPool>();
+            rig.Release();
+            rig.SkeletonData = data;
+        }
+        StartAgainWhenEnabled();
+    }
 
     /// <summary>Dresses the figure in the worn skin and starts a new animation cycle.</summary>
     public void Show()

@@ -2,8 +2,11 @@ using System.Numerics;
 using Platform.Scenes;
 using Platform.Tweens;
 
-/// <summary>A decorative star that grows and shrinks now and then. Once deactivated it stays still for good.</summary>
-public sealed class HomeStar : Component
+/// <summary>
+/// A decorative star that grows and shrinks now and then. Once deactivated it stays still for good, unless its
+/// screen is kept and shown again: then it starts over as a new star would.
+/// </summary>
+public sealed class HomeStar : Component, IKeptScreenPart
 {
     public float timeDelayStart = 1f;
     public Vector2 targetVector = Vector2.One;
@@ -32,6 +35,15 @@ public sealed class HomeStar : Component
     }
 
     protected override void Start() => Begin();
+
+    void IKeptScreenPart.PutAway() { }
+
+    // The star's size is put back with its screen's objects; the cycle begins again at the next start.
+    void IKeptScreenPart.ResetForShowing()
+    {
+        tween = null;
+        StartAgainWhenEnabled();
+    }
 
     protected override void OnDisable() => Extentions.CheckKillTween(tween, false);
 

@@ -2,7 +2,7 @@ using Brim.Base.Events;
 using Platform.Scenes;
 
 /// <summary>The badge on the quest button: shown while some finished quest waits to be claimed.</summary>
-public sealed class QuestNotify : Component
+public sealed class QuestNotify : Component, IKeptScreenPart
 {
     public SceneObject? disPlay;
 
@@ -11,6 +11,11 @@ public sealed class QuestNotify : Component
     public QuestNotify() => _onUpdate = _ => Refresh();
 
     protected override void OnEnable() => EventDispatcher.AddListener(_onUpdate);
+
+    void IKeptScreenPart.PutAway() { }
+
+    // The dot is put back with its screen's objects; the badge reads the save again at the next start.
+    void IKeptScreenPart.ResetForShowing() => StartAgainWhenEnabled();
 
     protected override void OnDisable() => EventDispatcher.RemoveListener(_onUpdate);
 

@@ -7,9 +7,10 @@ using Platform.UI;
 /// <summary>
 /// The spin wheel: eight prize slots 45 degrees apart. Each showing allows one spin, free when the
 /// five-minute timer has run out, or for a watched advert. The prize is the slot under the arrow
-/// when the wheel stops.
+/// when the wheel stops. The screen outlives its scene and comes back to the next one as a new one: the
+/// wheel upright and still, no slot under the arrow yet.
 /// </summary>
-public sealed class SpinFrame : FrameBase
+public sealed class SpinFrame : FrameBase, IKeptScreenPart
 {
     private const float SLOT_DEGREES = 45f;
     private const float IDLE_TURN_SECONDS = 50f;
@@ -40,6 +41,20 @@ public sealed class SpinFrame : FrameBase
     private bool _turning;
 
     public SpinFrame() => _onSpinChange = OnSpinChange;
+
+    public override bool KeptAcrossScenes => true;
+
+    void IKeptScreenPart.PutAway() { }
+
+    // The wheel's angle and the slots' pictures are put back with the rest of the screen's objects.
+    void IKeptScreenPart.ResetForShowing()
+    {
+        tween = null;
+        isWheel = false;
+        canGetFree = false;
+        _turning = false;
+        if (arrow is not null) arrow.viewCol = null;
+    }
 
     protected override void Awake()
     {

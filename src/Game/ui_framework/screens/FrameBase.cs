@@ -1,4 +1,5 @@
 using Platform.Scenes;
+using Platform.UI;
 
 /// <summary>
 /// The base of every screen and popup. <see cref="FrameManager"/> makes one per screen type and shows
@@ -15,18 +16,26 @@ public class FrameBase : Component
 
     /// <summary>
     /// True for a screen that holds nothing of the scene it was made in (no scene object found at waking, no
-    /// scene-wide registration) and sets everything it shows on each show: when its scene ends it is kept, and
-    /// the next scene's manager shows it again instead of building another.
+    /// scene-wide registration) and sets everything it shows on each show, or that puts itself back as a new one
+    /// (<see cref="IKeptScreenPart"/>): when its scene ends it is kept, and the next scene's manager shows it
+    /// again instead of building another.
     /// </summary>
     public virtual bool KeptAcrossScenes => false;
+
+    // How a kept screen that sets itself back as new (an IKeptScreenPart) stood when first shown: woken, before its show set it up.
+    private AsBuilt? _asBuilt;
 
     /// <summary>Shows the screen and calls <paramref name="onCompleted"/> at once, without waiting for the show animation.</summary>
     public void Show(Action? onCompleted)
     {
         SceneObject.SetActive(true);
+        if (_asBuilt is null && KeptAcrossScenes && this is IKeptScreenPart) _asBuilt = AsBuilt.Of(SceneObject);
         OnShow(null, false);
         onCompleted?.Invoke();
     }
+
+    /// <summary>Puts the hidden screen's objects back as they stood when it was first shown, dropping what others hung on it since.</summary>
+    internal void RestoreAsBuilt() => _asBuilt?.Restore();
 
     public virtual void OnShow(Action? onCompleted, bool instant)
     {

@@ -19,6 +19,9 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
     // The template each made screen came from, so that a screen kept across scenes goes back to its own kind.
     private readonly Dictionary<FrameBase, FrameBase> _madeFrom = new();
 
+    // The parts of one kept screen, gathered when it is put away or taken again.
+    private readonly List<IKeptScreenPart> _parts = new();
+
     // The manager is registered by the first Instance lookup rather than here, so a second manager
     // in the scene is not detected; the base wake is deliberately not run.
     protected override void Awake()
@@ -26,8 +29,9 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
         root ??= Transform;
         lstFrameReleases = new List<FrameBase>();
         if (firstFrame is null) return;
-        var first = MakeCopy(firstFrame);
+        var first = TakeKept(firstFrame) ?? MakeCopy(firstFrame);
         if (first is null) return;
+        _madeFrom[first] = firstFrame;
         lstFrameReleases.Add(first);
         first.Init(this);
         first.Show(null);
@@ -49,7 +53,7 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
         for (var i = 0; i < lstFrameCollectes.Count; i++)
         {
             if (lstFrameCollectes[i] is not T template) continue;
-            var copy = Engine.Get<KeptScreens>().Take(template, root) as T ?? MakeCopy(template);
+            var copy = TakeKept(template) as T ?? MakeCopy(template);
             if (copy is null) return null;
             _madeFrom[copy] = template;
             copy.Init(this);
@@ -64,9 +68,33 @@ public sealed class FrameManager : Brim.InGame.Singleton.Singleton<FrameManager>
     {
         var kept = Engine.Get<KeptScreens>();
         foreach (var (screen, template) in _madeFrom)
-            if (screen.KeptAcrossScenes) kept.Keep(template, screen);
+        {
+            if (!screen.KeptAcrossScenes || !screen.IsAlive()) continue;
+            kept.Keep(template, screen);
+            Parts(screen);
+            for (var i = 0; i < _parts.Count; i++) _parts[i].PutAway();
+        }
+        _parts.Clear();
         _madeFrom.Clear();
         base.OnDestroy();
+    }
+
+    // A kept screen comes back set as a new one, before anything of this scene sees it.
+    private FrameBase? TakeKept(FrameBase template)
+    {
+        var screen = Engine.Get<KeptScreens>().Take(template, root);
+        if (screen is null) return null;
+        screen.RestoreAsBuilt();
+        Parts(screen);
+        for (var i = 0; i < _parts.Count; i++) _parts[i].ResetForShowing();
+        _parts.Clear();
+        return screen;
+    }
+
+    private void Parts(FrameBase screen)
+    {
+        _parts.Clear();
+        screen.SceneObject.GetComponentsInChildren(_parts, includeInactive: true);
     }
 
     private T? MakeCopy<T>(T template) where T : FrameBase
