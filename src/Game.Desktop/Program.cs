@@ -1,6 +1,7 @@
 // The executable's command line answers on the console: its usage, its refusals and what it wrote.
 #pragma warning disable RS0030
 using System.Runtime.ExceptionServices;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -172,12 +173,12 @@ public static class Program
         {
             stats.Record(cpu);
             // Effects are made while the logo shows, so the first tap never waits for its sound; music is made
-            // when first played. Begun once the first frame is up, so the window's opening has the machine to
-            // itself. Headless, nothing is heard, so nothing is made.
+            // when first played. Begun once the first frame is up (the device opens then), so the window's
+            // opening has the machine to itself. Without a device, as headless, nothing is heard, so nothing is made.
             if (!soundsAsked)
             {
                 soundsAsked = true;
-                _ = GameSounds.PrepareInBackground();
+                if (e.Audio.Backend is not SilentAudioBackend) _ = GameSounds.PrepareInBackground();
             }
             // Asked one frame ahead, so the picture is of the first frame drawn at or after the moment.
             if (shotPending && e.Time.RealTime + e.Time.UnscaledDeltaTime >= cl.ScreenshotAt)
